@@ -1,0 +1,19 @@
+using SkiaSharp;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>A named picture with the size it was designed for.</summary>
+/// <param name="name">What the picture is called in its atlas.</param>
+/// <param name="pixels">The picture alone, without its atlas neighbours.</param>
+/// <param name="size">The native size in canvas units, whatever the density of the pixels.</param>
+/// <param name="border">The nine-slice border in canvas units, which keeps its size when the picture is stretched.</param>
+public sealed class Sprite(string name, SKImage pixels, Vector2 size, Edges border = default)
+{
+    public string Name { get; } = name;
+
+    public SKImage Pixels { get; } = pixels;
+
+    public Vector2 Size { get; } = size;
+
+    public Edges Border { get; } = border;
+}
