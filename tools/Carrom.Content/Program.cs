@@ -1,9 +1,11 @@
 using System.CommandLine;
+using Carrom.Content.Art;
 using Carrom.Content.Baking;
 
 var tool = new RootCommand("Turns what people edit in content/ into what the game loads.")
 {
     BakeVerb.Create(),
+    SheetVerb.Create(),
 };
 
 return tool.Parse(args).Invoke();

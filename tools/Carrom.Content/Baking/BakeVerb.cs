@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Carrom.Content.Art;
 
 namespace Carrom.Content.Baking;
 
@@ -28,5 +29,6 @@ internal static class BakeVerb
     private static BakeJob[] Jobs(SourceTree tree) =>
     [
         .. CopyJobs.For(tree),
+        .. AtlasJobs.For(tree),
     ];
 }

@@ -1,0 +1,116 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>A set of sprites that is stored, and loaded, as one file.</summary>
+/// <remarks>
+/// The file holds a signature, the atlas's name and the number of sprites, then for each sprite its name, size, border and
+/// picture. Pictures are stored apart rather than packed on a page, so none can bleed into another when it is scaled.
+/// </remarks>
+public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
+{
+    private const uint Signature = 0x314C5441; // "ATL1"
+
+    private static readonly SKPngEncoderOptions Compression = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 3);
+
+    private readonly Dictionary<string, Sprite> _byName = sprites.ToDictionary(sprite => sprite.Name);
+
+    public string Name { get; } = name;
+
+    public IReadOnlyList<Sprite> Sprites { get; } = sprites;
+
+    public Sprite? Find(string name) => _byName.GetValueOrDefault(name);
+
+    /// <summary>Decodes every picture of an atlas file. Any thread may call this.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
+    public static SpriteAtlas Read(byte[] file)
+    {
+        using var reader = new BinaryReader(new MemoryStream(file, writable: false));
+        try
+        {
+            if (reader.ReadUInt32() != Signature)
+            {
+                throw new InvalidDataException("The file is not a sprite atlas.");
+            }
+
+            var name = reader.ReadString();
+            var sprites = new List<Sprite>();
+            for (var left = reader.ReadInt32(); left > 0; left--)
+            {
+                sprites.Add(ReadSprite(reader, file));
+            }
+
+            return new SpriteAtlas(name, sprites);
+        }
+        catch (Exception fault) when (fault is IOException or FormatException or ArgumentException)
+        {
+            throw new InvalidDataException("The sprite atlas is damaged.", fault);
+        }
+    }
+
+    /// <summary>The bytes that <see cref="Read"/> turns back into this atlas.</summary>
+    public byte[] Write()
+    {
+        using var file = new MemoryStream();
+        using var writer = new BinaryWriter(file, Encoding.UTF8);
+        writer.Write(Signature);
+        writer.Write(Name);
+        writer.Write(Sprites.Count);
+        foreach (var sprite in Sprites)
+        {
+            WriteSprite(writer, sprite);
+        }
+
+        return file.ToArray();
+    }
+
+    private static Sprite ReadSprite(BinaryReader reader, byte[] file)
+    {
+        var name = reader.ReadString();
+        var size = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        var border = new Edges(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+        var length = reader.ReadInt32();
+        var pixels = Decode(file.AsSpan((int)reader.BaseStream.Position, length))
+            ?? throw new InvalidDataException($"The picture of sprite '{name}' is damaged.");
+        reader.BaseStream.Position += length;
+        return new Sprite(name, pixels, size, border);
+    }
+
+    private static void WriteSprite(BinaryWriter writer, Sprite sprite)
+    {
+        writer.Write(sprite.Name);
+        var (left, top, right, bottom) = sprite.Border;
+        foreach (var measure in (ReadOnlySpan<float>)[sprite.Size.X, sprite.Size.Y, left, top, right, bottom])
+        {
+            writer.Write(measure);
+        }
+
+        using var pixels = sprite.Pixels.PeekPixels();
+        using var picture = pixels.Encode(Compression)!;
+        writer.Write((int)picture.Size);
+        writer.Write(picture.AsSpan());
+    }
+
+    /// <summary>Decodes at once, into the layout that draws fastest, so that no frame pays for it later.</summary>
+    private static SKImage? Decode(ReadOnlySpan<byte> picture)
+    {
+        using var data = SKData.CreateCopy(picture);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+        {
+            return null;
+        }
+
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        // An immutable bitmap shares its pixels with the image instead of having them copied.
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+}
