@@ -1,0 +1,99 @@
+using Carrom.Engine.Scene;
+using SkiaSharp;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>Shows a sprite in its node's rectangle, on the table or on the canvas.</summary>
+public class Image : Visual, ICopyable
+{
+    private SizeWatch _sizeWatch;
+
+    public Sprite? Sprite { get; set; }
+
+    public ImageFit Fit { get; set; }
+
+    /// <summary>The node's units for each unit of the sprite's nine-slice border.</summary>
+    public float BorderScale { get; set; } = 1;
+
+    /// <summary>White added to the picture, from 0 to 1.</summary>
+    public float Brightness { get; set; }
+
+    /// <summary>Crisper and cheaper, but a slow glide would judder: turn it off for what moves freely.</summary>
+    public bool SnapsToPixels { get; set; } = true;
+
+    /// <summary>How much of the picture shows, from 0 to 1.</summary>
+    public float Fill
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
+    public FillDirection FillDirection { get; set; }
+
+    /// <summary>Gives the node the size that the sprite was designed for.</summary>
+    public void UseNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
+
+    public Component Copy() => new Image
+    {
+        Sprite = Sprite,
+        Color = Color,
+        CatchesPointer = CatchesPointer,
+        FillsWindow = FillsWindow,
+        Fit = Fit,
+        BorderScale = BorderScale,
+        Brightness = Brightness,
+        SnapsToPixels = SnapsToPixels,
+        Fill = Fill,
+        FillDirection = FillDirection,
+    };
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite is null || Fill == 0)
+        {
+            return;
+        }
+
+        var rect = Fitted(painter.Rect, Sprite.Size);
+        if (Fill < 1)
+        {
+            ClipToFill(painter, rect);
+        }
+
+        painter.DrawSprite(Sprite, rect, new SpriteStyle(Color)
+        {
+            Brightness = Brightness,
+            BorderScale = BorderScale,
+            SnapsToPixels = SnapsToPixels,
+            IsSteady = _sizeWatch.IsSteady(painter, rect.Size),
+        });
+    }
+
+    private Box Fitted(Box rect, Vector2 native)
+    {
+        var ratio = rect.Size / native;
+        return Fit switch
+        {
+            ImageFit.Contain => Box.Around(rect.Center, native * MathF.Min(ratio.X, ratio.Y)),
+            ImageFit.Cover => Box.Around(rect.Center, native * MathF.Max(ratio.X, ratio.Y)),
+            _ => rect,
+        };
+    }
+
+    private void ClipToFill(Painter painter, Box rect)
+    {
+        painter.UseLocalSpace();
+        if (FillDirection != FillDirection.Clockwise)
+        {
+            var reach = FillDirection == FillDirection.Rightwards ? new Vector2(Fill, 1) : new Vector2(1, Fill);
+            painter.Canvas.ClipRect((rect with { Max = rect.PointAt(reach) }).ToSkiaFlipped());
+            return;
+        }
+
+        using var wedge = new SKPathBuilder();
+        wedge.MoveTo(rect.Center.X, -rect.Center.Y);
+        wedge.ArcTo(Box.Around(rect.Center, new Vector2(rect.Size.Length())).ToSkiaFlipped(), -90, 360 * Fill, forceMoveTo: false);
+        using var path = wedge.Detach();
+        painter.Canvas.ClipPath(path, antialias: true);
+    }
+}

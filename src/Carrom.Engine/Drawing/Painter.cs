@@ -1,0 +1,175 @@
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using SkiaSharp;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>What a visual draws with: the canvas, its own place on it, and the sprite drawing that all share.</summary>
+public sealed class Painter : IDisposable
+{
+    /// <summary>Beyond this many pixels a side, a sprite is mostly off screen and not worth a copy.</summary>
+    private const int LargestCopy = 4096;
+
+    private const int MostFilters = 512;
+
+    private readonly PictureCache _pictures = new();
+    private readonly Dictionary<(SKColor Tint, SKColor Light), SKColorFilter> _filters = [];
+    private readonly SKPaint _paint = new();
+    private SKCanvas? _canvas;
+    private Placement _placement;
+
+    public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
+
+    public SKCanvas Canvas => _canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
+
+    /// <summary>Counts the pictures drawn.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>The rectangle that the visual fills, in its own space.</summary>
+    public Box Rect => _placement.Rect;
+
+    /// <summary>The opacity of the visual's groups.</summary>
+    public float Alpha => _placement.Alpha;
+
+    /// <summary>From the visual's own space to pixels. A visual that draws many things may set it for each.</summary>
+    public Matrix3x2 ToScreen { get; set; }
+
+    /// <summary>The pixels for each unit along the visual's two axes.</summary>
+    public Vector2 PixelScale => new(new Vector2(ToScreen.M11, ToScreen.M12).Length(), new Vector2(ToScreen.M21, ToScreen.M22).Length());
+
+    /// <summary>Neither turned nor mirrored on screen.</summary>
+    public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+
+    /// <summary>Puts the canvas into the visual's own space, but with y pointing down as Skia has it.</summary>
+    public void UseLocalSpace() => Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * ToScreen).ToSkia());
+
+    public void UsePixels() => Canvas.ResetMatrix();
+
+    /// <summary>Whether any of a rectangle of the visual's own space can be seen.</summary>
+    public bool IsInSight(Box rect) => !rect.Transform(ToScreen).Intersect(_placement.Clip).IsEmpty;
+
+    public void FillRect(Box rect, Color color)
+    {
+        UseLocalSpace();
+        _paint.Color = color.Fade(Alpha).ToSkia();
+        _paint.ColorFilter = null;
+        Canvas.DrawRect(rect.ToSkiaFlipped(), _paint);
+    }
+
+    public void DrawSprite(Sprite sprite, Box rect, in SpriteStyle style)
+    {
+        var size = rect.Size * PixelScale;
+        if (size.X < 0.5f || size.Y < 0.5f || style.Tint.A <= 0 || !IsInSight(rect))
+        {
+            return;
+        }
+
+        _paint.Color = Color.White.Fade(style.Tint.A * Alpha).ToSkia();
+        _paint.ColorFilter = FilterFor(style);
+        var border = FitBorder(sprite.Border, style.BorderScale, rect.Size);
+        var pixelBorder = ToPixels(border);
+        if (!style.IsSteady || size.X > LargestCopy || size.Y > LargestCopy)
+        {
+            UseLocalSpace();
+            NineSlice.Draw(Canvas, sprite, _pictures.Reduced(sprite, size, pixelBorder), rect.ToSkiaFlipped(), border, _paint);
+            return;
+        }
+
+        var whole = Vector2.Round(size, MidpointRounding.AwayFromZero);
+        var copy = _pictures.Fitted(sprite, new SKSizeI((int)whole.X, (int)whole.Y), pixelBorder);
+        if (style.SnapsToPixels && IsUpright)
+        {
+            var corner = Vector2.Round(Vector2.Transform(rect.Center, ToScreen) - (whole / 2), MidpointRounding.AwayFromZero);
+            UsePixels();
+            Canvas.DrawImage(copy, corner.X, corner.Y, SKSamplingOptions.Default, _paint);
+        }
+        else
+        {
+            UseLocalSpace();
+            _paint.IsAntialias = true;
+            Canvas.DrawImage(copy, rect.ToSkiaFlipped(), Smooth, _paint);
+            _paint.IsAntialias = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _pictures.Dispose();
+        DropFilters();
+    }
+
+    internal void Paint(DrawList list, SKCanvas canvas, Log log)
+    {
+        Frame++;
+        _pictures.NextFrame();
+        _canvas = canvas;
+        canvas.Clear(SKColors.Black);
+        for (var i = 0; i < list.Count; i++)
+        {
+            _placement = list[i];
+            if (Alpha <= 0 || _placement.Clip.IsEmpty)
+            {
+                continue;
+            }
+
+            var depth = canvas.Save();
+            canvas.ClipRect(_placement.Clip.ToSkia());
+            ToScreen = _placement.ToScreen;
+            log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
+            canvas.RestoreToCount(depth);
+        }
+
+        _canvas = null;
+    }
+
+    /// <summary>A border that does not fit shrinks evenly, so that round corners stay round.</summary>
+    private static Edges FitBorder(Edges border, float scale, Vector2 room)
+    {
+        var fit = room / border.Total;
+        scale = MathF.Min(scale, MathF.Min(fit.X, fit.Y));
+        return new Edges(border.Left * scale, border.Top * scale, border.Right * scale, border.Bottom * scale);
+    }
+
+    private Edges ToPixels(Edges border)
+    {
+        var scale = PixelScale;
+        return new Edges(
+            MathF.Round(border.Left * scale.X),
+            MathF.Round(border.Top * scale.Y),
+            MathF.Round(border.Right * scale.X),
+            MathF.Round(border.Bottom * scale.Y));
+    }
+
+    private SKColorFilter? FilterFor(in SpriteStyle style)
+    {
+        var tint = (style.Tint with { A = 1 }).ToSkia();
+        if (tint == SKColors.White && style.Brightness == 0)
+        {
+            return null;
+        }
+
+        var light = Color.Lerp(Color.Black, Color.White, style.Brightness).ToSkia();
+        if (!_filters.TryGetValue((tint, light), out var filter))
+        {
+            if (_filters.Count == MostFilters)
+            {
+                DropFilters();
+            }
+
+            _filters[(tint, light)] = filter = SKColorFilter.CreateLighting(tint, light);
+        }
+
+        return filter;
+    }
+
+    private void DropFilters()
+    {
+        foreach (var filter in _filters.Values)
+        {
+            filter.Dispose();
+        }
+
+        _filters.Clear();
+    }
+}

@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>Copies of sprites at the size they show on screen, so that a still picture is only ever copied, never rescaled.</summary>
+internal sealed class PictureCache : IDisposable
+{
+    private const int SweepEvery = 120;
+
+    private readonly Dictionary<Key, Entry> _entries = [];
+    private int _frame;
+
+    /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
+    public void NextFrame()
+    {
+        if (++_frame % SweepEvery != 0)
+        {
+            return;
+        }
+
+        foreach (var (key, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > SweepEvery)
+            {
+                entry.Picture.Dispose();
+                _entries.Remove(key);
+            }
+        }
+    }
+
+    /// <summary>The sprite stretched to exactly this many pixels, with a border of so many pixels.</summary>
+    public SKImage Fitted(Sprite sprite, SKSizeI size, Edges border)
+    {
+        if (border == default && size.Width == sprite.Pixels.Width && size.Height == sprite.Pixels.Height)
+        {
+            return sprite.Pixels;
+        }
+
+        var key = new Key(sprite, size, border);
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            _entries[key] = entry = new Entry(Render(sprite, size, border));
+        }
+
+        entry.LastUsed = _frame;
+        return entry.Picture;
+    }
+
+    /// <summary>The sprite halved as often as it can be while keeping the pixels to show a size without shimmer.</summary>
+    public SKImage Reduced(Sprite sprite, Vector2 size, Edges border)
+    {
+        var needed = border == default ? size : sprite.Size * (border.Total.Length() / sprite.Border.Total.Length());
+        var level = new SKSizeI(sprite.Pixels.Width, sprite.Pixels.Height);
+        while (level.Width / 2 >= MathF.Max(needed.X, 1) && level.Height / 2 >= MathF.Max(needed.Y, 1))
+        {
+            level = new SKSizeI(level.Width / 2, level.Height / 2);
+        }
+
+        return Fitted(sprite, level, default);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.Picture.Dispose();
+        }
+
+        _entries.Clear();
+    }
+
+    private SKImage Render(Sprite sprite, SKSizeI size, Edges border)
+    {
+        // Asking for a pixel more than is needed keeps a half-size copy from being made out of itself.
+        var source = Reduced(sprite, new Vector2(size.Width + 1, size.Height + 1), border);
+        var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
+        NineSlice.Draw(surface.Canvas, sprite, source, SKRect.Create(size), border, paint: null);
+        return surface.Snapshot();
+    }
+
+    private readonly record struct Key(Sprite Sprite, SKSizeI Size, Edges Border);
+
+    private sealed class Entry(SKImage picture)
+    {
+        public SKImage Picture { get; } = picture;
+
+        public int LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,20 @@
+using Carrom.Engine.Scene;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>A component that takes a place in the picture: it draws, or catches the pointer, or both.</summary>
+public abstract class Visual : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The pointer stops here, and its events go to the nearest handlers on this node or above it.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>Covers the whole window, also beside the view, whatever its node's rectangle and place.</summary>
+    public bool FillsWindow { get; set; }
+
+    /// <summary>Whether a point of the node's own space belongs to this visual.</summary>
+    public virtual bool Contains(Vector2 localPoint) => Node.Rect.Contains(localPoint);
+
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Carrom.Engine.Loop;
+
+/// <summary>Everything that a run takes from the outside, so that a window and a test can supply it alike.</summary>
+public sealed record Host
+{
+    public required IDisplay Display { get; init; }
+
+    /// <summary>Where the player's files live.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder that holds "Assets".</summary>
+    public string AssetFolder { get; init; } = AppContext.BaseDirectory;
+
+    /// <summary>A file of configuration values to lay over the shipped ones.</summary>
+    public string? ConfigFile { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public Random Random { get; init; } = new();
+
+    /// <summary>The player's regional settings.</summary>
+    public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
+
+    /// <summary>Shows a page in the player's browser.</summary>
+    public required Action<Uri> OpenUrl { get; init; }
+
+    /// <summary>Receives every line of the log, from the first on.</summary>
+    public required Action<LogEntry> WriteLog { get; init; }
+
+    /// <summary>Keeps file and decoding work on the main thread, so that it ends in the same frame in every run.</summary>
+    public bool IsDeterministic { get; init; }
+}

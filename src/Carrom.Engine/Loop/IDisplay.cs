@@ -1,0 +1,17 @@
+using Carrom.Engine.Input;
+
+namespace Carrom.Engine.Loop;
+
+/// <summary>What a run asks of the window that shows it.</summary>
+public interface IDisplay
+{
+    /// <summary>The size of the drawing surface in pixels.</summary>
+    Vector2 PixelSize { get; }
+
+    string Clipboard { get; set; }
+
+    void ShowCursor(CursorShape shape);
+
+    /// <summary>Turns typing on while a text field has the focus, and off again.</summary>
+    void AcceptText(bool accept);
+}

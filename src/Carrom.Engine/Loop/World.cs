@@ -1,0 +1,143 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Input;
+using Carrom.Engine.Scene;
+using SkiaSharp;
+
+namespace Carrom.Engine.Loop;
+
+/// <summary>The engine's whole state for one run, and the frame that moves it on.</summary>
+public sealed class World : IDisposable
+{
+    private readonly Painter _painter = new();
+
+    public World(Host host)
+    {
+        Host = host;
+        Log.Written += host.WriteLog;
+        Screen = new Screen(host.Display);
+        Work = new BackgroundWork(Log, host.IsDeterministic);
+        Alarms = new Schedule<Alarm>(Clock, Log);
+        Tweens = new Schedule<Activity>(Clock, Log);
+        Routines = new Schedule<Routine>(Clock, Log);
+        Components = new ComponentRunner(Log);
+        Root = Node.CreateRoot(this);
+        DrawList = new DrawList(Root, Screen);
+        Keyboard = new Keyboard(host.Display, Log);
+        Mouse = new Mouse(this);
+    }
+
+    /// <summary>The modules' turn in a frame: after the fixed steps, before the components' update.</summary>
+    public event Action? Updating;
+
+    /// <summary>The very end of a frame.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>The window was minimised (true) or is back (false). No frames run in between.</summary>
+    public event Action<bool>? SuspendedChanged;
+
+    /// <summary>The run is about to end; the scene is still whole.</summary>
+    public event Action? Quitting;
+
+    public Host Host { get; }
+
+    public Log Log { get; } = new();
+
+    public FrameClock Clock { get; } = new();
+
+    public Screen Screen { get; }
+
+    public Node Root { get; }
+
+    public Mouse Mouse { get; }
+
+    public Keyboard Keyboard { get; }
+
+    public BackgroundWork Work { get; }
+
+    public Schedule<Alarm> Alarms { get; }
+
+    public Schedule<Activity> Tweens { get; }
+
+    public Schedule<Routine> Routines { get; }
+
+    /// <summary>The frames a second that the host should run.</summary>
+    public int FrameRate { get; set; } = 60;
+
+    public bool IsSuspended { get; private set; }
+
+    /// <summary>The game has asked its host to end the run.</summary>
+    public bool WantsToQuit { get; private set; }
+
+    internal ComponentRunner Components { get; }
+
+    internal DrawList DrawList { get; }
+
+    /// <summary>Runs one frame, after the host has handed in the input. Without a canvas nothing is drawn.</summary>
+    public void RunFrame(TimeSpan elapsed, SKCanvas? canvas)
+    {
+        Clock.BeginFrame(elapsed);
+        Mouse.DropLostGesture();
+        Keyboard.DropLostFocus();
+
+        while (Clock.TakeStep())
+        {
+            Components.FixedStep();
+        }
+
+        Work.Deliver();
+        Log.GuardEach(Updating);
+
+        Components.Update(Clock.Delta);
+        Alarms.Advance();
+        Tweens.Advance();
+        Routines.Advance();
+
+        Components.LateUpdate();
+        LayOut();
+        if (canvas is not null)
+        {
+            Draw(canvas);
+            Mouse.RefreshHover();
+        }
+
+        Routines.Running.ForEach(static routine => routine.FinishFrame());
+        Log.GuardEach(FrameEnded);
+    }
+
+    /// <summary>Settles rows, columns and grids now, for code that reads positions before the frame has done so.</summary>
+    public void LayOut() => Components.LayOut();
+
+    /// <summary>Draws the scene as it stands, without moving it on.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        DrawList.Rebuild();
+        _painter.Paint(DrawList, canvas, Log);
+    }
+
+    public void SetSuspended(bool suspended)
+    {
+        if (IsSuspended == suspended)
+        {
+            return;
+        }
+
+        IsSuspended = suspended;
+        Mouse.Abandon();
+        Log.GuardEach(suspended, SuspendedChanged);
+    }
+
+    public void Quit() => WantsToQuit = true;
+
+    /// <summary>Ends the run: the quit notification, then the whole scene is destroyed.</summary>
+    public void Dispose()
+    {
+        if (Root.IsDestroyed)
+        {
+            return;
+        }
+
+        Log.GuardEach(Quitting);
+        Root.Destroy();
+        _painter.Dispose();
+    }
+}

@@ -1,0 +1,36 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+
+namespace Carrom.Harness;
+
+/// <summary>An empty world with the game's two cameras and its canvas, for trying a part without the game around it.</summary>
+public sealed class Bench : Driver
+{
+    private readonly TempFolder _data = new();
+
+    public Bench()
+    {
+        World = new World(CreateHost(_data.Path, seed: 1));
+        World.Root.Camera = World.Root.AddChild(new Node("Camera")).Add(new Camera { HalfHeight = 6.5f });
+        var canvasCamera = World.Root.AddChild(new Node("CanvasCamera")).Add(new Camera { Depth = 1 });
+        Canvas = World.Root.AddChild(new Node("Canvas"));
+        Canvas.Add(new CanvasScaler(canvasCamera, new Vector2(1080, 1920)));
+    }
+
+    public override World World { get; }
+
+    public Node Canvas { get; }
+
+    /// <summary>Puts a component on a new node of the canvas, or under another parent.</summary>
+    public T Place<T>(T component, Vector2 size = default, Vector2 position = default, Node? parent = null)
+        where T : Component =>
+        (parent ?? Canvas).AddChild(new Node(typeof(T).Name) { Size = size, Position = position }).Add(component);
+
+    protected override void End()
+    {
+        base.End();
+        _data.Dispose();
+    }
+}

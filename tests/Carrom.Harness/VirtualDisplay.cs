@@ -1,0 +1,20 @@
+using Carrom.Engine.Input;
+using Carrom.Engine.Loop;
+
+namespace Carrom.Harness;
+
+/// <summary>A window that exists only as what was asked of it.</summary>
+public sealed class VirtualDisplay : IDisplay
+{
+    public Vector2 PixelSize { get; set; } = new(540, 960);
+
+    public string Clipboard { get; set; } = "";
+
+    public CursorShape Cursor { get; private set; }
+
+    public bool AcceptsText { get; private set; }
+
+    public void ShowCursor(CursorShape shape) => Cursor = shape;
+
+    public void AcceptText(bool accept) => AcceptsText = accept;
+}
