@@ -56,8 +56,8 @@ internal sealed class Playhead(Lock gate)
         var target = held ? 0 : Volume;
         if (!HasBegun && !held)
         {
-            // A ramp here would blunt the attack.
-            (_gain, HasBegun) = (target, true);
+            // A ramp would blunt a knock's attack, but a loop begins in mid-wave and needs one.
+            (_gain, HasBegun) = (Loops ? 0 : target, true);
         }
 
         var samples = clip.RequestSamples();

@@ -11,7 +11,7 @@ public sealed class SoundClip
 {
     internal const float FullScale = short.MaxValue;
 
-    private const int LongClipFrames = 5 * Mixer.SampleRate;
+    private const int LongClipFrames = 10 * Mixer.SampleRate;
     private const int ChunkLength = 4096;
 
     private short[] _samples = [];
