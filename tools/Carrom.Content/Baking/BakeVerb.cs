@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Carrom.Content.Art;
+using Carrom.Content.Sound;
 
 namespace Carrom.Content.Baking;
 
@@ -28,6 +29,7 @@ internal static class BakeVerb
 
     private static BakeJob[] Jobs(SourceTree tree) =>
     [
+        .. SoundJobs.For(tree),
         .. CopyJobs.For(tree),
         .. AtlasJobs.For(tree),
     ];
