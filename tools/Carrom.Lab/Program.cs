@@ -1,7 +1,9 @@
 using System.CommandLine;
+using Carrom.Lab.Physics;
 
 var lab = new RootCommand("Measures and photographs the real game. Each verb prints one \"name value\" pair a line.")
 {
+    PhysicsVerb.Create(),
 };
 
 return lab.Parse(args).Invoke();

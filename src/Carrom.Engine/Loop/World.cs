@@ -1,5 +1,6 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Input;
+using Carrom.Engine.Physics;
 using Carrom.Engine.Scene;
 using SkiaSharp;
 
@@ -48,6 +49,8 @@ public sealed class World : IDisposable
 
     public Node Root { get; }
 
+    public Simulation Physics { get; } = new();
+
     public Mouse Mouse { get; }
 
     public Keyboard Keyboard { get; }
@@ -82,6 +85,7 @@ public sealed class World : IDisposable
         while (Clock.TakeStep())
         {
             Components.FixedStep();
+            Physics.Step();
         }
 
         Work.Deliver();
@@ -94,6 +98,7 @@ public sealed class World : IDisposable
 
         Components.LateUpdate();
         LayOut();
+        Physics.Interpolate(Clock.StepFraction);
         if (canvas is not null)
         {
             Draw(canvas);

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Carrom.Engine.Scene;
 
 namespace Carrom.Game.Play;
 
@@ -7,8 +8,6 @@ public static class TableMeasures
 {
     /// <summary>The distance from the centre to each cushion's inner face.</summary>
     public const float CushionFace = 3.3f;
-
-    public const float CushionThickness = 1f;
 
     /// <summary>The distance from the centre to each baseline.</summary>
     public const float Baseline = 2.4f;
@@ -29,6 +28,8 @@ public static class TableMeasures
     public const float StrikerRadius = PieceRadius * StrikerScale;
     public const float CoinRadius = PieceRadius * CoinScale;
 
+    private const float CushionThickness = 1f;
+    private const float CushionLength = 2 * (CushionFace + CushionThickness);
     private const float PocketOffset = 2.96f;
 
     /// <summary>The distance between neighbours in the rack: a hair more than a coin's width.</summary>
@@ -56,12 +57,20 @@ public static class TableMeasures
     public static ImmutableArray<Vector2> NineCoinSpots { get; } =
         Rack(outerCount: 12, i => Polar(i % 2 == 0 ? SecondRingRadius : 2 * RackPitch, 120 + (30 * i)));
 
-    /// <summary>The centre and size of the cushion on a side. It runs past both corners, so that the frame has no gap.</summary>
-    public static (Vector2 Centre, Vector2 Size) CushionBox(Vector2 side)
+    /// <summary>A cushion runs past both corners, so that the frame has no gap.</summary>
+    public static Vector2 CushionSize(Vector2 side) =>
+        side.X == 0 ? new Vector2(CushionLength, CushionThickness) : new Vector2(CushionThickness, CushionLength);
+
+    /// <summary>The middle of a cushion's inner face, as fractions of its size.</summary>
+    public static Vector2 CushionPivot(Vector2 side) => (Vector2.One - side) / 2;
+
+    /// <summary>The middle of a cushion's inner face, on the board.</summary>
+    public static Vector2 CushionPosition(Vector2 side) => side * CushionFace;
+
+    public static Box CushionBounds(Vector2 side)
     {
-        const float length = 2 * (CushionFace + CushionThickness);
-        var size = side.X == 0 ? new Vector2(length, CushionThickness) : new Vector2(CushionThickness, length);
-        return (side * (CushionFace + (CushionThickness / 2)), size);
+        var (position, pivot, size) = (CushionPosition(side), CushionPivot(side), CushionSize(side));
+        return new Box(position - (pivot * size), position + ((Vector2.One - pivot) * size));
     }
 
     private static ImmutableArray<Vector2> Rack(int outerCount, Func<int, Vector2> outerSpot) =>
