@@ -1,1 +1,3 @@
-return 0;
+using Carrom.Desktop;
+
+return Options.Parse(args, Launcher.Play);

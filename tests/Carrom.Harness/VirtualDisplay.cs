@@ -1,5 +1,6 @@
 using Carrom.Engine.Input;
 using Carrom.Engine.Loop;
+using SkiaSharp;
 
 namespace Carrom.Harness;
 
@@ -12,9 +13,13 @@ public sealed class VirtualDisplay : IDisplay
 
     public CursorShape Cursor { get; private set; }
 
+    public bool HasIcon { get; private set; }
+
     public bool AcceptsText { get; private set; }
 
     public void ShowCursor(CursorShape shape) => Cursor = shape;
+
+    public void ShowIcon(SKImage icon) => HasIcon = true;
 
     public void AcceptText(bool accept) => AcceptsText = accept;
 }

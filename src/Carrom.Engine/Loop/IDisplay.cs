@@ -1,4 +1,5 @@
 using Carrom.Engine.Input;
+using SkiaSharp;
 
 namespace Carrom.Engine.Loop;
 
@@ -11,6 +12,8 @@ public interface IDisplay
     string Clipboard { get; set; }
 
     void ShowCursor(CursorShape shape);
+
+    void ShowIcon(SKImage icon);
 
     /// <summary>Turns typing on while a text field has the focus, and off again.</summary>
     void AcceptText(bool accept);

@@ -1,0 +1,54 @@
+using Carrom.Engine.Loop;
+using Carrom.Game.Startup;
+using static SDL.SDL3;
+
+namespace Carrom.Desktop;
+
+/// <summary>Puts the window, the sound device and the game together, and plays until the window closes.</summary>
+internal static class Launcher
+{
+    public const string Title = "Carrom";
+
+    /// <returns>The exit code.</returns>
+    public static int Play(Options options)
+    {
+        try
+        {
+            using var window = new GameWindow(options);
+            using var game = CarromGame.Start(new Host
+            {
+                Display = window,
+                DataFolder = options.DataFolder,
+                ConfigFile = options.ConfigFile,
+                OpenUrl = OpenInBrowser,
+                WriteLog = Print,
+            });
+            using var speaker = new Speaker(game.World.Audio);
+            new FrameLoop(game.World, window, speaker).Run();
+            return 0;
+        }
+        catch (CannotStartException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static void OpenInBrowser(Uri page)
+    {
+        if (!SDL_OpenURL(page.AbsoluteUri))
+        {
+            Print(new LogEntry(LogLevel.Warning, $"Cannot open {page}: {SDL_GetError()}"));
+        }
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        var output = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        output.WriteLine(entry.Level == LogLevel.Exception ? entry.Stack : entry.Message);
+    }
+}
