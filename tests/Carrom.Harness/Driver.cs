@@ -34,6 +34,7 @@ public abstract class Driver : IDisposable
     public void Frame(SKCanvas? canvas = null)
     {
         Time.Advance(FrameTime);
+        World.Audio.Skip(FrameTime);
         World.RunFrame(FrameTime, canvas);
         FailOnErrors();
     }

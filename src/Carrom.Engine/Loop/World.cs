@@ -1,3 +1,4 @@
+using Carrom.Engine.Audio;
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Input;
 using Carrom.Engine.Physics;
@@ -54,6 +55,9 @@ public sealed class World : IDisposable
     public Mouse Mouse { get; }
 
     public Keyboard Keyboard { get; }
+
+    /// <summary>The host plays what this mixes, or merely keeps its time.</summary>
+    public Mixer Audio { get; } = new();
 
     public BackgroundWork Work { get; }
 

@@ -1,0 +1,92 @@
+using Carrom.Engine.Drawing;
+using Carrom.Harness;
+using SkiaSharp;
+
+namespace Carrom.Tests.Engine.Drawing;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly Bench _bench = new();
+
+    public void Dispose() => _bench.Dispose();
+
+    [Fact]
+    public void A_nine_slice_keeps_its_border_the_right_way_up()
+    {
+        _bench.Place(new Image { Sprite = RedCornered() }, new Vector2(800, 400));
+
+        using var picture = _bench.Photograph();
+
+        Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Red, SKColors.White], Pixels(picture, (69, 379), (70, 380), (77, 387), (82, 392)));
+    }
+
+    [Theory]
+    [InlineData(FillDirection.Rightwards, true, false, true)]
+    [InlineData(FillDirection.Upwards, false, false, true)]
+    [InlineData(FillDirection.Clockwise, false, true, false)]
+    public void A_half_fill_shows_half(FillDirection direction, bool upperLeft, bool upperRight, bool lowerLeft)
+    {
+        _bench.Place(new Image { Sprite = RedCornered(), Fill = 0.5f, FillDirection = direction }, new Vector2(400));
+
+        using var picture = _bench.Photograph();
+
+        Assert.Equal([upperLeft, upperRight, lowerLeft], Pixels(picture, (230, 440), (310, 440), (230, 520)).Select(pixel => pixel == SKColors.White));
+    }
+
+    [Fact]
+    public void Tint_and_group_alpha_multiply()
+    {
+        _bench.Canvas.Alpha = 0.5f;
+        _bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.5f, 0) }, new Vector2(400));
+
+        using var picture = _bench.Photograph();
+
+        var pixel = picture.GetPixel(270, 480);
+        Assert.InRange(new Vector3(pixel.Red - 128, pixel.Green - 64, pixel.Blue).Length(), 0, 2);
+    }
+
+    [Fact]
+    public void In_a_wide_window_the_view_is_centred_and_only_a_backdrop_reaches_beside_it()
+    {
+        _bench.Display.PixelSize = new Vector2(1600, 960);
+        _bench.Place(new Solid { Color = new Color(0, 0, 1), FillsWindow = true });
+        _bench.Place(new Solid(), new Vector2(5000));
+
+        using var picture = _bench.Photograph();
+
+        Assert.Equal([SKColors.Blue, SKColors.White, SKColors.White, SKColors.Blue], Pixels(picture, (529, 0), (530, 0), (1069, 959), (1070, 959)));
+        var (table, canvas) = (_bench.World.Root.Camera!, _bench.Canvas.Camera!);
+        Assert.Equal(0, Vector2.Distance(new Vector2(0, 960), table.WorldTo(canvas, new Vector2(0, 6.5f))), 0.01);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var turning = _bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.5f, 0) }, new Vector2(400)).Node;
+        _bench.Place(new Image { Sprite = RedCornered() }, new Vector2(300));
+        using var surface = _bench.CreateSurface();
+        var canvas = surface.Canvas;
+        _bench.World.Mouse.Move(new Vector2(270, 480));
+
+        long BytesOfAFrame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            turning.Rotation += 10;
+            _bench.World.RunFrame(Driver.FrameTime, canvas);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, Enumerable.Range(0, 10).Min(_ => BytesOfAFrame()));
+    }
+
+    private static SKColor[] Pixels(SKBitmap picture, params (int X, int Y)[] places) => [.. places.Select(at => picture.GetPixel(at.X, at.Y))];
+
+    /// <summary>White, but for the upper left corner of its border.</summary>
+    private static Sprite RedCornered()
+    {
+        using var bitmap = new SKBitmap(60, 60);
+        bitmap.Erase(SKColors.White);
+        bitmap.Erase(SKColors.Red, SKRectI.Create(20, 20));
+        return new Sprite("cornered", SKImage.FromBitmap(bitmap), new Vector2(60), new Edges(20));
+    }
+}
