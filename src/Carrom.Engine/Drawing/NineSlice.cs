@@ -27,9 +27,14 @@ internal static class NineSlice
                 if (to is { Width: > 0, Height: > 0 })
                 {
                     var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
+
+                    // Filtering would smear the border's last pixel far along a stretched slice.
+                    from.Inflate(column == 1 ? -Inset(cut.Total.X, from.Width) : 0, row == 1 ? -Inset(cut.Total.Y, from.Height) : 0);
                     canvas.DrawImage(picture, from, to, Painter.Smooth, paint);
                 }
             }
         }
     }
+
+    private static float Inset(float border, float middle) => border > 0 ? MathF.Min(0.5f, middle / 4) : 0;
 }

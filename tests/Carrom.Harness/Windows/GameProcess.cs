@@ -13,6 +13,9 @@ public sealed class GameProcess : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>How the system's sound and graphics drivers begin the remarks that they print on their own.</summary>
+    private static readonly string[] DriverChatter = ["ALSA lib", "ATTENTION: default value of option"];
+
     private readonly VirtualDesktop? _desktop;
     private readonly ConcurrentQueue<string> _output = new();
     private readonly ConcurrentQueue<string> _errors = new();
@@ -134,8 +137,7 @@ public sealed class GameProcess : IDisposable
 
     private static void Keep(ConcurrentQueue<string> lines, string? line)
     {
-        // The system's sound library grumbles on a machine without a sound card.
-        if (line is not null && !line.StartsWith("ALSA lib", StringComparison.Ordinal))
+        if (line is not null && !DriverChatter.Any(line.StartsWith))
         {
             lines.Enqueue(line);
         }
