@@ -12,7 +12,8 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
 {
     private const uint Signature = 0x314C5441; // "ATL1"
 
-    private static readonly SKPngEncoderOptions Compression = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 3);
+    // For this art PNG decodes in under half the time of lossless WebP, and this filter keeps it nearly as small.
+    private static readonly SKPngEncoderOptions Compression = new(SKPngEncoderFilterFlags.Up, zLibLevel: 6);
 
     private readonly Dictionary<string, Sprite> _byName = sprites.ToDictionary(sprite => sprite.Name);
 
