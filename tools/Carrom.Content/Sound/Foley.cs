@@ -10,7 +10,7 @@ internal static class Foley
     public static Tape StrikerPlaced() => Take(0.5)
         .Add(0, Disc(1250, 0.004), 0.35)
         .Add(0, Board(270, 0.014), 0.3)
-        .Add(0.02, Swish(0.42, 2600, 1300), 0.3);
+        .Add(0.02, Swish(0.42, 2000, 1000), 0.25);
 
     public static Tape CoinLanded() =>
         Take(0.32).Add(0, Clink(Scale.Hertz("P''")), 0.7).Add(0.038, Clink(Scale.Hertz("S'''")));

@@ -20,7 +20,7 @@ internal static class Jingles
         .Play(0, 0.19, "R D,", 1, hertz => Sagging(hertz).Damp(0.12, 0.45))
         .Add(0.19, Hollow(130, 0.07), 0.45);
 
-    public static Tape WheelStop() => Take(1.3).Add(0, Board(280, 0.02), 0.4).Play(0, 0.11, "S'' S''", 1, Chime);
+    public static Tape WheelStop() => Take(1.3).Add(0, Board(280, 0.02), 0.4).Play(0, 0.11, "P' S''", 1, Chime);
 
     public static Tape Reward() => Take(1.6).Sweep(0, Step / 4, "S'", "G''").Sparkle(2 * Step, 0.6, 7, 0.5);
 

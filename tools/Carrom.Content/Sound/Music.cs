@@ -49,8 +49,8 @@ internal static class Music
     public static Tape Loop() => Tanpura(new Tape(Lines * LineSeconds, Room.Courtyard, loops: true))
         .Play(0, Step, Melody)
         .Play(0, 8 * Step, BassLine, 0.3, Strings.Bass)
-        .Play(0, 2 * Step, Echoes, 0.13, hertz => Percussion.Bell(hertz, decay: 0.5))
-        .Drum(0, Step, Drums, 0.3);
+        .Play(0, 2 * Step, Echoes, 0.2, hertz => Percussion.Bell(hertz, decay: 0.5))
+        .Drum(0, Step, Drums, 0.38);
 
     /// <summary>Its four strings are plucked in turn, once a line, and never damped.</summary>
     private static Tape Tanpura(Tape tape)
@@ -61,7 +61,7 @@ internal static class Music
             var sound = Strings.Drone(Scale.Hertz(note));
             for (var line = 0; line < Lines; line++)
             {
-                tape.Add((line * LineSeconds) + (step * Step), sound, 0.13, pan);
+                tape.Add((line * LineSeconds) + (step * Step), sound, 0.2, pan);
             }
         }
 

@@ -9,9 +9,9 @@ internal static class Percussion
     public static float[] Disc(double hertz, double decay) => Sum(
         Ring(
             new(hertz, 1, decay),
-            new(hertz * 1.21, 0.55, decay * 0.8),
+            new(hertz * 1.21, -0.55, decay * 0.8),
             new(hertz * 1.68, 0.6, decay * 0.65),
-            new(hertz * 2.32, 0.35, decay * 0.45),
+            new(hertz * 2.32, -0.35, decay * 0.45),
             new(hertz * 3.61, 0.16, decay * 0.3)),
         Burst(hertz * 1.7, 2.2, decay * 0.4));
 
@@ -19,9 +19,9 @@ internal static class Percussion
     public static float[] Board(double hertz, double decay) => Sum(
         Ring(
             new(hertz, 0.8, decay),
-            new(hertz * 1.59, 0.75, decay * 0.8),
+            new(hertz * 1.59, -0.75, decay * 0.8),
             new(hertz * 2.37, 0.7, decay * 0.6),
-            new(hertz * 3.13, 0.5, decay * 0.45),
+            new(hertz * 3.13, -0.5, decay * 0.45),
             new(hertz * 4.41, 0.35, decay * 0.3)),
         Burst(hertz * 3.5, 3, decay * 0.35));
 

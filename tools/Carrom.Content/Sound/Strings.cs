@@ -23,14 +23,14 @@ internal static class Strings
     {
         var tone = Ring([.. Partials(hertz, 36, 0.3, 2.6, 0.03)]).Damp(after: 4, over: 3);
         var buzz = tone.Band(time => 850 + (2300 * Math.Exp(-time / 1.3)), sharpness: 4);
-        return Sum(tone.Attack(0.09), buzz.Gain(3.5).Attack(0.5));
+        return Sum(tone.Attack(0.09), buzz.Gain(9).Attack(0.5));
     }
 
     /// <param name="dulling">How much sooner each partial dies than the one below it.</param>
     private static IEnumerable<Mode> Partials(double hertz, int count, double level, double decay, double dulling)
     {
         const double pluckedAt = 0.137;
-        const double stiffness = 0.00003;
+        const double stiffness = 0.00001;
         return Enumerable.Range(1, count).Select(n => new Mode(
             hertz * n * (1 + (stiffness * n * n)),
             level * Math.Sin(Math.PI * n * pluckedAt) / Math.Sin(Math.PI * pluckedAt) / Math.Pow(n, 1.55),

@@ -6,7 +6,11 @@ internal sealed class Tape(double seconds, Room room, bool loops = false)
     // Every sound is brought to this level over its loudest stretch, unless its peak reaches the limit first.
     private const double Loudness = 0.17;
     private const double LoudnessSeconds = 0.3;
-    private const double PeakLimit = 0.84;
+    private const double PeakLimit = 1.6;
+
+    // Peaks are rounded off between these levels, which gives a knock body. The rest is room for the encoder's error.
+    private const float Knee = 0.55f;
+    private const float Ceiling = 0.84f;
 
     private const double LoopOverhangSeconds = 10;
     private const double FadeShare = 0.25;
@@ -36,7 +40,13 @@ internal sealed class Tape(double seconds, Room room, bool loops = false)
         room.Reverberate(frames);
         frames = loops ? WrapOverhang(frames) : FadeOut(frames);
         var gain = (float)Math.Min(Loudness / LoudestLevel(frames), PeakLimit / frames.Max(Peak));
-        return [Array.ConvertAll(frames, frame => frame.X * gain), Array.ConvertAll(frames, frame => frame.Y * gain)];
+        return [[.. frames.Select(frame => RoundOff(frame.X * gain))], [.. frames.Select(frame => RoundOff(frame.Y * gain))]];
+    }
+
+    private static float RoundOff(float sample)
+    {
+        var excess = (MathF.Abs(sample) - Knee) / (Ceiling - Knee);
+        return excess <= 0 ? sample : MathF.CopySign(float.Lerp(Knee, Ceiling, MathF.Tanh(excess)), sample);
     }
 
     /// <summary>What rings past the end is heard at the start, so the loop has no seam.</summary>

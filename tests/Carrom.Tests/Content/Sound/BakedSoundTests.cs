@@ -38,6 +38,23 @@ public class BakedSoundTests
     }
 
     [Fact]
+    public void A_break_at_full_volume_is_turned_down_rather_than_clipped()
+    {
+        SoundId[] ids = [SoundId.StrikerHit, SoundId.CoinHit, SoundId.CoinCushion, SoundId.Pocket, SoundId.QueenPocketed];
+        SoundClip[] clips = [.. ids.Select(id => SoundClip.Decode(Ogg(id)))];
+        var mixer = new Mixer();
+        var heard = new float[500 * SamplesPerMillisecond];
+
+        for (var contact = 0; contact < 120; contact++)
+        {
+            mixer.Play(clips[contact % clips.Length]);
+        }
+
+        mixer.Mix(heard);
+        Assert.InRange(Peak(heard), 0.9f, 0.99f);
+    }
+
+    [Fact]
     public void The_music_lasts_exactly_a_minute_and_its_end_runs_into_its_start()
     {
         var music = Samples(SoundId.Music);
