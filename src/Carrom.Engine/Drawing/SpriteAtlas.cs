@@ -36,13 +36,13 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
             }
 
             var name = reader.ReadString();
-            var sprites = new List<Sprite>();
+            var entries = new List<Entry>();
             for (var left = reader.ReadInt32(); left > 0; left--)
             {
-                sprites.Add(ReadSprite(reader, file));
+                entries.Add(ReadEntry(reader, file));
             }
 
-            return new SpriteAtlas(name, sprites);
+            return new SpriteAtlas(name, DecodeAll(entries));
         }
         catch (Exception fault) when (fault is IOException or FormatException or ArgumentException)
         {
@@ -66,16 +66,15 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
         return file.ToArray();
     }
 
-    private static Sprite ReadSprite(BinaryReader reader, byte[] file)
+    private static Entry ReadEntry(BinaryReader reader, byte[] file)
     {
         var name = reader.ReadString();
         var size = new Vector2(reader.ReadSingle(), reader.ReadSingle());
         var border = new Edges(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
         var length = reader.ReadInt32();
-        var pixels = Decode(file.AsSpan((int)reader.BaseStream.Position, length))
-            ?? throw new InvalidDataException($"The picture of sprite '{name}' is damaged.");
+        var picture = file.AsMemory((int)reader.BaseStream.Position, length);
         reader.BaseStream.Position += length;
-        return new Sprite(name, pixels, size, border);
+        return new Entry(name, size, border, picture);
     }
 
     private static void WriteSprite(BinaryWriter writer, Sprite sprite)
@@ -91,6 +90,18 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
         using var picture = pixels.Encode(Compression)!;
         writer.Write((int)picture.Size);
         writer.Write(picture.AsSpan());
+    }
+
+    private static Sprite[] DecodeAll(List<Entry> entries)
+    {
+        var pictures = new SKImage?[entries.Count];
+        Parallel.For(0, entries.Count, i => pictures[i] = Decode(entries[i].Picture.Span));
+        return
+        [
+            .. entries.Zip(pictures, (entry, pixels) => pixels is null
+                ? throw new InvalidDataException($"The picture of sprite '{entry.Name}' is damaged.")
+                : new Sprite(entry.Name, pixels, entry.Size, entry.Border)),
+        ];
     }
 
     /// <summary>Decodes at once, into the layout that draws fastest, so that no frame pays for it later.</summary>
@@ -114,4 +125,6 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    private sealed record Entry(string Name, Vector2 Size, Edges Border, ReadOnlyMemory<byte> Picture);
 }
