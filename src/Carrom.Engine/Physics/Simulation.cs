@@ -20,10 +20,13 @@ public sealed class Simulation
     /// <summary>Moves the bodies on by one fixed step and then tells them of their contacts. The frame calls this.</summary>
     public void Step()
     {
-        _cushions.ForEach(static cushion => cushion.ReadNode());
-        _bodies.ForEach(static body => body.ReadNode());
+        ReadNodes();
         _solver.Step(FrameClock.Step);
-        _bodies.ForEach(static body => body.WriteNode());
+        foreach (var body in _bodies)
+        {
+            body.WriteNode();
+        }
+
         foreach (var impact in _solver.Impacts)
         {
             Report(impact);
@@ -61,6 +64,19 @@ public sealed class Simulation
     {
         _cushions.Remove(cushion);
         _solver.Remove(cushion.Block);
+    }
+
+    private void ReadNodes()
+    {
+        foreach (var cushion in _cushions)
+        {
+            cushion.ReadNode();
+        }
+
+        foreach (var body in _bodies)
+        {
+            body.ReadNode();
+        }
     }
 
     private static void Report(Impact impact)

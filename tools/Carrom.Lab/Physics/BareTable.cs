@@ -9,9 +9,10 @@ internal sealed class BareTable
     /// <summary>A full-power shot, doubled by the power prop.</summary>
     public const float TopSpeed = 67;
 
+    public const float StopSpeed = 0.3f;
+
     private const float Drag = 1.2f;
     private const float StrikerMass = 2;
-    private const float StopSpeed = 0.3f;
 
     public BareTable(int coins)
     {

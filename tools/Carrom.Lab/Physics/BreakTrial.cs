@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using Carrom.Engine.Loop;
 using Carrom.Game.Play;
 
 namespace Carrom.Lab.Physics;
 
 /// <summary>Shoots into the full rack again and again, timing and auditing every step until the pieces rest.</summary>
-internal sealed class BreakTrial
+internal sealed class BreakTrial : IDisposable
 {
     private const float LeastSpeed = 5;
 
@@ -15,11 +14,13 @@ internal sealed class BreakTrial
     private readonly BareTable _table = new(TableMeasures.NineCoinSpots.Length);
     private readonly StepAudit _audit;
     private readonly SlowMotion _slowMotion;
+    private readonly SceneTable _scene;
 
     public BreakTrial()
     {
         _audit = new StepAudit(_table);
         _slowMotion = new SlowMotion(_table);
+        _scene = new SceneTable(_table);
     }
 
     /// <summary>The steps in which a piece entered or crossed another piece or a cushion.</summary>
@@ -27,9 +28,13 @@ internal sealed class BreakTrial
 
     public int EnergyGains { get; private set; }
 
-    public Samples StepMicroseconds { get; } = new();
+    /// <summary>The shots that ended differently, by as little as one bit, in the scene and on the bare solver.</summary>
+    public int SceneMismatches { get; private set; }
 
-    public long AllocatedBytes { get; private set; }
+    /// <summary>Whole steps, with the reading and writing of the nodes.</summary>
+    public Meter Steps => _scene.Steps;
+
+    public Meter SolverSteps { get; } = new();
 
     public void Shoot(Random random)
     {
@@ -37,31 +42,24 @@ internal sealed class BreakTrial
         var aim = random.Direction() * random.Between(0, AimSpread);
         var velocity = Vector2.Normalize(aim - from) * random.Between(LeastSpeed, BareTable.TopSpeed);
         _table.Shoot(TableMeasures.NineCoinSpots.AsSpan(), from, velocity);
+        _scene.PlayShot();
         while (_table.StopSlowPieces())
         {
             AuditedStep();
         }
+
+        SceneMismatches += _scene.MatchesBareTable ? 0 : 1;
     }
+
+    public void Dispose() => _scene.Dispose();
 
     private void AuditedStep()
     {
         _audit.Begin(FrameClock.Step);
         _slowMotion.Begin();
-        TimedStep();
+        SolverSteps.Measure(_table.Solver, static solver => solver.Step(FrameClock.Step));
         var hadImpacts = _audit.End();
         PassThroughs += _audit.Trespassed() || (hadImpacts && !_slowMotion.Confirms()) ? 1 : 0;
         EnergyGains += _audit.GainedEnergy() ? 1 : 0;
-    }
-
-    private void TimedStep()
-    {
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        _table.Solver.Step(FrameClock.Step);
-        var ticks = Stopwatch.GetTimestamp() - start;
-        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-        // Not through a TimeSpan, which would round down to tenths of a microsecond.
-        StepMicroseconds.Add(ticks * 1e6 / Stopwatch.Frequency);
     }
 }

@@ -22,7 +22,7 @@ internal static class PhysicsVerb
         // A background collection would add kilobytes that nobody allocated to the thread's count.
         GCSettings.LatencyMode = GCLatencyMode.Batch;
 
-        var breaks = new BreakTrial();
+        using var breaks = new BreakTrial();
         var cuts = new CutTrial();
         for (var shot = 0; shot < shots; shot++)
         {
@@ -35,12 +35,14 @@ internal static class PhysicsVerb
 
         Figures.Print("shots", shots);
         Figures.Print("cuts", cuts.ErrorDegrees.Count);
-        Figures.Print("steps", breaks.StepMicroseconds.Count);
+        Figures.Print("steps", breaks.Steps.Microseconds.Count);
         Figures.Print("pass_throughs", breaks.PassThroughs);
         Figures.Print("energy_gains", breaks.EnergyGains);
+        Figures.Print("scene_mismatches", breaks.SceneMismatches);
         Figures.Print("max_angle_error_deg", cuts.ErrorDegrees.Max);
-        Figures.Print("step_us", breaks.StepMicroseconds.Mean);
-        Figures.Print("step_us_p99", breaks.StepMicroseconds.Percentile(99));
-        Figures.Print("step_bytes", (double)breaks.AllocatedBytes / breaks.StepMicroseconds.Count);
+        Figures.Print("step_us", breaks.Steps.Microseconds.Mean);
+        Figures.Print("step_us_p99", breaks.Steps.Microseconds.Percentile(99));
+        Figures.Print("step_bytes", breaks.Steps.MeanBytes);
+        Figures.Print("solver_step_us", breaks.SolverSteps.Microseconds.Mean);
     }
 }
