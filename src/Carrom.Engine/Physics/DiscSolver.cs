@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Carrom.Engine.Physics;
 
-/// <summary>Slides discs among blocks from one exact time of impact to the next, so that no speed lets one slip through.</summary>
-/// <remarks>It knows no scene and a step allocates nothing. The same shapes, added in the same order, give the same run.</remarks>
+/// <summary>Slides discs among blocks from one exact time of impact to the next, so that none slips through.</summary>
+/// <remarks>It knows no scene, and a step allocates nothing. The same shapes in the same order give the same run.</remarks>
 public sealed class DiscSolver
 {
     /// <summary>Only a jam comes near this. The step then ends early, which loses time but lets nothing through.</summary>

@@ -17,7 +17,7 @@ internal static class TimeOfImpact
     public static double Between(Disc a, Disc b) =>
         WithCircle(a.ExactPosition - b.ExactPosition, a.ExactVelocity - b.ExactVelocity, (double)a.Radius + b.Radius);
 
-    /// <summary>An impact that lies more than <paramref name="horizon"/> seconds ahead may be given as <see cref="Never"/>.</summary>
+    /// <summary>An impact beyond the horizon, in seconds, may be given as <see cref="Never"/>.</summary>
     public static double Between(Disc disc, Block block, double horizon)
     {
         var velocity = disc.ExactVelocity;

@@ -4,7 +4,7 @@ using Carrom.Harness;
 
 namespace Carrom.Lab.Physics;
 
-/// <summary>A bare table's twin made of nodes and bodies, which shows what a step costs the game and that both play alike.</summary>
+/// <summary>A bare table's twin of nodes and bodies: it shows what a step costs the game, and that both play alike.</summary>
 internal sealed class SceneTable : IDisposable
 {
     private readonly Bench _bench = new();

@@ -3,7 +3,7 @@ using Carrom.Game.Play;
 
 namespace Carrom.Lab.Physics;
 
-/// <summary>Judges a step from the positions and velocities before and after it, taking no notice of the reported impacts.</summary>
+/// <summary>Judges a step from the positions and velocities before and after it, ignoring the reported impacts.</summary>
 internal sealed class StepAudit(BareTable table)
 {
     /// <summary>Well above the rounding of floats, and a sixtieth of a pixel.</summary>
