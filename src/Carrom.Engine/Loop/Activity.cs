@@ -7,7 +7,7 @@ public abstract class Activity(Node owner)
 {
     private bool _ended;
 
-    public Node Owner { get; } = owner;
+    public Node Owner { get; internal set; } = owner;
 
     /// <summary>False once it has finished, was cancelled or has lost its owner.</summary>
     public bool IsAlive => !_ended && HasOwner;
@@ -23,4 +23,6 @@ public abstract class Activity(Node owner)
     public void Cancel() => _ended = true;
 
     protected internal abstract void Advance(FrameClock clock);
+
+    private protected void Revive() => _ended = false;
 }
