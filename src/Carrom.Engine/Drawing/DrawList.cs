@@ -50,10 +50,15 @@ internal sealed class DrawList(Node root, Screen screen)
             group.WorldToScreen = camera.ToScreen;
         }
 
-        group.Alpha *= node.Alpha;
+        group.Alpha *= node.Alpha * node.DrawAlpha;
         group.Order += node.Order;
         group.IgnoresPointer |= node.IgnoresPointer;
         group.WorldToScreen.Translation += Vector2.TransformNormal(node.DrawOffset, group.WorldToScreen);
+        if (node.DrawScale != 1)
+        {
+            group.WorldToScreen = Matrix3x2.CreateScale(node.DrawScale, node.LocalToWorld(node.Rect.Center)) * group.WorldToScreen;
+        }
+
         if (node.Clips)
         {
             group.Clip = group.Clip.Intersect(node.Rect.Transform(node.ToWorld * group.WorldToScreen));

@@ -29,6 +29,12 @@ public sealed partial class Node
     /// <summary>Shifts the group in the picture only, in world units: this is how bodies glide between fixed steps.</summary>
     public Vector2 DrawOffset { get; set; }
 
+    /// <summary>Scales the group about its middle on top of its transform, so a widget's feedback never fights a tween.</summary>
+    internal float DrawScale { get; set; } = 1;
+
+    /// <summary>Likewise fades the group on top of <see cref="Alpha"/>.</summary>
+    internal float DrawAlpha { get; set; } = 1;
+
     internal Camera? OwnCamera { get; private set; }
 
     private void CopyAppearance(Node source) =>

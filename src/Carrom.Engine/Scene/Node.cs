@@ -144,20 +144,11 @@ public sealed partial class Node(string name)
     /// <summary>A copy of this tree without a parent. All its components must be <see cref="ICopyable"/>.</summary>
     public Node Clone()
     {
-        var copy = new Node(Name) { Active = Active };
-        copy.CopyTransform(this);
-        copy.CopyAppearance(this);
-        foreach (var component in _components)
+        var copy = CopyTree();
+        var twins = Tree().Zip(copy.Tree()).ToDictionary();
+        foreach (var component in copy.FindAll<ICopyable>())
         {
-            var twin = (component as ICopyable)?.Copy()
-                ?? throw new InvalidOperationException($"The {component.GetType().Name} of '{Path}' cannot be copied.");
-            twin.Enabled = component.Enabled;
-            copy.Add(twin);
-        }
-
-        foreach (var child in _children)
-        {
-            copy.AddChild(child.Clone());
+            component.Rewire(node => node is null ? null : twins.GetValueOrDefault(node, node));
         }
 
         return copy;
@@ -192,6 +183,27 @@ public sealed partial class Node(string name)
     internal static Node CreateRoot(World world) => new("Root") { _world = world, IsRoot = true, IsLive = true };
 
     internal void Remove(Component component) => _components.Remove(component);
+
+    private Node CopyTree()
+    {
+        var copy = new Node(Name) { Active = Active };
+        copy.CopyTransform(this);
+        copy.CopyAppearance(this);
+        foreach (var component in _components)
+        {
+            var twin = (component as ICopyable)?.Copy()
+                ?? throw new InvalidOperationException($"The {component.GetType().Name} of '{Path}' cannot be copied.");
+            twin.Enabled = component.Enabled;
+            copy.Add(twin);
+        }
+
+        foreach (var child in _children)
+        {
+            copy.AddChild(child.CopyTree());
+        }
+
+        return copy;
+    }
 
     private Node? ChildNamed(ReadOnlySpan<char> childName)
     {
