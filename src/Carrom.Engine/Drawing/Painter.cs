@@ -40,6 +40,9 @@ public sealed class Painter : IDisposable
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
+    /// <summary>The paint that all texts share.</summary>
+    internal SKPaint TextPaint { get; } = new() { IsAntialias = true };
+
     /// <summary>Puts the canvas into the visual's own space, but with y pointing down as Skia has it.</summary>
     public void UseLocalSpace() => Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * ToScreen).ToSkia());
 
@@ -95,6 +98,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
+        TextPaint.Dispose();
         _pictures.Dispose();
         DropFilters();
     }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Carrom.Engine.Text;
 
-/// <summary>A shaped text broken into lines, sized and aligned in a box whose top left is the origin, with y downwards.</summary>
+/// <summary>A shaped text broken into lines, sized and aligned in a box, measured from its top left with y down.</summary>
 public sealed class TextLayout
 {
     /// <summary>The height of a line in ems. Capitals stand in its middle, whatever line box the font asks for.</summary>
@@ -76,19 +76,18 @@ public sealed class TextLayout
         return line.End;
     }
 
-    /// <summary>The boxes that the characters from <paramref name="start"/> up to <paramref name="end"/> cover, one a line.</summary>
+    /// <summary>The boxes that the characters from one index up to another cover, one a line.</summary>
     public IEnumerable<SKRect> BoxesOf(int start, int end) =>
         Enumerable.Range(0, _lines.Count).Select(line => BoxOn(line, start, end)).Where(box => box.Width > 0);
 
     /// <summary>The glyphs in their places, ready to draw; null when there are none.</summary>
-    public SKTextBlob? CreateBlob()
+    internal SKTextBlob? CreateBlob()
     {
         using var builder = new SKTextBlobBuilder();
         for (var i = 0; i < _lines.Count; i++)
         {
             var line = _lines[i];
-            var baseline = MiddleOf(i) + (Shaped.Font.CapHeight / 2 * FontSize);
-            var origin = new Vector2(LeftOf(line) - (Shaped.Width(0, line.Start) * FontSize), baseline);
+            var origin = new Vector2(LeftOf(line) - (Shaped.Width(0, line.Start) * FontSize), BaselineOf(i));
             var glyphs = Shaped.Glyphs.Where(glyph => glyph.Character >= line.Start && glyph.Character < line.End);
             foreach (var run in glyphs.GroupBy(glyph => glyph.Face))
             {
@@ -103,17 +102,18 @@ public sealed class TextLayout
     }
 
     /// <summary>A box that holds all the ink, which may reach a little beyond the lines.</summary>
-    public SKRect InkBounds()
+    internal SKRect InkBounds()
     {
         const float Overhang = 0.3f;
         var left = (_box.X - Size.X) * _style.Alignment.X;
-        var toBaseline = Shaped.Font.CapHeight / 2;
         return new SKRect(
             left - (Overhang * FontSize),
-            MiddleOf(0) + ((toBaseline - Shaped.Ascent) * FontSize),
+            BaselineOf(0) - (Shaped.Ascent * FontSize),
             left + Size.X + (Overhang * FontSize),
-            MiddleOf(_lines.Count - 1) + ((toBaseline + Shaped.Descent) * FontSize));
+            BaselineOf(_lines.Count - 1) + (Shaped.Descent * FontSize));
     }
+
+    internal float BaselineOf(int line) => MiddleOf(line) + (Shaped.Font.CapHeight / 2 * FontSize);
 
     private void Shrink(float fitting, float tooLarge)
     {
@@ -138,7 +138,8 @@ public sealed class TextLayout
 
     private float LeftOf(TextLine line) => (_box.X - (Shaped.Width(line.Start, line.End) * FontSize)) * _style.Alignment.X;
 
-    private float MiddleOf(int line) => ((_box.Y - Size.Y) * _style.Alignment.Y) + (((LineHeight / 2) + (line * _pitch)) * FontSize);
+    private float MiddleOf(int line) =>
+        ((_box.Y - Size.Y) * _style.Alignment.Y) + (((LineHeight / 2) + (line * _pitch)) * FontSize);
 
     private SKRect BoxOn(int lineIndex, int start, int end)
     {

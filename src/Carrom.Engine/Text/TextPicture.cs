@@ -1,0 +1,117 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Scene;
+using SkiaSharp;
+
+namespace Carrom.Engine.Text;
+
+/// <summary>A finished text kept at the size it shows on screen: it costs one copy a frame, and fades as one piece.</summary>
+internal sealed class TextPicture
+{
+    /// <summary>Beyond this many pixels a side, a text is mostly off screen and is drawn glyph by glyph.</summary>
+    private const int LargestPicture = 4096;
+
+    /// <summary>How far a picture is enlarged during an animation before a larger one is made.</summary>
+    private const float MostEnlargement = 1.15f;
+
+    /// <summary>How much larger than needed that one is, so that it lasts for some frames.</summary>
+    private const float Headroom = 1.5f;
+
+    private const float ScaleTolerance = 5e-5f;
+
+    /// <summary>Only the scale matters, so any fixed size can be watched.</summary>
+    private static readonly Vector2 WatchedSize = new(1000);
+
+    private SizeWatch _sizeWatch;
+    private TextLayout? _layout;
+    private TextInk _ink;
+    private SKTextBlob? _glyphs;
+    private Sprite? _sprite;
+    private Vector2 _scale;
+    private SKRect _area;
+
+    /// <summary>Draws a layout whose box has its top left at a point of the visual's own space.</summary>
+    public void Draw(Painter painter, TextLayout layout, Vector2 topLeft, TextInk ink)
+    {
+        // The face's alpha fades the whole picture, which therefore lasts through the fade.
+        var opacity = ink.Face.A;
+        ink = ink with { Face = ink.Face with { A = 1 } };
+        var bounds = SKRect.Inflate(layout.InkBounds(), ink.Reach.X, ink.Reach.Y);
+        var isSteady = _sizeWatch.IsSteady(painter, WatchedSize);
+        var pixels = new Vector2(bounds.Width, bounds.Height) * painter.PixelScale;
+        if (opacity <= 0 || pixels.X < 1 || pixels.Y < 1 || !painter.IsInSight(ToLocal(bounds, topLeft)))
+        {
+            return;
+        }
+
+        if (layout != _layout || ink != _ink)
+        {
+            Release();
+            (_layout, _ink, _glyphs) = (layout, ink, layout.CreateBlob());
+        }
+
+        if (_glyphs is null)
+        {
+            return;
+        }
+
+        if (pixels.X > LargestPicture || pixels.Y > LargestPicture)
+        {
+            DrawDirectly(painter, _glyphs, topLeft, opacity);
+            return;
+        }
+
+        if (_sprite is null || !Serves(painter.PixelScale, isSteady))
+        {
+            _scale = painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom);
+            _sprite?.Pixels.Dispose();
+            _sprite = Render(_glyphs, bounds, layout.BaselineOf(0), painter.TextPaint);
+        }
+
+        var isExact = Serves(painter.PixelScale, exactly: true);
+        var style = new SpriteStyle(Color.White.Fade(opacity)) { IsSteady = isExact, SnapsToPixels = true };
+        painter.DrawSprite(_sprite, ToLocal(_area, topLeft), style);
+    }
+
+    /// <summary>Lets go of the pixels; the next drawing makes them anew.</summary>
+    public void Release()
+    {
+        _sprite?.Pixels.Dispose();
+        _glyphs?.Dispose();
+        (_layout, _sprite, _glyphs) = (null, null, null);
+    }
+
+    /// <summary>A layout's rectangle in the space of a node, where y points up.</summary>
+    public static Box ToLocal(SKRect rect, Vector2 topLeft) =>
+        new(topLeft + new Vector2(rect.Left, -rect.Bottom), topLeft + new Vector2(rect.Right, -rect.Top));
+
+    private bool Serves(Vector2 scale, bool exactly)
+    {
+        var enlargement = scale / _scale;
+        return exactly
+            ? Vector2.Distance(enlargement, Vector2.One) < ScaleTolerance
+            : MathF.Max(enlargement.X, enlargement.Y) <= MostEnlargement;
+    }
+
+    private Sprite Render(SKTextBlob glyphs, SKRect bounds, float baseline, SKPaint paint)
+    {
+        // The baseline lies between two rows of pixels, and a clear pixel all round keeps turned edges smooth.
+        var top = baseline - ((MathF.Ceiling((baseline - bounds.Top) * _scale.Y) + 1) / _scale.Y);
+        var left = bounds.Left - (1 / _scale.X);
+        var width = (int)((bounds.Right - left) * _scale.X) + 2;
+        var height = (int)((bounds.Bottom - top) * _scale.Y) + 2;
+        _area = SKRect.Create(left, top, width / _scale.X, height / _scale.Y);
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Scale(_scale.X, _scale.Y);
+        surface.Canvas.Translate(-left, -top);
+        _ink.Draw(surface.Canvas, glyphs, paint);
+        return new Sprite("Text", surface.Snapshot(), new Vector2(_area.Width, _area.Height));
+    }
+
+    private void DrawDirectly(Painter painter, SKTextBlob glyphs, Vector2 topLeft, float opacity)
+    {
+        painter.UseLocalSpace();
+        painter.Canvas.Translate(topLeft.X, -topLeft.Y);
+        (_ink with { Face = _ink.Face.Fade(opacity * painter.Alpha) }).Draw(painter.Canvas, glyphs, painter.TextPaint);
+    }
+}
