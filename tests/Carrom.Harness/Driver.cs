@@ -11,6 +11,8 @@ namespace Carrom.Harness;
 /// <remarks>An unexpected error in the log fails the run at the end of its frame.</remarks>
 public abstract class Driver : IDisposable
 {
+    private static readonly AssetCache SharedAssets = new();
+
     private const int DragSteps = 6;
 
     private readonly List<LogEntry> _errors = [];
@@ -146,6 +148,7 @@ public abstract class Driver : IDisposable
     {
         Display = Display,
         DataFolder = dataFolder,
+        AssetCache = SharedAssets,
         Time = Time,
         Random = new Random(seed),
         Culture = CultureInfo.GetCultureInfo("en-US"),

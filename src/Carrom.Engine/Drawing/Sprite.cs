@@ -16,4 +16,12 @@ public sealed class Sprite(string name, SKImage pixels, Vector2 size, Edges bord
     public Vector2 Size { get; } = size;
 
     public Edges Border { get; } = border;
+
+    /// <summary>Decodes a picture file into a sprite of one canvas unit a pixel. Any thread may call this.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
+    public static Sprite Read(string name, ReadOnlySpan<byte> file)
+    {
+        var picture = SpriteAtlas.Decode(file) ?? throw new InvalidDataException($"The picture '{name}' is damaged.");
+        return new Sprite(name, picture, new Vector2(picture.Width, picture.Height));
+    }
 }

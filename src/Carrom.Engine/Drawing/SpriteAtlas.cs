@@ -105,7 +105,7 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
     }
 
     /// <summary>Decodes at once, into the layout that draws fastest, so that no frame pays for it later.</summary>
-    private static SKImage? Decode(ReadOnlySpan<byte> picture)
+    internal static SKImage? Decode(ReadOnlySpan<byte> picture)
     {
         using var data = SKData.CreateCopy(picture);
         using var codec = SKCodec.Create(data);

@@ -13,6 +13,9 @@ public sealed record Host
     /// <summary>The folder that holds "Assets".</summary>
     public string AssetFolder { get; init; } = AppContext.BaseDirectory;
 
+    /// <summary>Decoded files. A host that starts many runs hands the same cache to all of them.</summary>
+    public AssetCache AssetCache { get; init; } = new();
+
     /// <summary>A file of configuration values to lay over the shipped ones.</summary>
     public string? ConfigFile { get; init; }
 

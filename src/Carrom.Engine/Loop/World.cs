@@ -40,6 +40,9 @@ public sealed class World : IDisposable
     /// <summary>The run is about to end; the scene is still whole.</summary>
     public event Action? Quitting;
 
+    /// <summary>The modules' turn at the end of the run: everyone has heard <see cref="Quitting"/>, the scene is whole.</summary>
+    public event Action? ShuttingDown;
+
     public Host Host { get; }
 
     public Log Log { get; } = new();
@@ -146,6 +149,7 @@ public sealed class World : IDisposable
         }
 
         Log.GuardEach(Quitting);
+        Log.GuardEach(ShuttingDown);
         Root.Destroy();
         _painter.Dispose();
     }

@@ -15,6 +15,9 @@ public sealed class Font
     public static Font Load(ReadOnlySpan<byte> file, params IEnumerable<Font> fallbacks) =>
         new([FontFace.Load(file), .. fallbacks.SelectMany(fallback => fallback._faces)]);
 
+    /// <summary>This font, with another behind it for the glyphs that it lacks.</summary>
+    public Font WithFallback(Font fallback) => new([.. _faces, .. fallback._faces]);
+
     /// <summary>The width of the text's widest line, unwrapped.</summary>
     public float Measure(string text, float size) =>
         new TextLayout(new ShapedText(text, this), new TextStyle(size), Vector2.Zero).Size.X;
