@@ -1,0 +1,12 @@
+namespace Carrom.Modules.Core;
+
+/// <summary>Values that last for one run, under paths such as "Match/Round".</summary>
+public sealed class DataNodeModule
+{
+    private readonly Dictionary<string, object?> _values = [];
+
+    /// <summary>The value at a path, or the default if there is none of that type.</summary>
+    public T? GetData<T>(string path) => _values.GetValueOrDefault(path) is T value ? value : default;
+
+    public void SetData(string path, object? value) => _values[path] = value;
+}

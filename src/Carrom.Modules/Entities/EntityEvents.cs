@@ -1,0 +1,10 @@
+namespace Carrom.Modules.Entities;
+
+/// <summary>An entity has been shown.</summary>
+public sealed record EntityShown(int EntityId, EntityLogic Entity, object? UserData);
+
+/// <summary>An entity could not be built.</summary>
+public sealed record EntityShowFailed(int EntityId, string AssetName, string ErrorMessage, object? UserData);
+
+/// <summary>An entity has been hidden.</summary>
+public sealed record EntityHidden(int EntityId, string AssetName, object? UserData);

@@ -1,0 +1,173 @@
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Modules.Events;
+using Carrom.Modules.Pools;
+
+namespace Carrom.Modules.Forms;
+
+/// <summary>Opens, orders and closes the forms.</summary>
+public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule events)
+{
+    private readonly Dictionary<string, FormGroup> _groups = [];
+    private readonly Dictionary<int, string> _loading = [];
+    private readonly List<FormLogic> _open = [];
+    private readonly Roster<FormLogic> _updated = new(root.World.Log);
+    private int _lastSerialId;
+
+    /// <summary>The open forms of all groups, in the order in which they opened.</summary>
+    public IReadOnlyList<FormLogic> Forms => _open;
+
+    /// <summary>Whether any form has been asked for and has yet to open.</summary>
+    public bool IsBusy => _loading.Count > 0;
+
+    private Log Log => root.World.Log;
+
+    /// <summary>Adds a group that fills the canvas. Groups of a greater depth lie in front.</summary>
+    public FormGroup AddGroup(string name, int depth, FormGroupHelper? helper = null)
+    {
+        var group = new FormGroup(name, depth, new Node(name));
+        _groups.Add(name, group);
+        root.AddChild(group.Node).Stretch();
+        group.Node.Add(helper ?? new FormGroupHelper()).SetDepth(depth);
+        return group;
+    }
+
+    public FormGroup? FindGroup(string name) => _groups.GetValueOrDefault(name);
+
+    public FormLogic? Find(int serialId) => _open.Find(form => form.SerialId == serialId);
+
+    /// <summary>The form of a template that opened last.</summary>
+    public FormLogic? Find(string assetName) => _open.FindLast(form => form.AssetName == assetName);
+
+    public FormLogic[] FindAll(string assetName) => [.. _open.Where(form => form.AssetName == assetName)];
+
+    public bool IsLoading(string assetName) => _loading.ContainsValue(assetName);
+
+    /// <summary>Asks for a form. It opens at the start of the modules' next turn, before any event is delivered.</summary>
+    /// <returns>The serial id that the form will have.</returns>
+    public int Open(string assetName, string groupName, bool pauseCoveredForms = false, object? userData = null)
+    {
+        var group = FindGroup(groupName) ?? throw new ArgumentException($"There is no group of forms '{groupName}'.");
+        var request = new Request(++_lastSerialId, assetName, group, pauseCoveredForms, userData);
+        _loading.Add(request.SerialId, assetName);
+        root.World.Work.Post(() => Serve(request));
+        return request.SerialId;
+    }
+
+    /// <summary>Closes a form at once; one that is closed already is left alone.</summary>
+    public void Close(FormLogic form, object? userData = null) => Close(form, isShutdown: false, userData);
+
+    /// <summary>Closes the form with that serial id, or withdraws the request for it.</summary>
+    public void Close(int serialId, object? userData = null)
+    {
+        if (!_loading.Remove(serialId) && Find(serialId) is { } form)
+        {
+            Close(form, userData);
+        }
+    }
+
+    /// <summary>Brings an open form to the front of its group.</summary>
+    public void Refocus(FormLogic form, object? userData = null)
+    {
+        if (form.IsOpen)
+        {
+            form.Group.PutInFront(form);
+            form.Group.Settle();
+            Log.Guard(userData, form.OnRefocus);
+        }
+    }
+
+    internal void Update(float elapsed, float realElapsed) =>
+        _updated.ForEach((Game: elapsed, Real: realElapsed), static (form, seconds) =>
+        {
+            if (!form.IsPaused)
+            {
+                form.OnUpdate(seconds.Game, seconds.Real);
+            }
+        });
+
+    internal void Shutdown()
+    {
+        while (_open is [.., var last])
+        {
+            Close(last, isShutdown: true, userData: null);
+        }
+
+        _loading.Clear();
+    }
+
+    private void Serve(Request request)
+    {
+        if (!_loading.ContainsKey(request.SerialId))
+        {
+            return;
+        }
+
+        var form = TrySpawn(request);
+        _loading.Remove(request.SerialId);
+        if (form is null)
+        {
+            return;
+        }
+
+        request.ApplyTo(form);
+        form.IsOpen = true;
+        _open.Add(form);
+        _updated.Add(form);
+        request.Group.PutInFront(form);
+        Log.Guard(request.UserData, form.OnOpen);
+        request.Group.Settle();
+        events.Fire(new FormOpened(request.SerialId, form, request.UserData));
+    }
+
+    private FormLogic? TrySpawn(Request request)
+    {
+        try
+        {
+            return pool.Spawn<FormLogic>(request.AssetName, request.Group.Node, form =>
+            {
+                request.ApplyTo(form);
+                form.OnInit(request.UserData);
+            });
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
+            events.Fire(new FormOpenFailed(request.SerialId, request.AssetName, fault.Message, request.UserData));
+            return null;
+        }
+    }
+
+    private void Close(FormLogic form, bool isShutdown, object? userData)
+    {
+        if (!form.IsOpen)
+        {
+            return;
+        }
+
+        form.IsOpen = false;
+        _open.Remove(form);
+        _updated.Remove(form);
+        form.Group.Remove(form);
+        form.Visible = false;
+        Log.Guard(() => form.OnClose(isShutdown, userData));
+        if (!isShutdown)
+        {
+            form.Group.Settle();
+            events.Fire(new FormClosed(form.SerialId, form.AssetName, userData));
+        }
+
+        Log.Guard(form.OnRecycle);
+        pool.Keep(form.AssetName, form);
+    }
+
+    private sealed record Request(int SerialId, string AssetName, FormGroup Group, bool PausesCoveredForms, object? UserData)
+    {
+        public void ApplyTo(FormLogic form)
+        {
+            (form.SerialId, form.AssetName, form.Group) = (SerialId, AssetName, Group);
+            form.PausesCoveredForms = PausesCoveredForms;
+            (form.DepthInGroup, form.IsCovered, form.IsPaused) = (0, false, false);
+        }
+    }
+}

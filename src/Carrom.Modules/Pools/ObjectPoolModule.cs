@@ -1,0 +1,61 @@
+using Carrom.Engine.Scene;
+using Carrom.Modules.Resources;
+
+namespace Carrom.Modules.Pools;
+
+/// <summary>Keeps closed forms, hidden entities and released records for the next time they are needed.</summary>
+public sealed class ObjectPoolModule(ResourceModule resources)
+{
+    private readonly Dictionary<Type, Stack<IReusable>> _records = [];
+    private readonly Dictionary<string, Stack<Component>> _instances = [];
+
+    /// <summary>A released record of the type, or else a new one.</summary>
+    public T Acquire<T>()
+        where T : class, IReusable, new() => Shelf(_records, typeof(T)).TryPop(out var record) ? (T)record : new T();
+
+    /// <summary>Clears a record and keeps it, once however often it is released.</summary>
+    public void Release(IReusable record)
+    {
+        record.Clear();
+        var shelf = Shelf(_records, record.GetType());
+        if (!shelf.Contains(record, ReferenceEqualityComparer.Instance))
+        {
+            shelf.Push(record);
+        }
+    }
+
+    /// <summary>Puts an instance of a template under a parent and switches it on: a kept one, or else a new one.</summary>
+    /// <param name="initialise">Runs for a new instance only. If it throws, nothing of the instance is left.</param>
+    /// <returns>The component on the instance's root.</returns>
+    internal T Spawn<T>(string assetName, Node parent, Action<T> initialise)
+        where T : Component
+    {
+        while (Shelf(_instances, assetName).TryPop(out var kept))
+        {
+            if (!kept.IsDestroyed)
+            {
+                parent.AddChild(kept.Node).Active = true;
+                return (T)kept;
+            }
+        }
+
+        var node = resources.Instantiate(assetName);
+        try
+        {
+            var logic = node.Get<T>();
+            parent.AddChild(node).Active = true;
+            initialise(logic);
+            return logic;
+        }
+        catch
+        {
+            node.Destroy();
+            throw;
+        }
+    }
+
+    internal void Keep(string assetName, Component instance) => Shelf(_instances, assetName).Push(instance);
+
+    private static Stack<TItem> Shelf<TKey, TItem>(Dictionary<TKey, Stack<TItem>> shelves, TKey key)
+        where TKey : notnull => shelves.TryGetValue(key, out var shelf) ? shelf : shelves[key] = new Stack<TItem>();
+}

@@ -1,0 +1,169 @@
+using System.Diagnostics.CodeAnalysis;
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+
+namespace Carrom.Modules.Resources;
+
+/// <summary>Loads assets by their paths and keeps them for the run.</summary>
+/// <remarks>
+/// A path's extension says what it gives: a string (.txt, .json, .xml), a SpriteAtlas (.atlas), a Sprite (.png), a SoundClip
+/// (.ogg), a Font (.ttf), or else bytes. Assets are shared, so nobody may change or dispose of them.
+/// </remarks>
+public sealed class ResourceModule(World world, ResourceMode mode)
+{
+    private readonly Dictionary<string, object> _loaded = [];
+    private readonly Dictionary<string, List<Request>> _loading = [];
+
+    public ResourceMode Mode { get; } = mode;
+
+    /// <summary>With "en-us", a file "Logo.en-us.png" stands in for "Logo.png" in later loads.</summary>
+    public string? CurrentVariant { get; set; }
+
+    public string ReadOnlyPath => world.Host.AssetFolder;
+
+    /// <summary>The folder for files that the game fetches or makes; it is not created until something is written.</summary>
+    public string ReadWritePath => Path.Combine(world.Host.DataFolder, "Resources");
+
+    /// <summary>Calls back when the shipped assets can be used. They are plain files, so that is at the next turn.</summary>
+    public void InitResources(Action completed) => world.Work.Post(completed);
+
+    /// <summary>Registers the code that builds a form, an entity or a scene. It loads as a <c>Func&lt;Node&gt;</c>.</summary>
+    public void AddTemplate(string assetName, Func<Node> build) => _loaded[assetName] = build;
+
+    /// <summary>Builds a new tree from a template; it has no parent yet.</summary>
+    public Node Instantiate(string assetName)
+    {
+        var node = TryGetLoaded<Func<Node>>(assetName, out var build)
+            ? build()
+            : throw new KeyNotFoundException($"There is no template '{assetName}'.");
+        node.Name = $"{Path.GetFileNameWithoutExtension(assetName)}(Clone)";
+        return node;
+    }
+
+    /// <summary>Exactly one of the callbacks follows, on the main thread and never from within this call.</summary>
+    /// <param name="failed">Gets the reason. A failure is not remembered: the next load tries again.</param>
+    public void Load<T>(string assetName, Action<T> succeeded, Action<string> failed)
+        where T : class
+    {
+        var request = new Request(Deliver, failed);
+        if (_loaded.TryGetValue(assetName, out var loaded))
+        {
+            world.Work.Post(() => Deliver(loaded));
+        }
+        else if (_loading.TryGetValue(assetName, out var requests))
+        {
+            requests.Add(request);
+        }
+        else
+        {
+            _loading[assetName] = [request];
+            StartLoading(assetName);
+        }
+
+        void Deliver(object asset)
+        {
+            if (asset is T wanted)
+            {
+                succeeded(wanted);
+            }
+            else
+            {
+                failed(WrongType<T>(assetName, asset));
+            }
+        }
+    }
+
+    /// <summary>Loads at once, holding up the frame; for the few files that are needed before the first one.</summary>
+    public T Read<T>(string assetName)
+        where T : class
+    {
+        if (!_loaded.TryGetValue(assetName, out var asset))
+        {
+            _loaded[assetName] = asset = Decode(assetName, CurrentVariant);
+        }
+
+        return asset as T ?? throw new InvalidCastException(WrongType<T>(assetName, asset));
+    }
+
+    public bool TryGetLoaded<T>(string assetName, [NotNullWhen(true)] out T? asset)
+        where T : class
+    {
+        asset = _loaded.GetValueOrDefault(assetName) as T;
+        return asset is not null;
+    }
+
+    /// <summary>Loads an asset for a parser. If that throws, the load has failed and the next one reads the file anew.</summary>
+    internal void Parse<T>(string assetName, Action<T> parse, Action succeeded, Action<string> failed)
+        where T : class
+    {
+        Load<T>(assetName, TryParse, failed);
+
+        void TryParse(T asset)
+        {
+            try
+            {
+                parse(asset);
+            }
+            catch (Exception fault)
+            {
+                _loaded.Remove(assetName);
+                failed(fault.Message);
+                return;
+            }
+
+            succeeded();
+        }
+    }
+
+    private static string WrongType<T>(string assetName, object asset) =>
+        $"Asset '{assetName}' is a {asset.GetType().Name}, not a {typeof(T).Name}.";
+
+    private static FileInfo FileWithin(string folder, string assetName)
+    {
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(assetName, root);
+        return path.StartsWith(root, StringComparison.Ordinal)
+            ? new FileInfo(path)
+            : throw new ArgumentException($"Asset '{assetName}' lies outside the asset folder.");
+    }
+
+    private void StartLoading(string assetName)
+    {
+        var variant = CurrentVariant;
+        world.Work.Run(
+            () => Decode(assetName, variant),
+            asset =>
+            {
+                _loaded[assetName] = asset;
+                Answer(assetName, request => request.Succeeded(asset));
+            },
+            fault => Answer(assetName, request => request.Failed(fault.Message)));
+    }
+
+    private void Answer(string assetName, Action<Request> answer)
+    {
+        _loading.Remove(assetName, out var requests);
+        foreach (var request in requests!)
+        {
+            world.Log.Guard(request, answer);
+        }
+    }
+
+    private object Decode(string assetName, string? variant) =>
+        world.Host.AssetCache.GetOrDecode(Locate(assetName, variant), AssetDecoder.Decode);
+
+    private FileInfo Locate(string assetName, string? variant)
+    {
+        if (variant is not null
+            && FileWithin(ReadOnlyPath, Path.ChangeExtension(assetName, variant + Path.GetExtension(assetName)))
+                is { Exists: true } standIn)
+        {
+            return standIn;
+        }
+
+        var file = FileWithin(ReadOnlyPath, assetName);
+        return file.Exists ? file : throw new FileNotFoundException($"Asset '{assetName}' does not exist.");
+    }
+
+    private readonly record struct Request(Action<object> Succeeded, Action<string> Failed);
+}

@@ -1,0 +1,67 @@
+using Carrom.Engine.Loop;
+
+namespace Carrom.Modules.Web;
+
+/// <summary>The one HTTP client of a run, made on first use, and the way from its threads back to the main one.</summary>
+internal sealed class HttpLink(BackgroundWork work) : IDisposable
+{
+    private readonly Lazy<HttpClient> _client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+    private readonly CancellationTokenSource _closing = new();
+
+    /// <summary>Runs an exchange off the main thread. Unless the run ends first, exactly one callback follows on it.</summary>
+    /// <param name="exchange">Gets the source of its cancellation, on which it sets its own time-out.</param>
+    public void Start<T>(Func<CancellationTokenSource, Task<T>> exchange, Action<T> succeeded, Action<string> failed) =>
+        Task.Run(async () =>
+        {
+            try
+            {
+                using var cancellation = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token);
+                var result = await exchange(cancellation);
+                work.Post(() => succeeded(result));
+            }
+            catch (Exception fault)
+            {
+                var reason = fault is OperationCanceledException ? "The server did not answer in time." : fault.Message;
+                work.Post(() => failed(reason));
+            }
+        });
+
+    public static HttpRequestMessage CreateMessage(HttpMethod method, string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
+            ? new HttpRequestMessage(method, uri)
+            : throw new HttpRequestException($"'{address}' is not an http or https address.");
+
+    /// <summary>Sends a request and copies the body of a successful reply, which may be no longer than a limit.</summary>
+    /// <param name="progressed">Hears the number of bytes so far, whenever more have come.</param>
+    public async Task FetchAsync(
+        HttpRequestMessage request, Stream destination, long maxLength, Action<long>? progressed, CancellationToken token)
+    {
+        const int ChunkLength = 64 * 1024;
+
+        using var reply = await _client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
+        await using var body = await reply.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(token);
+        var chunk = new byte[ChunkLength];
+        var length = 0L;
+        while (await body.ReadAsync(chunk, token) is > 0 and var count)
+        {
+            length += count;
+            if (length > maxLength)
+            {
+                throw new HttpRequestException($"The reply is longer than {maxLength} bytes.");
+            }
+
+            await destination.WriteAsync(chunk.AsMemory(0, count), token);
+            progressed?.Invoke(length);
+        }
+    }
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _closing.Dispose();
+        if (_client.IsValueCreated)
+        {
+            _client.Value.Dispose();
+        }
+    }
+}
