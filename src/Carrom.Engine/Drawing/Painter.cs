@@ -53,10 +53,15 @@ public sealed class Painter : IDisposable
 
     public void FillRect(Box rect, Color color)
     {
-        UseLocalSpace();
-        _paint.Color = color.Fade(Alpha).ToSkia();
-        _paint.ColorFilter = null;
+        UseFlatColor(color);
         Canvas.DrawRect(rect.ToSkiaFlipped(), _paint);
+    }
+
+    /// <summary>Fills a rectangle with a colour through a part of a picture that holds only alpha.</summary>
+    public void DrawMask(SKImage mask, SKRect part, Box rect, Color color)
+    {
+        UseFlatColor(color);
+        Canvas.DrawImage(mask, part, rect.ToSkiaFlipped(), Smooth, _paint);
     }
 
     public void DrawSprite(Sprite sprite, Box rect, in SpriteStyle style)
@@ -133,6 +138,13 @@ public sealed class Painter : IDisposable
         var fit = room / border.Total;
         scale = MathF.Min(scale, MathF.Min(fit.X, fit.Y));
         return new Edges(border.Left * scale, border.Top * scale, border.Right * scale, border.Bottom * scale);
+    }
+
+    private void UseFlatColor(Color color)
+    {
+        UseLocalSpace();
+        _paint.Color = color.Fade(Alpha).ToSkia();
+        _paint.ColorFilter = null;
     }
 
     private Edges ToPixels(Edges border)

@@ -103,9 +103,10 @@ public sealed class World : IDisposable
         Tweens.Advance();
         Routines.Advance();
 
+        // Late updates follow bodies, as a trail does, and must see them where they will be drawn.
+        Physics.Interpolate(Clock.StepFraction);
         Components.LateUpdate();
         LayOut();
-        Physics.Interpolate(Clock.StepFraction);
         if (canvas is not null)
         {
             Draw(canvas);

@@ -1,0 +1,57 @@
+namespace Carrom.Engine.Drawing;
+
+/// <summary>How an emitter's particles are born, move and change, in seconds, degrees and the units of the emitter's node.</summary>
+public sealed record ParticleEffect
+{
+    /// <summary>The particles thrown at once when it is played.</summary>
+    public int Burst { get; init; }
+
+    /// <summary>The particles a second that follow, for <see cref="Duration"/>.</summary>
+    public float Rate { get; init; }
+
+    /// <summary>Unless one is given, the flow goes on until it is stopped.</summary>
+    public float Duration { get; init; } = float.PositiveInfinity;
+
+    public Interval Lifetime { get; init; } = 1;
+
+    /// <summary>How far out along its direction a particle is born, from a random point of the node's rectangle.</summary>
+    public Interval Radius { get; init; }
+
+    public Interval Speed { get; init; }
+
+    /// <summary>The middle of the fan, anticlockwise from the right.</summary>
+    public float Direction { get; init; } = 90;
+
+    /// <summary>The whole width of the fan.</summary>
+    public float Spread { get; init; } = 360;
+
+    public Vector2 Gravity { get; init; }
+
+    /// <summary>How fast the speed dies away, in e-folds a second.</summary>
+    public float Drag { get; init; }
+
+    /// <summary>The width at birth.</summary>
+    public Interval Size { get; init; } = 1;
+
+    /// <summary>The size at death, as a factor on that at birth.</summary>
+    public float EndScale { get; init; } = 1;
+
+    public Interval Rotation { get; init; }
+
+    public Interval Spin { get; init; }
+
+    /// <summary>Each particle is born with one of these.</summary>
+    public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
+
+    /// <summary>What every particle's colour turns into over its life.</summary>
+    public Color? EndColor { get; init; }
+
+    /// <summary>The share of its life in which a particle appears.</summary>
+    public float FadeIn { get; init; }
+
+    /// <summary>The share of its life in which a particle vanishes.</summary>
+    public float FadeOut { get; init; } = 0.4f;
+
+    /// <summary>Particles stay behind when the emitter moves, instead of going with it.</summary>
+    public bool StaysBehind { get; init; }
+}

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+using Carrom.Engine.Scene;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>Throws copies of a sprite from its node as an effect describes. Hiding it ends the effect.</summary>
+/// <remarks>Playing, stopping and clearing also reach the emitters below its node, so layers make one effect.</remarks>
+public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, ICopyable
+{
+    private readonly List<Particle> _particles = new(effect.Burst + (int)MathF.Ceiling(effect.Rate * effect.Lifetime.Most) + 1);
+    private Random? _random;
+    private Vector2 _lastPlace;
+    private float _flowLeft;
+    private float _due;
+
+    public ParticleEffect Effect { get; } = effect;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>While so many are alive, no more are born.</summary>
+    public int MaxParticles { get; set; } = 256;
+
+    /// <summary>Plays by itself every time it is shown.</summary>
+    public bool PlaysWhenShown { get; set; }
+
+    /// <summary>Counts real seconds, so that it also plays while the game is paused.</summary>
+    public bool UsesRealTime { get; set; }
+
+    /// <summary>Still emitting, or with particles alive.</summary>
+    public bool IsPlaying => _flowLeft > 0 || _due >= 1 || _particles.Count > 0;
+
+    /// <summary>Oldest first.</summary>
+    public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
+
+    /// <summary>Emits from the beginning; particles that are alive live on.</summary>
+    public void Play() => ForEachLayer(static layer => layer.Begin());
+
+    /// <summary>Emits no more; particles that are alive live on.</summary>
+    public void Stop() => ForEachLayer(static layer => layer.StopFlow());
+
+    /// <summary>Stops, and removes the particles too.</summary>
+    public void Clear() => ForEachLayer(static layer => layer.OnDisabled());
+
+    public void Update(float delta) => Simulate(UsesRealTime ? World.Clock.RealDelta : delta);
+
+    /// <summary>Moves this layer on. A component that draws the particles itself disables the emitter and calls this.</summary>
+    public void Simulate(float delta)
+    {
+        if (!IsPlaying)
+        {
+            return;
+        }
+
+        var drift = Effect.StaysBehind ? Node.WorldToLocal(_lastPlace) : Vector2.Zero;
+        _lastPlace = Node.WorldPosition;
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            particle.Position += drift;
+            particle.Advance(Effect, delta);
+        }
+
+        _particles.RemoveAll(static particle => particle.Age >= 1);
+        Emit(delta);
+    }
+
+    public Component Copy() => new ParticleEmitter(Effect)
+    {
+        Sprite = Sprite,
+        Color = Color,
+        MaxParticles = MaxParticles,
+        PlaysWhenShown = PlaysWhenShown,
+        UsesRealTime = UsesRealTime,
+    };
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite is null)
+        {
+            return;
+        }
+
+        var toScreen = painter.ToScreen;
+        foreach (ref readonly var particle in Particles)
+        {
+            var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation)) with { Translation = particle.Position };
+            painter.ToScreen = pose * toScreen;
+            var rect = Box.Around(Vector2.Zero, Sprite.Size * (particle.Size / Sprite.Size.X));
+            painter.DrawSprite(Sprite, rect, new SpriteStyle(particle.Color * Color));
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (PlaysWhenShown)
+        {
+            Begin();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        StopFlow();
+        _particles.Clear();
+    }
+
+    private void Begin() => (_due, _flowLeft) = (Effect.Burst, Effect.Rate > 0 ? Effect.Duration : 0);
+
+    private void StopFlow() => (_due, _flowLeft) = (0, 0);
+
+    private void ForEachLayer(Action<ParticleEmitter> act)
+    {
+        foreach (var layer in Node.FindAll<ParticleEmitter>())
+        {
+            act(layer);
+        }
+    }
+
+    private void Emit(float delta)
+    {
+        var flow = MathF.Min(delta, _flowLeft);
+        _flowLeft -= flow;
+        for (_due += Effect.Rate * flow; _due >= 1; _due--)
+        {
+            if (_particles.Count < MaxParticles)
+            {
+                var random = _random ??= new Random(Seed());
+                _particles.Add(new Particle(Effect, Node.Rect.PointAt(new Vector2(random.NextSingle(), random.NextSingle())), random));
+            }
+        }
+    }
+
+    /// <summary>The same in every run, yet not drawn from the host's numbers: an effect must never change a match.</summary>
+    private int Seed() =>
+        Node.Path.Aggregate((int)World.Clock.Frame ^ Node.WorldPosition.X.GetHashCode(), static (seed, letter) => (seed * 31) + letter);
+}
