@@ -1,0 +1,35 @@
+namespace Carrom.Game.Forms;
+
+/// <summary>The rows of the UIFormInfo table, each named after its template.</summary>
+public enum UIFormId
+{
+    Undefined = 0,
+    BgForm = 10000,
+    HomeForm = 10001,
+    QJConfirmForm = 10002,
+    MsgDialogForm = 10003,
+    SettingForm = 10004,
+    SettingLanguanForm = 10005,
+    RenameForm = 10006,
+    GameForm = 10007,
+    GameSelectForm = 10008,
+    ResultForm = 10009,
+    GetRewardForm = 10010,
+    SignForm = 10011,
+    PropShopForm = 10012,
+    QuitGameForm = 10013,
+    SpinForm = 10014,
+    FreeCoinForm = 10015,
+    RewardEffectForm = 10016,
+    TaskForm = 10017,
+    PlayerInfoForm = 10018,
+    ReviewForm = 10019,
+    AdGetPropForm = 10020,
+    FinishGuideGiftForm = 10021,
+    StageForm = 10023,
+    StageResultForm = 10024,
+    OpenBoxForm = 10025,
+    RetryStageForm = 10026,
+    StageRuleForm = 10027,
+    LevelUpForm = 10028,
+}
