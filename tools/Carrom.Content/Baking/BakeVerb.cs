@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Carrom.Content.Art;
 using Carrom.Content.Sound;
+using Carrom.Content.Texts;
 
 namespace Carrom.Content.Baking;
 
@@ -32,5 +33,6 @@ internal static class BakeVerb
         .. SoundJobs.For(tree),
         .. CopyJobs.For(tree),
         .. AtlasJobs.For(tree),
+        .. TextJobs.For(tree),
     ];
 }
