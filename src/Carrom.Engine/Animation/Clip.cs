@@ -1,6 +1,6 @@
 namespace Carrom.Engine.Animation;
 
-/// <summary>A named animation of the nodes below a <see cref="ClipPlayer"/>, by child path; "" is the player's own node.</summary>
+/// <summary>A named animation of nodes below a <see cref="ClipPlayer"/>, by child path; "" is the player's node.</summary>
 /// <example>
 /// <code>
 /// new Clip("open")

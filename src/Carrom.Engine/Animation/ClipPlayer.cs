@@ -29,7 +29,8 @@ public sealed class ClipPlayer(params Clip[] clips) : Component, IUpdate, ICopya
     /// <summary>Plays a clip after those that a track has, or after the present round of one that loops.</summary>
     public void Queue(string clip, bool loop = false, int track = 0, Action? completed = null)
     {
-        var found = Array.Find(clips, known => known.Name == clip) ?? throw new KeyNotFoundException($"'{Node}' has no clip '{clip}'.");
+        var found = Array.Find(clips, known => known.Name == clip)
+            ?? throw new KeyNotFoundException($"'{Node}' has no clip '{clip}'.");
         RememberSetUp();
         var line = TrackAt(track);
         line.Waiting.Enqueue(new Playback(found, loop, completed));

@@ -12,8 +12,8 @@ public static class Tweening
     public static Tween MoveTo(this Node node, Vector2 position, float seconds) =>
         node.Start(seconds, () => node.Position, (from, t) => node.Position = Vector2.Lerp(from, position, t));
 
-    public static Tween MoveXTo(this Node node, float x, float seconds) =>
-        node.Start(seconds, () => node.Position.X, (from, t) => node.Position = node.Position with { X = float.Lerp(from, x, t) });
+    public static Tween MoveXTo(this Node node, float x, float seconds) => node.Start(
+        seconds, () => node.Position.X, (from, t) => node.Position = node.Position with { X = float.Lerp(from, x, t) });
 
     public static Tween MoveWorldTo(this Node node, Vector2 position, float seconds) =>
         node.Start(seconds, () => node.WorldPosition, (from, t) => node.WorldPosition = Vector2.Lerp(from, position, t));

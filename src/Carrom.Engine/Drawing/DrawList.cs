@@ -56,7 +56,8 @@ internal sealed class DrawList(Node root, Screen screen)
         group.WorldToScreen.Translation += Vector2.TransformNormal(node.DrawOffset, group.WorldToScreen);
         if (node.DrawScale != 1)
         {
-            group.WorldToScreen = Matrix3x2.CreateScale(node.DrawScale, node.LocalToWorld(node.Rect.Center)) * group.WorldToScreen;
+            var middle = node.LocalToWorld(node.Rect.Center);
+            group.WorldToScreen = Matrix3x2.CreateScale(node.DrawScale, middle) * group.WorldToScreen;
         }
 
         if (node.Clips)

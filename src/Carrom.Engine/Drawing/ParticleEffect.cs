@@ -1,6 +1,6 @@
 namespace Carrom.Engine.Drawing;
 
-/// <summary>How an emitter's particles are born, move and change, in seconds, degrees and the units of the emitter's node.</summary>
+/// <summary>How an emitter's particles are born, move and change, in seconds, degrees and the emitter's own units.</summary>
 public sealed record ParticleEffect
 {
     /// <summary>The particles thrown at once when it is played.</summary>

@@ -82,7 +82,8 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
         var toScreen = painter.ToScreen;
         foreach (ref readonly var particle in Particles)
         {
-            var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation)) with { Translation = particle.Position };
+            var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation));
+            pose.Translation = particle.Position;
             painter.ToScreen = pose * toScreen;
             var rect = Box.Around(Vector2.Zero, Sprite.Size * (particle.Size / Sprite.Size.X));
             painter.DrawSprite(Sprite, rect, new SpriteStyle(particle.Color * Color));
@@ -124,12 +125,13 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
             if (_particles.Count < MaxParticles)
             {
                 var random = _random ??= new Random(Seed());
-                _particles.Add(new Particle(Effect, Node.Rect.PointAt(new Vector2(random.NextSingle(), random.NextSingle())), random));
+                var origin = Node.Rect.PointAt(new Vector2(random.NextSingle(), random.NextSingle()));
+                _particles.Add(new Particle(Effect, origin, random));
             }
         }
     }
 
     /// <summary>The same in every run, yet not drawn from the host's numbers: an effect must never change a match.</summary>
-    private int Seed() =>
-        Node.Path.Aggregate((int)World.Clock.Frame ^ Node.WorldPosition.X.GetHashCode(), static (seed, letter) => (seed * 31) + letter);
+    private int Seed() => Node.Path.Aggregate(
+        (int)World.Clock.Frame ^ Node.WorldPosition.X.GetHashCode(), static (seed, letter) => (seed * 31) + letter);
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Carrom.Engine.Drawing;
 
-/// <summary>A soft ribbon that narrows and fades along the way its node has just come. It starts afresh whenever it is shown.</summary>
+/// <summary>A soft ribbon that narrows and fades along the way its node has just come. Each showing starts afresh.</summary>
 public sealed class Trail : Visual, ILateUpdate, ICopyable
 {
     private const int MaskSize = 64;

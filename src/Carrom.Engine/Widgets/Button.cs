@@ -32,7 +32,8 @@ public class Button : HitArea, IPressHandler, IClickHandler, IHoverHandler, IUpd
     public CursorShape Cursor => Interactable ? CursorShape.Hand : CursorShape.Arrow;
 
     /// <summary>The sinking is undone here, or a press near the edge would be released outside.</summary>
-    public override bool Contains(Vector2 localPoint) => base.Contains(Vector2.Lerp(Node.Rect.Center, localPoint, Node.DrawScale));
+    public override bool Contains(Vector2 localPoint) =>
+        base.Contains(Vector2.Lerp(Node.Rect.Center, localPoint, Node.DrawScale));
 
     public void OnPress(PointerEvent pointer) => _isPressed = true;
 

@@ -2,7 +2,7 @@ using Carrom.Engine.Scene;
 
 namespace Carrom.Engine.Widgets;
 
-/// <summary>Gives its node's children one size and sets them in rows, from the upper left. A short last row is aligned too.</summary>
+/// <summary>Gives its node's children one size and sets them in rows from the top, each row aligned by itself.</summary>
 public sealed class GridLayout(int columns, Vector2 cellSize) : Layout
 {
     public int Columns { get; } = columns > 0 ? columns : throw new ArgumentOutOfRangeException(nameof(columns));

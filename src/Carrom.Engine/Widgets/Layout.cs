@@ -3,7 +3,7 @@ using Carrom.Engine.Scene;
 
 namespace Carrom.Engine.Widgets;
 
-/// <summary>Places the shown children of its node by their unscaled sizes, so that a child's pop or pulse moves no other.</summary>
+/// <summary>Places the shown children of its node by their unscaled sizes, so that a child's pulse moves no other.</summary>
 public abstract class Layout : Component, ILayout, ICopyable
 {
     private readonly List<Node> _members = [];
@@ -32,7 +32,8 @@ public abstract class Layout : Component, ILayout, ICopyable
     public void Arrange()
     {
         var rect = Node.Rect;
-        var room = new Box(rect.Min + new Vector2(Padding.Left, Padding.Bottom), rect.Max - new Vector2(Padding.Right, Padding.Top));
+        var lowerLeft = rect.Min + new Vector2(Padding.Left, Padding.Bottom);
+        var room = new Box(lowerLeft, rect.Max - new Vector2(Padding.Right, Padding.Top));
         Arrange(Members(), room);
     }
 
@@ -52,7 +53,8 @@ public abstract class Layout : Component, ILayout, ICopyable
         }
     }
 
-    private protected static void PutAt(Node child, Vector2 lowerLeft) => child.LocalPosition = lowerLeft + (child.Pivot * child.Size);
+    private protected static void PutAt(Node child, Vector2 lowerLeft) =>
+        child.LocalPosition = lowerLeft + (child.Pivot * child.Size);
 
     /// <summary>Where something of a size lies in a room.</summary>
     private protected Box Aligned(Vector2 size, Box room)

@@ -4,7 +4,7 @@ using Carrom.Engine.Scene;
 namespace Carrom.Engine.Widgets;
 
 /// <summary>Moves content behind a clipping viewport, by drag and by wheel, with inertia and elastic ends.</summary>
-/// <remarks>Dock the content at the top or the left of the viewport, so that it begins at its start and grows from there.</remarks>
+/// <remarks>Dock the content at the top or the left of the viewport, so that it starts and grows from there.</remarks>
 public class ScrollView : HitArea, IPressHandler, IDragHandler, IWheelHandler, ILateUpdate
 {
     private const float WheelStep = 160;
@@ -53,7 +53,7 @@ public class ScrollView : HitArea, IPressHandler, IDragHandler, IWheelHandler, I
     /// <summary>How much longer the content is than the viewport.</summary>
     public float Range => MathF.Max(Content.Size[(int)Axis] - ViewLength, 0);
 
-    /// <summary>How far it is scrolled from the top or the left, from 0 to <see cref="Range"/>. Setting it stops any motion.</summary>
+    /// <summary>How far it is scrolled from the top or the left, from 0 to <see cref="Range"/>. Setting it ends a glide.</summary>
     public float Offset
     {
         get
@@ -71,7 +71,7 @@ public class ScrollView : HitArea, IPressHandler, IDragHandler, IWheelHandler, I
         }
     }
 
-    /// <summary>The place as a fraction that runs as anchors do: 0 at the left or the bottom, 1 at the right or the top.</summary>
+    /// <summary>The place as an anchor's fraction: 0 at the left or the bottom, 1 at the right or the top.</summary>
     public float NormalizedPosition
     {
         get => FlipIfVertical(Range > 0 ? Offset / Range : 0);
@@ -107,7 +107,8 @@ public class ScrollView : HitArea, IPressHandler, IDragHandler, IWheelHandler, I
 
     public void OnDrag(PointerEvent pointer)
     {
-        var pulledTo = _grabbedAt + Vector2.Dot(pointer.In(Viewport) - Viewport.WorldToLocal(pointer.PressWorldPosition), Forwards);
+        var pull = pointer.In(Viewport) - Viewport.WorldToLocal(pointer.PressWorldPosition);
+        var pulledTo = _grabbedAt + Vector2.Dot(pull, Forwards);
         var overrun = Overrun(pulledTo);
         MoveBy(pulledTo - overrun + Stretched(overrun) - Offset);
     }

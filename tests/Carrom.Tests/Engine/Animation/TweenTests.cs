@@ -145,7 +145,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Running_tweens_allocate_nothing()
     {
-        _node.Sequence().Then(_node.ScaleTo(2, 0.1f)).With(_node.MoveAlong([default, Vector2.One], 0.1f)).Call(() => { }).Forever();
+        _node.Sequence().Then(_node.ScaleTo(2, 0.1f)).With(_node.MoveAlong([default, Vector2.One], 0.1f))
+            .Call(() => { }).Forever();
         _bench.Wait(0.5);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 30; i++)

@@ -87,7 +87,8 @@ public sealed class EffectTests : IDisposable
     {
         using var white = new SKBitmap(8, 8);
         white.Erase(SKColors.White);
-        return _bench.Place(new ParticleEmitter(effect) { Sprite = new Sprite("White", SKImage.FromBitmap(white), new Vector2(8)) });
+        var sprite = new Sprite("White", SKImage.FromBitmap(white), new Vector2(8));
+        return _bench.Place(new ParticleEmitter(effect) { Sprite = sprite });
     }
 
     private SKColor ColorAt(Vector2 point)

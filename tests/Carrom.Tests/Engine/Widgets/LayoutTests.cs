@@ -31,7 +31,8 @@ public sealed class LayoutTests : IDisposable
     public void Nested_layouts_fit_their_content_in_one_pass_and_then_allocate_nothing()
     {
         var column = Filled(new StackLayout(Axis.Vertical) { Gap = 10, FitsWidth = true, FitsHeight = true }, count: 1);
-        var grid = Filled(new GridLayout(2, new Vector2(80)) { Gap = new Vector2(20), FitsWidth = true, FitsHeight = true }, count: 3);
+        var cells = new GridLayout(2, new Vector2(80)) { Gap = new Vector2(20), FitsWidth = true, FitsHeight = true };
+        var grid = Filled(cells, count: 3);
         column.AddChild(grid);
 
         _bench.World.LayOut();
@@ -44,7 +45,8 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([new(-50, 20), new(50, 20), new Vector2(0, -80)], Centers(grid));
     }
 
-    private static IEnumerable<Vector2> Centers(Node parent) => parent.Children.Select(child => child.LocalToWorld(child.Rect.Center));
+    private static IEnumerable<Vector2> Centers(Node parent) =>
+        parent.Children.Select(child => child.LocalToWorld(child.Rect.Center));
 
     private Node Filled(Layout layout, int count, Vector2 size = default)
     {

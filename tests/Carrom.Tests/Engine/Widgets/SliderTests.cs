@@ -11,7 +11,7 @@ public sealed class SliderTests
     [InlineData(30, 0, 30, 0.5f)]
     [InlineData(-100, 0, -100, 0.25f)]
     [InlineData(0, 0, 3000, 1)]
-    public void The_handle_follows_the_pointer_without_jumping_in_the_hand(float pressX, float pressY, float releaseX, float value)
+    public void The_handle_follows_the_pointer_without_jumping(float pressX, float pressY, float releaseX, float value)
     {
         using var bench = new Bench();
         var slider = bench.Place(new Slider { Value = 0.5f }, new Vector2(400, 40));
@@ -19,7 +19,8 @@ public sealed class SliderTests
         var reported = slider.Value;
         slider.Changed += changed => reported = changed;
 
-        bench.Drag(Driver.PixelOf(slider.Node, new Vector2(pressX, pressY)), Driver.PixelOf(slider.Node, new Vector2(releaseX, 0)));
+        var press = Driver.PixelOf(slider.Node, new Vector2(pressX, pressY));
+        bench.Drag(press, Driver.PixelOf(slider.Node, new Vector2(releaseX, 0)));
 
         Assert.Equal(value, reported, 0.001f);
         Assert.Equal((value - 0.5f) * 400, slider.Handle.WorldPosition.X, 0.1f);
