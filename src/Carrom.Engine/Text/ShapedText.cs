@@ -6,6 +6,9 @@ namespace Carrom.Engine.Text;
 /// <summary>A text turned into glyphs. It is measured in ems, so one shaping serves every size and every box.</summary>
 public sealed class ShapedText
 {
+    // Headlines reach into the space between Hindi words, and an outline would close what is left of it.
+    private const float HindiWordGap = 0.07f;
+
     // A caret must be able to stand between the letters of "fi". Conjuncts are formed by other features.
     private static readonly Feature[] Features = [Feature.Parse("-liga")];
 
@@ -24,7 +27,7 @@ public sealed class ShapedText
         foreach (var run in TextRun.Split(spaced, font))
         {
             Shape(spaced, run, buffer);
-            pen = Place(run.Face, buffer, pen);
+            pen = Place(run, buffer, pen);
         }
 
         // Characters inside a cluster, and those with no glyph, lie where the one before them ends.
@@ -61,8 +64,9 @@ public sealed class ShapedText
         run.Face.Shaper.Shape(buffer, Features);
     }
 
-    private float Place(FontFace face, ShapingBuffer buffer, float pen)
+    private float Place(TextRun run, ShapingBuffer buffer, float pen)
     {
+        var face = run.Face;
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
 
@@ -74,6 +78,7 @@ public sealed class ShapedText
             var glyph = new Glyph(face, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, new Vector2(pen, sink) + offset);
             Add(glyph);
             pen += positions[i].XAdvance * face.EmsPerUnit;
+            pen += run.IsDevanagari && Text[glyph.Character] == ' ' ? HindiWordGap : 0;
             _offsets[glyph.Character + 1] = pen;
         }
 

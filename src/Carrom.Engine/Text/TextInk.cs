@@ -19,7 +19,7 @@ internal readonly record struct TextInk(Color Face)
     public Vector2 Reach => new Vector2(OutlineWidth) + (Shadow.A > 0 ? Vector2.Abs(ShadowOffset) : Vector2.Zero);
 
     /// <summary>Draws the layers; the face's alpha is the opacity of all of them together.</summary>
-    public void Draw(SKCanvas canvas, SKTextBlob glyphs, SKPaint paint)
+    public void Draw(SKCanvas canvas, SKTextBlob glyphs, SKPath? finerFace, SKPaint paint)
     {
         var depth = Fade(canvas, Face.A, paint);
         paint.StrokeJoin = SKStrokeJoin.Round;
@@ -28,18 +28,29 @@ internal readonly record struct TextInk(Color Face)
         Layer(Shadow, ShadowOffset);
         Layer(OutlineWidth > 0 ? Outline : Color.Clear, Vector2.Zero);
         paint.Style = SKPaintStyle.Fill;
-        Layer(Face with { A = 1 }, Vector2.Zero);
+        Layer(Face with { A = 1 }, Vector2.Zero, finerFace);
         canvas.RestoreToCount(depth);
 
-        void Layer(Color color, Vector2 offset)
+        void Layer(Color color, Vector2 offset, SKPath? shape = null)
         {
-            if (color.A > 0)
+            if (color.A <= 0)
             {
-                Fade(canvas, color.A, paint);
-                paint.Color = (color with { A = 1 }).ToSkia();
-                canvas.DrawText(glyphs, offset.X, offset.Y, paint);
-                canvas.Restore();
+                return;
             }
+
+            Fade(canvas, color.A, paint);
+            paint.Color = (color with { A = 1 }).ToSkia();
+            canvas.Translate(offset.X, offset.Y);
+            if (shape is null)
+            {
+                canvas.DrawText(glyphs, 0, 0, paint);
+            }
+            else
+            {
+                canvas.DrawPath(shape, paint);
+            }
+
+            canvas.Restore();
         }
     }
 

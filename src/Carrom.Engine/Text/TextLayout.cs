@@ -80,25 +80,24 @@ public sealed class TextLayout
     public IEnumerable<SKRect> BoxesOf(int start, int end) =>
         Enumerable.Range(0, _lines.Count).Select(line => BoxOn(line, start, end)).Where(box => box.Width > 0);
 
-    /// <summary>The glyphs in their places, ready to draw; null when there are none.</summary>
-    internal SKTextBlob? CreateBlob()
+    /// <summary>The glyphs, each at its place in the box.</summary>
+    internal IEnumerable<Glyph> PlacedGlyphs()
     {
-        using var builder = new SKTextBlobBuilder();
-        for (var i = 0; i < _lines.Count; i++)
+        var lineIndex = 0;
+        foreach (var glyph in Shaped.Glyphs)
         {
-            var line = _lines[i];
-            var origin = new Vector2(LeftOf(line) - (Shaped.Width(0, line.Start) * FontSize), BaselineOf(i));
-            var glyphs = Shaped.Glyphs.Where(glyph => glyph.Character >= line.Start && glyph.Character < line.End);
-            foreach (var run in glyphs.GroupBy(glyph => glyph.Face))
+            while (lineIndex + 1 < _lines.Count && _lines[lineIndex + 1].Start <= glyph.Character)
             {
-                // Hinting would bend the shapes differently at each window size.
-                using var font = new SKFont(run.Key.Typeface, FontSize) { Hinting = SKFontHinting.None, Subpixel = true };
-                var points = run.Select(glyph => origin + (glyph.Position * FontSize)).Select(p => new SKPoint(p.X, p.Y));
-                builder.AddPositionedRun([.. run.Select(glyph => glyph.Id)], font, [.. points]);
+                lineIndex++;
+            }
+
+            var line = _lines[lineIndex];
+            if (glyph.Character < line.End)
+            {
+                var origin = new Vector2(LeftOf(line) - (Shaped.Width(0, line.Start) * FontSize), BaselineOf(lineIndex));
+                yield return glyph with { Position = origin + (glyph.Position * FontSize) };
             }
         }
-
-        return builder.Build();
     }
 
     /// <summary>A box that holds all the ink, which may reach a little beyond the lines.</summary>

@@ -46,7 +46,7 @@ internal sealed class TextPicture
         if (layout != _layout || ink != _ink)
         {
             Release();
-            (_layout, _ink, _glyphs) = (layout, ink, layout.CreateBlob());
+            (_layout, _ink, _glyphs) = (layout, ink, GlyphShapes.ToBlob(layout));
         }
 
         if (_glyphs is null)
@@ -64,7 +64,7 @@ internal sealed class TextPicture
         {
             _scale = painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom);
             _sprite?.Pixels.Dispose();
-            _sprite = Render(_glyphs, bounds, layout.BaselineOf(0), painter.TextPaint);
+            _sprite = Render(layout, _glyphs, bounds, painter.TextPaint);
         }
 
         var isExact = Serves(painter.PixelScale, exactly: true);
@@ -92,9 +92,10 @@ internal sealed class TextPicture
             : MathF.Max(enlargement.X, enlargement.Y) <= MostEnlargement;
     }
 
-    private Sprite Render(SKTextBlob glyphs, SKRect bounds, float baseline, SKPaint paint)
+    private Sprite Render(TextLayout layout, SKTextBlob glyphs, SKRect bounds, SKPaint paint)
     {
         // The baseline lies between two rows of pixels, and a clear pixel all round keeps turned edges smooth.
+        var baseline = layout.BaselineOf(0);
         var top = baseline - ((MathF.Ceiling((baseline - bounds.Top) * _scale.Y) + 1) / _scale.Y);
         var left = bounds.Left - (1 / _scale.X);
         var width = (int)((bounds.Right - left) * _scale.X) + 2;
@@ -104,7 +105,8 @@ internal sealed class TextPicture
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Scale(_scale.X, _scale.Y);
         surface.Canvas.Translate(-left, -top);
-        _ink.Draw(surface.Canvas, glyphs, paint);
+        using var face = GlyphShapes.ToPath(layout);
+        _ink.Draw(surface.Canvas, glyphs, face, paint);
         return new Sprite("Text", surface.Snapshot(), new Vector2(_area.Width, _area.Height));
     }
 
@@ -112,6 +114,7 @@ internal sealed class TextPicture
     {
         painter.UseLocalSpace();
         painter.Canvas.Translate(topLeft.X, -topLeft.Y);
-        (_ink with { Face = _ink.Face.Fade(opacity * painter.Alpha) }).Draw(painter.Canvas, glyphs, painter.TextPaint);
+        var faded = _ink with { Face = _ink.Face.Fade(opacity * painter.Alpha) };
+        faded.Draw(painter.Canvas, glyphs, finerFace: null, painter.TextPaint);
     }
 }

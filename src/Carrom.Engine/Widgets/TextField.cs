@@ -1,6 +1,4 @@
-using Carrom.Engine.Drawing;
 using Carrom.Engine.Input;
-using Carrom.Engine.Scene;
 using Carrom.Engine.Text;
 
 namespace Carrom.Engine.Widgets;

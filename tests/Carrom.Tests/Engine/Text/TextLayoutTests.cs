@@ -90,6 +90,22 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Any_jumble_is_laid_out_alike_on_every_thread()
+    {
+        const string Alphabet = "a -\r\n\t\0कष्िं।中，م\u200D\u0301\uD83D\uDE00";
+        var random = new Random(1);
+        var texts = Enumerable.Range(0, 500).Select(length => random.GetString(Alphabet, length % 30)).ToArray();
+
+        Assert.Equal(texts.Select(Probe), texts.AsParallel().AsOrdered().Select(Probe));
+
+        static int Probe(string text)
+        {
+            var layout = Lay(text, new TextStyle(Size) { Wrap = true, MinFontSize = 30 }, 70, 200);
+            return layout.IndexAt(new Vector2(30, layout.CaretAt(text.Length / 2).MidY));
+        }
+    }
+
+    [Fact]
     public void Bytes_that_are_no_font_are_refused() => Assert.Throws<InvalidDataException>(() => Font.Load("carrom"u8));
 
     private static float Width(string text) => TestFonts.Body.Measure(text, Size);
