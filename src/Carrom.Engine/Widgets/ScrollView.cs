@@ -53,7 +53,7 @@ public class ScrollView : HitArea, IPressHandler, IDragHandler, IWheelHandler, I
     /// <summary>How much longer the content is than the viewport.</summary>
     public float Range => MathF.Max(Content.Size[(int)Axis] - ViewLength, 0);
 
-    /// <summary>How far it is scrolled from the top or the left, from 0 to <see cref="Range"/>. Setting it ends a glide.</summary>
+    /// <summary>The distance from the top or the left, from 0 to <see cref="Range"/>. Setting it ends a glide.</summary>
     public float Offset
     {
         get
