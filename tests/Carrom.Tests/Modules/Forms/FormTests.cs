@@ -1,0 +1,163 @@
+using Carrom.Engine.Scene;
+using Carrom.Modules.Forms;
+
+namespace Carrom.Tests.Modules.Forms;
+
+public sealed class FormTests : ModuleTest
+{
+    private readonly FormGroup _group;
+
+    public FormTests()
+    {
+        _group = Modules.UI.AddGroup("Main", 2);
+        foreach (var name in (string[])["A", "B", "C"])
+        {
+            Modules.Resource.AddTemplate($"UI/{name}.form", () => new Node("").Add(new Probe(name, Trace)).Node);
+        }
+    }
+
+    [Fact]
+    public void A_form_is_built_once_and_reused_under_new_serial_ids()
+    {
+        var (opened, closed) = (Bench.Collect<FormOpened>(), Bench.Collect<FormClosed>());
+        var form = Open("A");
+        Assert.Equal("Main/A(Clone)", form.Node.Path);
+
+        Modules.UI.Close(form);
+        Modules.UI.Close(form);
+        Assert.False(form.Node.IsLive);
+        Assert.Same(form, Open("A"));
+
+        AssertTrace("A init", "A depth 2.1", "A open", "A close", "A recycle", "A depth 2.1", "A open");
+        Assert.True(form.Node.IsLive);
+        Assert.Equal([1, 2], opened.Select(args => args.SerialId));
+        Assert.Equal(1, Assert.Single(closed).SerialId);
+    }
+
+    [Fact]
+    public void A_pausing_form_hides_and_stops_all_behind_it_until_it_closes()
+    {
+        var (a, b) = (Open("A"), Open("B"));
+        Assert.True(a is { IsCovered: true, Visible: true });
+        Trace.Clear();
+
+        var updates = a.Updates;
+        var c = Open("C", pauses: true);
+        AssertTrace("C init", "C depth 2.3", "C open", "B cover", "B pause", "A pause");
+        Assert.False(a.Visible || b.Visible);
+        Assert.Equal(updates, a.Updates);
+
+        Modules.UI.Close(c);
+        AssertTrace("C close", "B reveal", "B resume", "A resume", "C recycle");
+        Assert.True(a.Visible && b.Visible);
+    }
+
+    [Fact]
+    public void Refocusing_moves_a_form_to_the_front_of_the_pile_and_of_the_picture()
+    {
+        var (a, b) = (Open("A"), Open("B"));
+        Trace.Clear();
+
+        Modules.UI.Refocus(a);
+
+        AssertTrace("A depth 2.2", "A reveal", "B depth 2.1", "B cover", "A refocus");
+        Assert.Equal([b.Node, a.Node], _group.Node.Children);
+    }
+
+    [Fact]
+    public void Forms_may_close_themselves_from_their_hooks()
+    {
+        var (a, b) = (Open("A"), Open("B"));
+        b.Closing = ("cover", Modules.UI);
+        var c = Open("C");
+        Assert.Equal([(a, 1), (c, 2)], _group.Forms.Select(form => ((Probe)form, form.DepthInGroup)));
+
+        b.Closing = ("open", Modules.UI);
+        Modules.UI.Open("UI/B.form", "Main", pauseCoveredForms: true);
+        Bench.Frame();
+        Assert.Equal([a, c], Modules.UI.Forms);
+        Assert.True(c is { Visible: true, IsCovered: false });
+    }
+
+    [Fact]
+    public void A_request_can_be_withdrawn_while_it_waits()
+    {
+        var serialId = Modules.UI.Open("UI/A.form", "Main");
+        Assert.True(Modules.UI.IsLoading("UI/A.form"));
+
+        Modules.UI.Close(serialId);
+        Bench.Frame();
+
+        AssertTrace();
+        Assert.False(Modules.UI.IsBusy);
+    }
+
+    [Theory]
+    [InlineData("missing", "no template")]
+    [InlineData("bare", "has no FormLogic")]
+    [InlineData("broken", "no child")]
+    public void A_form_that_cannot_be_built_is_reported_and_leaves_nothing_behind(string asset, string reason)
+    {
+        Modules.Resource.AddTemplate("bare", () => new Node(""));
+        Modules.Resource.AddTemplate("broken", () => new Node("").Add(new Broken()).Node);
+        Bench.ExpectedErrors.Add(reason);
+        var failures = Bench.Collect<FormOpenFailed>();
+
+        var serialId = Modules.UI.Open(asset, "Main");
+        var next = Open("A");
+
+        Assert.Equal(serialId, Assert.Single(failures).SerialId);
+        Assert.Equal([next.Node], _group.Node.Children);
+        Assert.False(Modules.UI.IsBusy);
+    }
+
+    private Probe Open(string name, bool pauses = false)
+    {
+        var serialId = Modules.UI.Open($"UI/{name}.form", "Main", pauses);
+        Bench.Frame();
+        return Assert.IsType<Probe>(Modules.UI.Find(serialId));
+    }
+
+    private sealed class Broken : FormLogic
+    {
+        protected override void OnInit(object? userData) => Node["Absent"].Active = true;
+    }
+
+    private sealed class Probe(string name, List<string> trace) : FormLogic
+    {
+        public int Updates { get; private set; }
+
+        public (string Hook, FormModule Module)? Closing { get; set; }
+
+        protected override void OnInit(object? userData) => Note("init");
+
+        protected override void OnOpen(object? userData) => Note("open");
+
+        protected override void OnClose(bool isShutdown, object? userData) => Note("close");
+
+        protected override void OnRecycle() => Note("recycle");
+
+        protected override void OnPause() => Note("pause");
+
+        protected override void OnResume() => Note("resume");
+
+        protected override void OnCover() => Note("cover");
+
+        protected override void OnReveal() => Note("reveal");
+
+        protected override void OnRefocus(object? userData) => Note("refocus");
+
+        protected override void OnDepthChanged(int groupDepth, int depthInGroup) => Note($"depth {groupDepth}.{depthInGroup}");
+
+        protected override void OnUpdate(float elapseSeconds, float realElapseSeconds) => Updates++;
+
+        private void Note(string hook)
+        {
+            trace.Add($"{name} {hook}");
+            if (Closing is { } closing && closing.Hook == hook)
+            {
+                closing.Module.Close(this);
+            }
+        }
+    }
+}
