@@ -13,10 +13,7 @@ public sealed class Bench : Driver
     public Bench()
     {
         World = new World(CreateHost(_data.Path, seed: 1));
-        World.Root.Camera = World.Root.AddChild(new Node("Camera")).Add(new Camera { HalfHeight = 6.5f });
-        var canvasCamera = World.Root.AddChild(new Node("CanvasCamera")).Add(new Camera { Depth = 1 });
-        Canvas = World.Root.AddChild(new Node("Canvas"));
-        Canvas.Add(new CanvasScaler(canvasCamera, new Vector2(1080, 1920)));
+        Canvas = AddCamerasAndCanvas(World);
     }
 
     public override World World { get; }
@@ -27,6 +24,15 @@ public sealed class Bench : Driver
     public T Place<T>(T component, Vector2 size = default, Vector2 position = default, Node? parent = null)
         where T : Component =>
         (parent ?? Canvas).AddChild(new Node(typeof(T).Name) { Size = size, Position = position }).Add(component);
+
+    internal static Node AddCamerasAndCanvas(World world)
+    {
+        world.Root.Camera = world.Root.AddChild(new Node("Camera")).Add(new Camera { HalfHeight = 6.5f });
+        var canvasCamera = world.Root.AddChild(new Node("CanvasCamera")).Add(new Camera { Depth = 1 });
+        var canvas = world.Root.AddChild(new Node("Canvas"));
+        canvas.Add(new CanvasScaler(canvasCamera, new Vector2(1080, 1920)));
+        return canvas;
+    }
 
     protected override void End()
     {

@@ -5,6 +5,7 @@ internal static class CopyJobs
 {
     public static IEnumerable<BakeJob> For(SourceTree tree) =>
     [
+        Folder(tree, "config", "Assets/GameMain/Configs/"),
         Folder(tree, "fonts", BakedAsset.Resources + "Fonts/"),
     ];
 

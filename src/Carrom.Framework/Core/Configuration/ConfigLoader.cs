@@ -1,0 +1,100 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Carrom.Engine.Loop;
+
+namespace Carrom.Framework.Core.Configuration;
+
+/// <summary>Reads the shipped configuration and lays the host's file over it.</summary>
+public static class ConfigLoader
+{
+    private const string Number = "a number";
+    private const string WholeNumber = "a whole number";
+
+    private static readonly JsonDocumentOptions Syntax = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        Converters = { new QJGroupConverter(), new JsonStringEnumConverter(allowIntegerValues: false) },
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <exception cref="ConfigException">A file is missing or faulty.</exception>
+    public static QJConfigComponent Load(Host host)
+    {
+        var file = Path.Combine(host.AssetFolder, AssetUtility.ConfigRoot, "game.json");
+        var values = Parse(file);
+        if (host.ConfigFile is { } overrides)
+        {
+            file = overrides;
+            LayOver(values, Parse(file), file);
+        }
+
+        try
+        {
+            return values.Deserialize<QJConfigComponent>(Options)!;
+        }
+        catch (JsonException exception)
+        {
+            throw new ConfigException(file, $"'{KeyOf(exception.Path)}' cannot have that value.", exception);
+        }
+    }
+
+    private static JsonObject Parse(string file)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(file), documentOptions: Syntax) as JsonObject
+                ?? throw new ConfigException(file, "it must hold one JSON object.");
+        }
+        catch (JsonException exception) when (exception.LineNumber is { } line)
+        {
+            throw new ConfigException(file, $"line {line + 1} is not valid JSON.", exception);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new ConfigException(file, exception.Message, exception);
+        }
+    }
+
+    /// <summary>The shipped file says which keys exist and of what kind, so that a slip of the pen is not lost in silence.</summary>
+    private static void LayOver(JsonObject values, JsonObject overrides, string file)
+    {
+        foreach (var (key, value) in overrides)
+        {
+            var name = KeyOf($"{values.GetPath()}.{key}");
+            var shipped = values[key] ?? throw new ConfigException(file, $"there is no setting '{name}'.");
+            if (KindOf(shipped) != KindOf(value) && (KindOf(shipped), KindOf(value)) != (Number, WholeNumber))
+            {
+                throw new ConfigException(file, $"'{name}' must be {KindOf(shipped)}.");
+            }
+
+            if (shipped is JsonObject inner)
+            {
+                LayOver(inner, value!.AsObject(), file);
+            }
+            else
+            {
+                values[key] = value!.DeepClone();
+            }
+        }
+    }
+
+    private static string? KeyOf(string? jsonPath) => jsonPath?.TrimStart('$', '.');
+
+    private static string? KindOf(JsonNode? value) => value?.GetValueKind() switch
+    {
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        JsonValueKind.Number => value.AsValue().TryGetValue(out int _) ? WholeNumber : Number,
+        JsonValueKind.String => "a text",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
+        _ => null,
+    };
+}

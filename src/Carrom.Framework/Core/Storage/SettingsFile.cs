@@ -1,0 +1,213 @@
+using System.Collections.Concurrent;
+using Carrom.Engine.Loop;
+using Carrom.Framework.Core.Helpers;
+
+namespace Carrom.Framework.Core.Storage;
+
+/// <summary>Texts by name and their file, which is written off the main thread and tried again until it succeeds.</summary>
+public sealed class SettingsFile : IDisposable
+{
+    private const double RetrySeconds = 2;
+
+    private readonly World _world;
+    private readonly DurableFile _file;
+    private readonly ConcurrentQueue<(long Revision, Exception? Failure)> _outcomes = new();
+    private SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
+    private Task _writing = Task.CompletedTask;
+    private Snapshot? _waiting;
+    private Snapshot _latest = new(0, []);
+    private long _handedOver;
+    private double _retryAt;
+
+    public SettingsFile(World world, string fileName)
+    {
+        _world = world;
+        Path = QJPathExtension.Combine(world.Host.DataFolder, fileName);
+        _file = new DurableFile(Path);
+        world.FrameEnded += OnFrameEnded;
+    }
+
+    /// <summary>Everything up to this <see cref="Revision"/> is on disk. Raised on the main thread.</summary>
+    public event Action<long>? Saved;
+
+    /// <summary>Saving has begun to fail; not raised again until a write has succeeded. Raised on the main thread.</summary>
+    public event Action<Exception>? SaveFailed;
+
+    public string Path { get; }
+
+    /// <summary>Grows with every change.</summary>
+    public long Revision { get; private set; }
+
+    /// <summary>The last write failed and will be tried again.</summary>
+    public bool IsFailing { get; private set; }
+
+    /// <summary>In ordinal order.</summary>
+    public IReadOnlyCollection<string> Names => _values.Keys;
+
+    public string? Get(string name) => _values.GetValueOrDefault(name);
+
+    public void Set(string name, string value)
+    {
+        if (Get(name) != value)
+        {
+            _values[name] = value;
+            Revision++;
+        }
+    }
+
+    public bool Remove(string name)
+    {
+        var removed = _values.Remove(name);
+        Revision += removed ? 1 : 0;
+        return removed;
+    }
+
+    public void Clear()
+    {
+        _values.Clear();
+        Revision++;
+    }
+
+    /// <summary>Reads the file or its last good copy.</summary>
+    /// <returns>False, with nothing changed, if there are files but none can be read.</returns>
+    public bool Load()
+    {
+        _writing.Wait();
+        var sawDamage = false;
+        var loaded = _file.Read(SettingsFormat.Read, exception =>
+        {
+            sawDamage = true;
+            _world.Log.Warning($"Load settings failure with exception '{exception.Message}'.");
+        });
+        if (loaded is null)
+        {
+            return !sawDamage;
+        }
+
+        _values = loaded;
+        if (sawDamage)
+        {
+            // There is only one good copy now, so the second must not wait for a change.
+            Revision++;
+            Save();
+        }
+
+        return true;
+    }
+
+    /// <summary>Begins to write the values as they are now, if they have changed.</summary>
+    /// <returns>False while writes are failing.</returns>
+    public bool Save()
+    {
+        if (_latest.Revision != Revision)
+        {
+            _latest = new Snapshot(Revision, SettingsFormat.Write(_values));
+            if (!IsFailing)
+            {
+                HandOver();
+            }
+        }
+
+        ReportOutcomes();
+        return !IsFailing;
+    }
+
+    /// <summary>Saves and waits for the disk.</summary>
+    /// <returns>Whether everything is on it.</returns>
+    public bool Flush()
+    {
+        Save();
+        AwaitWriter();
+        if (IsFailing)
+        {
+            HandOver();
+            AwaitWriter();
+        }
+
+        return !IsFailing;
+    }
+
+    public void Dispose()
+    {
+        _world.FrameEnded -= OnFrameEnded;
+        Flush();
+    }
+
+    private void OnFrameEnded()
+    {
+        ReportOutcomes();
+        if (IsFailing && _world.Clock.RealTime >= _retryAt)
+        {
+            HandOver();
+        }
+    }
+
+    private void AwaitWriter()
+    {
+        // An outcome can start the next write.
+        while (!_writing.IsCompleted || !_outcomes.IsEmpty)
+        {
+            _writing.Wait();
+            ReportOutcomes();
+        }
+    }
+
+    private void HandOver()
+    {
+        _handedOver = _latest.Revision;
+        _retryAt = _world.Clock.RealTime + RetrySeconds;
+
+        // On a slow disk a newer snapshot takes the place of one that is still waiting its turn.
+        if (Interlocked.Exchange(ref _waiting, _latest) is not null)
+        {
+            return;
+        }
+
+        if (_world.Host.IsDeterministic)
+        {
+            WriteWaiting();
+        }
+        else
+        {
+            _writing = _writing.ContinueWith(_ => WriteWaiting(), TaskScheduler.Default);
+        }
+    }
+
+    private void WriteWaiting()
+    {
+        var (revision, bytes) = Interlocked.Exchange(ref _waiting, null)!;
+        try
+        {
+            _file.Write(bytes);
+            _outcomes.Enqueue((revision, null));
+        }
+        catch (Exception exception)
+        {
+            _outcomes.Enqueue((revision, exception));
+        }
+    }
+
+    private void ReportOutcomes()
+    {
+        while (_outcomes.TryDequeue(out var outcome))
+        {
+            if (outcome.Failure is not { } failure)
+            {
+                IsFailing = false;
+                _world.Log.GuardEach(outcome.Revision, Saved);
+                if (_handedOver != _latest.Revision)
+                {
+                    HandOver();
+                }
+            }
+            else if (!IsFailing)
+            {
+                IsFailing = true;
+                _world.Log.Warning($"Save settings failure with exception '{failure.Message}'.");
+                _world.Log.GuardEach(failure, SaveFailed);
+            }
+        }
+    }
+
+    private sealed record Snapshot(long Revision, byte[] Bytes);
+}

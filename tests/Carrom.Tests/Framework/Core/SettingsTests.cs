@@ -1,0 +1,241 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Serialization;
+using Carrom.Engine.Loop;
+using Carrom.Framework.Core;
+using Carrom.Framework.Core.Storage;
+using Carrom.Harness;
+
+namespace Carrom.Tests.Framework.Core;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    private string MainFile => _data[DefaultSettingHelper.SettingFileName];
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Settings_survive_a_quit_in_the_same_frame_and_a_change_of_culture(bool isDeterministic)
+    {
+        using (Start(host => host with { IsDeterministic = isDeterministic, Culture = new CultureInfo("de-DE") }))
+        {
+            GameEntryBase.Setting.SetFloat("volume", 0.25f);
+            GameEntryBase.Setting.SetString("Volume", "रानी");
+            GameEntryBase.Setting.SetObject("Purse", new Purse { Coins = 7 });
+        }
+
+        using var again = Start();
+        Assert.Equal(0.25f, GameEntryBase.Setting.GetFloat("volume"));
+        Assert.Equal("रानी", GameEntryBase.Setting.GetString("Volume"));
+        Assert.Equal("""{"mCoins":7}""", GameEntryBase.Setting.GetString("Purse"));
+        Assert.Equal(7, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+    }
+
+    [Fact]
+    public void A_frame_of_changes_is_one_write_in_the_stored_layout()
+    {
+        using var bench = Start();
+        List<long> writes = [];
+        bench.Run.SettingsFile.Saved += writes.Add;
+        GameEntryBase.Setting.SetBool("b", true);
+        GameEntryBase.Setting.SetInt("Z", -5);
+        Assert.False(File.Exists(MainFile));
+
+        bench.Frames(5);
+
+        Assert.Equal([bench.Run.SettingsFile.Revision], writes);
+        Assert.Equal("CRS\0\u0002\u0001Z\u0002-5\u0001b\u00011"u8, File.ReadAllBytes(MainFile));
+    }
+
+    [Fact]
+    public void A_file_cut_at_any_length_or_filled_with_noise_starts_on_the_last_good_copy()
+    {
+        SaveCoins(42);
+        var good = File.ReadAllBytes(MainFile);
+        var random = new Random(3);
+        var cuts = Enumerable.Range(0, good.Length).Select(length => good[..length]);
+        var noises = Enumerable.Range(0, 8).Select(kept => (byte[])[.. good[..kept], .. good[kept..].Select(_ => (byte)random.Next())]);
+
+        foreach (var (index, damaged) in cuts.Concat(noises).Append([.. good, 0]).Index())
+        {
+            File.WriteAllBytes(MainFile, damaged);
+            using (var bench = Start())
+            {
+                Assert.Equal(42, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+                Assert.StartsWith("Load settings failure with exception", Assert.Single(bench.Log).Message);
+            }
+
+            Assert.Equal(good, File.ReadAllBytes(MainFile));
+            Assert.Equal(damaged, File.ReadAllBytes($"{MainFile}.damaged-{index + 1}"));
+        }
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_a_load_changes_nothing_and_a_save_overwrites_neither()
+    {
+        SaveCoins(42);
+        using var bench = Start();
+        File.WriteAllText(MainFile, "CRS\0\u0002\u0001a\u0001b");
+        File.WriteAllText(MainFile + ".bak", "CRS\u0007");
+
+        Assert.False(bench.Run.SettingsFile.Load());
+        Assert.Equal(["Purse"], bench.Run.SettingsFile.Names);
+
+        GameEntryBase.Setting.SetInt("Level", 2);
+        bench.Frame();
+        Assert.Equal(2, Directory.GetFiles(_data.Path, "*.damaged-*").Length);
+        Assert.True(bench.Run.SettingsFile.Load());
+    }
+
+    [Theory]
+    [InlineData("""{"mCoins":4""")]
+    [InlineData("""{"mCoins":[]}""")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void A_damaged_record_costs_that_record_alone(string json)
+    {
+        using var bench = Start();
+        GameEntryBase.Setting.SetString("Purse", json);
+        GameEntryBase.Setting.SetObject("Other", new Purse { Coins = 9 });
+
+        Assert.Equal(100, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+        Assert.Equal(9, GameEntryBase.Setting.GetObject<Purse>("Other").Coins);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failing_disk_is_reported_once_harms_nothing_and_gets_the_latest_state_when_it_recovers(bool isDeterministic)
+    {
+        SaveCoins(1);
+        var before = File.ReadAllBytes(MainFile);
+        var obstacle = Directory.CreateDirectory(MainFile + ".new");
+        using var bench = Start(host => host with { IsDeterministic = isDeterministic });
+        var (failures, saved) = (0, 0L);
+        bench.Run.SettingsFile.SaveFailed += _ => failures++;
+        bench.Run.SettingsFile.Saved += revision => saved = revision;
+
+        for (var coins = 2; coins <= 10; coins++)
+        {
+            GameEntryBase.Setting.SetObject("Purse", new Purse { Coins = coins });
+            bench.Wait(1);
+        }
+
+        Assert.False(bench.Run.SettingsFile.Flush());
+        Assert.Equal(1, failures);
+        Assert.StartsWith("Save settings failure with exception", Assert.Single(bench.Log).Message);
+        Assert.Equal(before, File.ReadAllBytes(MainFile));
+
+        obstacle.Delete();
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                bench.Frame();
+                return saved == bench.Run.SettingsFile.Revision;
+            },
+            TimeSpan.FromMinutes(1)));
+        Assert.Contains("""{"mCoins":10}""", File.ReadAllText(MainFile, Encoding.UTF8));
+    }
+
+    [Fact]
+    public void A_second_copy_is_told_apart_from_a_folder_that_cannot_be_written()
+    {
+        using (var first = DataFolderLock.TryAcquire(_data.Path))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryAcquire(_data.Path));
+        }
+
+        using var next = DataFolderLock.TryAcquire(_data.Path);
+        Assert.NotNull(next);
+
+        File.WriteAllText(_data["file"], "");
+        Directory.CreateDirectory(_data["denied/Carrom.lock"]);
+        Assert.NotNull(DataFolderLock.TryAcquire(_data["file/below"]));
+        Assert.NotNull(DataFolderLock.TryAcquire(_data["denied"]));
+    }
+
+    [Fact]
+    public void The_key_value_store_keeps_its_stored_form_and_the_defaults_that_were_read()
+    {
+        using (Start(host => host with { Culture = new CultureInfo("de-DE") }))
+        {
+            var store = QJDictionaryData.Instance;
+            Assert.Equal(1.5f, store.GetFloat("f", 1.5f));
+            store.SetValue("n", 5, isAdd: true);
+            store.SetValue("n", 5, isAdd: true);
+        }
+
+        using var again = Start();
+        Assert.Equal(
+            """{"mList":[{"mKey":"f","mValue":"1.5"},{"mKey":"n","mValue":"10"}]}""",
+            GameEntryBase.Setting.GetString(QJDictionaryData.SaveDataKey));
+        Assert.Equal(10, QJDictionaryData.Instance.GetLong("n"));
+        Assert.True(QJDictionaryData.Instance.GetBool("n"));
+    }
+
+    [Fact]
+    public void A_repeated_id_is_refused_and_never_reaches_the_stored_list()
+    {
+        using var bench = Start();
+        var items = new QJDataDictionary<int, Item>("Items");
+        items.Add(new Item { Id = 3 });
+
+        Assert.Throws<ArgumentException>(() => items.Add(new Item { Id = 3 }));
+        items.SaveData();
+
+        Assert.Equal("""[{"mId":3}]""", GameEntryBase.Setting.GetString("Items"));
+        Assert.True(new QJDataDictionary<int, Item>("Items").ContainsKey(3));
+    }
+
+    [Fact]
+    public void Preferences_hold_arrays_records_and_the_device_id_from_run_to_run()
+    {
+        string deviceId;
+        using (var bench = Start())
+        {
+            deviceId = GameEntryBase.QJConfig.DeviceUniqueIdentifier;
+            Assert.True(PreferencesExtension.SetIntArray("ints", 1, -2));
+            Assert.False(PreferencesExtension.SetStringArray("texts"));
+            Tally.Instance.Count = 4;
+            bench.Canvas.Add(new GamePlayerData());
+            bench.World.SetSuspended(true);
+            Assert.Contains("""{"Count":4}""", File.ReadAllText(Preferences.Store.Path));
+        }
+
+        using var again = Start(host => host with { Random = new Random(2) });
+        Assert.Equal(deviceId, GameEntryBase.QJConfig.DeviceUniqueIdentifier);
+        Assert.Equal([1, -2], PreferencesExtension.GetIntArray("ints", 9, 3));
+        Assert.Equal(["x", "x"], PreferencesExtension.GetStringArray("texts", "x", 2));
+        Assert.Equal(4, Tally.Instance.Count);
+    }
+
+    private FrameworkBench Start(Func<Host, Host>? host = null) => new(dataFolder: _data.Path, host: host);
+
+    private void SaveCoins(int coins)
+    {
+        using var bench = Start();
+        GameEntryBase.Setting.SetObject("Purse", new Purse { Coins = coins });
+    }
+
+    private sealed class Purse
+    {
+        [JsonPropertyName("mCoins")]
+        public int Coins { get; set; } = 100;
+
+        public bool IsEmpty => Coins == 0;
+    }
+
+    private sealed class Item : QJDataBase<int>;
+
+    private sealed class Tally : Data<Tally>
+    {
+        public int Count;
+
+        public override string name => "Tally";
+    }
+}
