@@ -2,6 +2,7 @@ using Carrom.Engine.Drawing;
 using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
+using Carrom.Framework.Platform;
 using Carrom.Modules;
 using Carrom.Modules.Core;
 using Carrom.Modules.Entities;
@@ -63,6 +64,13 @@ public abstract partial class GameEntryBase : Component
     public static ConfigModule Config => Modules.Config;
 
     public static QJConfigComponent QJConfig => RunScope.Current.Config;
+
+    /// <summary>The platform services, which also give the log its debug flag and take its crash reports.</summary>
+    public static PlatformComponentBase Platform
+    {
+        get => QJDebug.Platform as PlatformComponentBase ?? throw new InvalidOperationException("The platform has not been set.");
+        set => QJDebug.Platform = value;
+    }
 
     public static Camera UICamera
     {
