@@ -1,7 +1,7 @@
 namespace Carrom.Game.Forms;
 
 /// <summary>The UI groups, by the names that the UIFormInfo table uses.</summary>
-public static class FormGroup
+public static class FormGroups
 {
     /// <summary>The home and match screens.</summary>
     public const string Main = "Main";
