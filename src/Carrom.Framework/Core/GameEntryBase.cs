@@ -3,6 +3,7 @@ using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
 using Carrom.Framework.Platform;
+using Carrom.Framework.Ui;
 using Carrom.Modules;
 using Carrom.Modules.Core;
 using Carrom.Modules.Entities;
@@ -90,6 +91,12 @@ public abstract partial class GameEntryBase : Component
         set => RunScope.State<View>().CanvasScaler = value;
     }
 
+    public static HotUpdateComponentBase? HotUpdate
+    {
+        get => RunScope.State<View>().HotUpdate;
+        set => RunScope.State<View>().HotUpdate = value;
+    }
+
     private static ModuleSet Modules => RunScope.Current.Modules;
 
     /// <summary>Lets go of the modules and the platform; the configuration, the cameras and the canvas stay.</summary>
@@ -104,6 +111,7 @@ public abstract partial class GameEntryBase : Component
             return;
         }
 
+        UIUtils.CleanCache();
         RunScope.Current.WantsToRestart = type == ShutdownType.Restart;
         World.Quit();
     }
@@ -122,5 +130,6 @@ public abstract partial class GameEntryBase : Component
         public Camera UICamera = null!;
         public Camera MainCamera = null!;
         public CanvasScaler CanvasScaler = null!;
+        public HotUpdateComponentBase? HotUpdate;
     }
 }
