@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Carrom.Content.Baking;
+using Carrom.Game.Data.Languages;
 
 namespace Carrom.Content.Texts;
 
@@ -33,7 +34,7 @@ internal static class TextJobs
 
     private static BakedAsset Dictionary(string language, IReadOnlyList<TextEntry> entries, Func<TextEntry, string> textOf)
     {
-        var texts = new OrderedDictionary<string, string> { [TextSheets.LanguageKey] = language };
+        var texts = new OrderedDictionary<string, string> { [DictionaryParser.LanguageKey] = language };
         foreach (var entry in entries)
         {
             texts.Add(entry.Key, textOf(entry));

@@ -1,15 +1,13 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Carrom.Content.Baking;
+using Carrom.Game.Data.Languages;
 
 namespace Carrom.Content.Texts;
 
 /// <summary>Reads and checks text sheets: a line is a key, English and Hindi, between tabs; '#' opens a comment.</summary>
 public static partial class TextSheets
 {
-    /// <summary>The member of a dictionary that names its language, so no text can have it as a key.</summary>
-    public const string LanguageKey = "Language";
-
     [GeneratedRegex(@"(?<=\{)\d+")]
     private static partial Regex Placeholder { get; }
 
@@ -36,9 +34,14 @@ public static partial class TextSheets
     private static TextEntry Entry(string line, string place)
     {
         var cells = line.Replace(@"\n", "\n").Split('\t', StringSplitOptions.TrimEntries);
-        if (cells is not [{ Length: > 0 } key and not LanguageKey, { Length: > 0 } english, { Length: > 0 } hindi])
+        if (cells is not [{ Length: > 0 } key, { Length: > 0 } english, { Length: > 0 } hindi])
         {
-            throw new ContentException($"{place}: a line needs a key, an English text and a Hindi text, with a tab between them.");
+            throw new ContentException($"{place}: a line needs a key, an English text and a Hindi text, between tabs.");
+        }
+
+        if (key == DictionaryParser.LanguageKey)
+        {
+            throw new ContentException($"{place}: a dictionary needs the key '{key}' for itself.");
         }
 
         return Placeholders(english, place).SetEquals(Placeholders(hindi, place))
