@@ -1,0 +1,165 @@
+using System.Runtime.CompilerServices;
+using Carrom.Engine.Loop;
+using Carrom.Framework.Core;
+using Carrom.Framework.Platform;
+using Carrom.Framework.Platform.Bridges;
+
+namespace Carrom.Harness.Platform;
+
+/// <summary>The desktop's bridge, but one that records every call and lets a test decide how advertisements go.</summary>
+public sealed class RecordingBridge : PlatformInterface
+{
+    private QJAdData? _heldVideo;
+
+    public List<NativeCall> Calls { get; } = [];
+
+    public List<AnalyticsEvent> Events { get; } = [];
+
+    public IEnumerable<string> EventNames => Events.Select(sent => sent.Name);
+
+    /// <summary>The advertisements that were requested, banners included.</summary>
+    public List<AdParamStruct> AdRequests { get; } = [];
+
+    public VideoScript Videos { get; set; }
+
+    /// <summary>The kinds that the network has nothing of, when asked.</summary>
+    public HashSet<AdsType> NotReady { get; } = [];
+
+    /// <summary>What custom calls answer, by their action.</summary>
+    public Dictionary<string, string> Answers { get; } = [];
+
+    /// <summary>Reports the result of the last video that was held. Called twice, it reports twice, as networks may.</summary>
+    public void EndVideo(CallBackStatus status = CallBackStatus.CALL_SUCCESS) =>
+        Report(_heldVideo ?? throw new HarnessException("No video has been held."), status);
+
+    public override bool CheckAd(AdsType type, string placeId) =>
+        Answer(!NotReady.Contains(type) && base.CheckAd(type, placeId), [type, placeId]);
+
+    public override bool CheckConfigAd(string adParamJson) =>
+        Answer(!NotReady.Contains(NativeRecord.Read<AdParam>(adParamJson).mType) && base.CheckConfigAd(adParamJson), [adParamJson]);
+
+    public override void ShowAd(AdsType type, string placeId, int px, int py)
+    {
+        Record([type, placeId, px, py]);
+        Play(type, placeId, () => base.ShowAd(type, placeId, px, py));
+    }
+
+    public override void ShowConfigAd(string adParamJson)
+    {
+        Record([adParamJson]);
+        var request = NativeRecord.Read<AdParam>(adParamJson);
+        Play(request.mType, request.mCpPlaceId, () => base.ShowConfigAd(adParamJson));
+    }
+
+    public override void OnEventCount(string eventName, string paramJson)
+    {
+        Record([eventName, paramJson]);
+        Events.Add(new AnalyticsEvent(eventName, paramJson));
+    }
+
+    public override string CustomMethodByString(string eventName, string param) =>
+        Answer(Answers.GetValueOrDefault(eventName, ""), [eventName, param]);
+
+    public override void CloseConfigAd(string adParamJson)
+    {
+        Record([adParamJson]);
+        base.CloseConfigAd(adParamJson);
+    }
+
+    public override void CloseAd(int type)
+    {
+        Record([type]);
+        base.CloseAd(type);
+    }
+
+    public override void Login(int type)
+    {
+        Record([type]);
+        base.Login(type);
+    }
+
+    public override void InitSdk(int type)
+    {
+        Record([type]);
+        base.InitSdk(type);
+    }
+
+    public override string GetChannel() => Answer(base.GetChannel(), []);
+
+    public override bool IsIphoneX() => Answer(base.IsIphoneX(), []);
+
+    public override bool IsVisitor() => Answer(base.IsVisitor(), []);
+
+    public override int GetVersionCode() => Answer(base.GetVersionCode(), []);
+
+    public override string GetIDFVAndUA() => Answer(base.GetIDFVAndUA(), []);
+
+    public override string GetAlbumPath() => Answer(base.GetAlbumPath(), []);
+
+    public override void HideLogo() => Record([]);
+
+    public override void Vibrate(int time) => Record([time]);
+
+    public override void CheckVersion() => Record([]);
+
+    public override void ToShare(string title, string content, string url) => Record([title, content, url]);
+
+    public override void OnEventUserProperty(string eventName, string param) => Record([eventName, param]);
+
+    public override void Rate(int star) => Record([star]);
+
+    public override void CopyToClipboard(string input) => Record([input]);
+
+    public override void DownloadApp(string url) => Record([url]);
+
+    public override void OnCheckHotfix() => Record([]);
+
+    public override void ExitGame() => Record([]);
+
+    public override void OnLoginOut() => Record([]);
+
+    public override void CustomMethod(string eventName, string? param) => Record([eventName, param]);
+
+    public override void CustomProjectMethod(string name, string param) => Record([name, param]);
+
+    public override void BuylyCatchException(string content) => Record([content]);
+
+    public override void RecordCustomException(string name, string reason, string stackTraceString) =>
+        Record([name, reason, stackTraceString]);
+
+    public override void ChangeOrientation(Orientation orientation) => Record([orientation]);
+
+    public override void StatOpenAppTime(string key, string netWork) => Record([key, netWork]);
+
+    private static void Report(QJAdData ad, CallBackStatus status)
+    {
+        ad.mStatus = status;
+        GameEntryBase.Platform.OnVideoAdReward(ad.Serialization2());
+    }
+
+    private void Play(AdsType type, string placeId, Action simulate)
+    {
+        AdRequests.Add(new AdParamStruct(placeId, type));
+        var ad = new QJAdData { mType = type, mPlaceId = placeId };
+        if (Videos == VideoScript.Succeed || type is AdsType.AT_Banner_Top or AdsType.AT_Banner_Bottom or AdsType.AT_NativeBanner)
+        {
+            simulate();
+        }
+        else if (Videos == VideoScript.Fail)
+        {
+            GameEntryBase.Base.Node.After(0, () => Report(ad, CallBackStatus.CALL_FALIED));
+        }
+        else
+        {
+            _heldVideo = ad;
+        }
+    }
+
+    private void Record(object?[] arguments, [CallerMemberName] string operation = "") => Calls.Add(new NativeCall(operation, arguments));
+
+    private T Answer<T>(T answer, object?[] arguments, [CallerMemberName] string operation = "")
+    {
+        Record(arguments, operation);
+        return answer;
+    }
+}

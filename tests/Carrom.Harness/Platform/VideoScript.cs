@@ -1,0 +1,14 @@
+namespace Carrom.Harness.Platform;
+
+/// <summary>What becomes of a video or an interstitial that the game requests.</summary>
+public enum VideoScript
+{
+    /// <summary>As on the desktop: it succeeds in the next frame or, with the mock-up on, at its close button.</summary>
+    Succeed,
+
+    /// <summary>It fails in the next frame.</summary>
+    Fail,
+
+    /// <summary>It goes on until <see cref="RecordingBridge.EndVideo"/>.</summary>
+    Hold,
+}
