@@ -20,6 +20,11 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
         SDL_SetAppMetadata(Launcher.Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "carrom");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Merely trying Wayland where there is none prints an error of its own.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
         // With nothing to connect to, SDL would happily run the game where nobody can see it.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")

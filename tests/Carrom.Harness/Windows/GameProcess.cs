@@ -31,7 +31,7 @@ public sealed class GameProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
-            Environment = { ["DISPLAY"] = desktop?.Display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = Path.GetTempPath() },
+            Environment = { ["DISPLAY"] = desktop?.Display, ["WAYLAND_DISPLAY"] = null },
         };
         foreach (var (name, value) in environment)
         {
