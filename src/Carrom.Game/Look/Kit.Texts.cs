@@ -1,0 +1,68 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Ui;
+
+namespace Carrom.Game.Look;
+
+// A text with a key follows the language by itself; one without is filled in by its form.
+public static partial class Kit
+{
+    private const float SmallestText = 30;
+    private const float LineHeight = 1.4f;
+
+    /// <summary>One line, which shrinks to fit its width.</summary>
+    public static Node Text(string name, string? key, float width, TextSize size = TextSize.Body, Ink ink = Ink.Plain)
+    {
+        var node = new Node(name).Sized(width, (int)size * LineHeight).Having(StyledLabel((int)size, ink));
+        if (key is not null)
+        {
+            node.Add(new UILocalization()).SetKey(key);
+        }
+
+        return node;
+    }
+
+    /// <summary>Wrapped text, as high as it needs.</summary>
+    public static Node Paragraph(
+        string name, string? key, float width = Metrics.RowWidth, TextSize size = TextSize.Body, Ink ink = Ink.Plain) =>
+        Text(name, key, width, size, ink).Set<Label>(label => label.Wrap = true).Snug();
+
+    /// <summary>Wrapped text that shrinks to fit a box.</summary>
+    public static Node TextBox(
+        string name, string? key, (float Width, float Height) box, TextSize size = TextSize.Body, Ink ink = Ink.Plain) =>
+        Text(name, key, box.Width, size, ink).Sized(box.Width, box.Height).Set<Label>(label => label.Wrap = true);
+
+    /// <summary>Gives a text words that are the same in every language.</summary>
+    public static Node Saying(this Node node, string text) => node.Set<Label>(label => label.Text = text);
+
+    /// <summary>An icon and the number beside it, centred together.</summary>
+    public static Node Amount(
+        string name, string icon, float maxWidth, TextSize size = TextSize.Body, Ink ink = Ink.Bold, string text = "BaseText")
+    {
+        var iconSize = (int)size * LineHeight;
+        return Row(name, Space.Tiny, Picture("Icon", icon, iconSize), Text(text, null, maxWidth - iconSize - Space.Tiny, size, ink).Snug());
+    }
+
+    private static Label StyledLabel(float size, Ink ink)
+    {
+        var isOutlined = ink is Ink.Light or Ink.Gold;
+        return new Label
+        {
+            Font = ink is Ink.Plain or Ink.Soft ? Fonts.Body : Fonts.Display,
+            FontSize = size,
+            MinFontSize = SmallestText,
+            Color = ink switch
+            {
+                Ink.Soft => Palette.SoftInk,
+                Ink.Light => Color.White,
+                Ink.Gold => Palette.Brass,
+                _ => Palette.Ink,
+            },
+            OutlineColor = Palette.Outline,
+            OutlineWidth = isOutlined ? 1.5f + (size / 20) : 0,
+            ShadowColor = isOutlined ? Palette.Outline : Color.Clear,
+            ShadowOffset = isOutlined ? new Vector2(0, -size / 20) : Vector2.Zero,
+        };
+    }
+}
