@@ -1,20 +1,18 @@
+using Carrom.Framework.Ui;
+
 namespace Carrom.Game.Data.Tables;
 
 /// <summary>A form: its template, and the group in which it opens.</summary>
-public sealed class QJUIFormInfo : TableRow
+public sealed class QJUIFormInfo : QJUIFormInfoBase, ITableRow
 {
-    public string ModuleName { get; set; } = "";
+    public override bool ParseDataRow(string dataRowString) => new TextCells(dataRowString).Fill(this);
 
-    public string AssetName { get; set; } = "";
+    public override bool ParseDataRow(byte[] dataRowBytes, int startIndex, int length) =>
+        new BinaryCells(dataRowBytes, startIndex, length).Fill(this);
 
-    public string UIGroupName { get; set; } = "";
-
-    public bool AllowMultiInstance { get; set; }
-
-    public bool PauseCoveredUIForm { get; set; }
-
-    protected override void ReadColumns(CellReader cells)
+    public void Read(CellReader cells)
     {
+        Id = cells.Int();
         cells.Comment();
         ModuleName = cells.Text();
         AssetName = cells.Text();

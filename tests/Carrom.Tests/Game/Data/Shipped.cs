@@ -6,10 +6,12 @@ namespace Carrom.Tests.Game.Data;
 /// <summary>The baked tables, read without a running game.</summary>
 internal static class Shipped
 {
-    public static IReadOnlyList<T> Rows<T>()
+    public static IReadOnlyList<T> Rows<T>(QJLoadType form = QJLoadType.Bytes)
         where T : class, IDataRow, new()
     {
-        var asset = AssetUtility.GetDataTableAsset(typeof(T).Name["QJ".Length..], QJLoadType.Bytes);
-        return DataTable<T>.Parse(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, asset))).GetAllDataRows();
+        var asset = AssetUtility.GetDataTableAsset(typeof(T).Name["QJ".Length..], form);
+        var file = Path.Combine(AppContext.BaseDirectory, asset);
+        var table = form == QJLoadType.Text ? DataTable<T>.Parse(File.ReadAllText(file)) : DataTable<T>.Parse(File.ReadAllBytes(file));
+        return table.GetAllDataRows();
     }
 }

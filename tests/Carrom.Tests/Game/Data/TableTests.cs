@@ -3,6 +3,7 @@ using Carrom.Content.Tables;
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
+using Carrom.Framework.Core.Records;
 using Carrom.Game.Data.Tables;
 using Carrom.Modules.Tables;
 
@@ -19,10 +20,10 @@ public sealed class TableTests
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         foreach (var kind in TableKind.All)
         {
-            var rows = RowsOf((dynamic)kind.NewRow(), kind.Name, QJLoadType.Text);
+            string[] rows = RowsOf((dynamic)kind.NewRow(), QJLoadType.Text);
 
             Assert.NotEmpty(rows);
-            Assert.Equal(rows, RowsOf((dynamic)kind.NewRow(), kind.Name, QJLoadType.Bytes));
+            Assert.Equal(rows, (string[])RowsOf((dynamic)kind.NewRow(), QJLoadType.Bytes));
         }
     }
 
@@ -60,4 +61,7 @@ public sealed class TableTests
         Assert.Equal((rect, red), (DataTableExtension.ParseRect("0.5,1,2,3"), DataTableExtension.ParseColor32("255,0,0,255")));
         Assert.Throws<FormatException>(() => DataTableExtension.ParseVector3("1,2"));
     }
+
+    private static string[] RowsOf<T>(T _, QJLoadType form)
+        where T : QJModelBase, new() => [.. Shipped.Rows<T>(form).Select(row => $"{row.Id} {row.Serialization2()}")];
 }
