@@ -115,6 +115,7 @@ public abstract class ViewFormBase : FormLogic
             return;
         }
 
+        IsIphoneXDevice = GameEntryBase.Platform.IsIphoneX();
         if (IsIphoneXDevice)
         {
             MoveTopEdge(rect, -BangsHeight);

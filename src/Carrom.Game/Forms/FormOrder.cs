@@ -15,6 +15,8 @@ public static class FormOrder
     /// <summary>Over every form.</summary>
     public const int LaunchScreen = 31000;
 
+    public const int UpdateProgress = 31500;
+
     /// <summary>The built-in dialogs, which speak while the launch screen is up.</summary>
     public const int Overlay = 32000;
 

@@ -1,0 +1,37 @@
+using Carrom.Engine.Scene;
+using Carrom.Framework.Core;
+using Carrom.Framework.Ui;
+
+namespace Carrom.Game.Forms;
+
+/// <summary>Every form of the game, with the template that builds it.</summary>
+public static class FormCatalog
+{
+    /// <summary>The module that the UIFormInfo table gives every form.</summary>
+    private const string Module = "Forms";
+
+    /// <summary>Adds the UI groups and registers the templates; once in a run, as soon as the modules have started.</summary>
+    public static void Install()
+    {
+        foreach (var (name, depth) in FormGroups.All)
+        {
+            GameEntryBase.UI.AddGroup(name, depth, new ViewGroupHelper());
+        }
+
+        // In alphabetical order.
+        Add<BgForm>(UIFormId.BgForm, BgTemplate.Build);
+        Add<MsgDialogForm>(UIFormId.MsgDialogForm, MsgDialogTemplate.Build);
+        Add<QJConfirmForm>(UIFormId.QJConfirmForm, QJConfirmTemplate.Build);
+    }
+
+    /// <summary>Registers a form, in place of any that had the id. The template returns the root that the form is put on.</summary>
+    public static void Add<TForm>(UIFormId id, Func<TForm, Node> build)
+        where TForm : MyQJXViewForm, new() =>
+        GameEntryBase.Resource.AddTemplate(AssetUtility.GetUIFormAsset(id.ToString(), Module), () =>
+        {
+            var form = new TForm { UIFormId = id };
+            var root = build(form);
+            root.Add(form);
+            return root;
+        });
+}
