@@ -16,6 +16,9 @@ public abstract class Layout : Component, ILayout, ICopyable
     /// <summary>Makes the node as wide as its children and its padding.</summary>
     public bool FitsWidth { get; set; }
 
+    /// <summary>The least width that <see cref="FitsWidth"/> leaves it.</summary>
+    public float MinWidth { get; set; }
+
     /// <summary>Makes the node as high as its children and its padding.</summary>
     public bool FitsHeight { get; set; }
 
@@ -24,7 +27,7 @@ public abstract class Layout : Component, ILayout, ICopyable
         if (FitsWidth || FitsHeight)
         {
             var needed = SizeOf(Members()) + Padding.Total;
-            var size = new Vector2(FitsWidth ? needed.X : Node.Size.X, FitsHeight ? needed.Y : Node.Size.Y);
+            var size = new Vector2(FitsWidth ? MathF.Max(needed.X, MinWidth) : Node.Size.X, FitsHeight ? needed.Y : Node.Size.Y);
             Resize(Node, size);
         }
     }
@@ -41,6 +44,7 @@ public abstract class Layout : Component, ILayout, ICopyable
     {
         var copy = CopyOwnSettings();
         (copy.Padding, copy.Alignment, copy.FitsWidth, copy.FitsHeight) = (Padding, Alignment, FitsWidth, FitsHeight);
+        copy.MinWidth = MinWidth;
         return copy;
     }
 

@@ -10,6 +10,7 @@ public static partial class Kit
 {
     private const float SmallestText = 30;
     private const float LineHeight = 1.4f;
+    private const float BadgeSize = 56;
 
     /// <summary>One line, which shrinks to fit its width.</summary>
     public static Node Text(string name, string? key, float width, TextSize size = TextSize.Body, Ink ink = Ink.Plain)
@@ -43,6 +44,13 @@ public static partial class Kit
         var iconSize = (int)size * LineHeight;
         return Row(name, Space.Tiny, Picture("Icon", icon, iconSize), Text(text, null, maxWidth - iconSize - Space.Tiny, size, ink).Snug());
     }
+
+    /// <summary>A red badge for a corner, as wide as the count that its <see cref="RedPointNode"/> is given.</summary>
+    public static Node Badge(string name = "RedPoint") =>
+        Slab(name, Sprites.BadgeRed, (BadgeSize, BadgeSize), Text("BaseText", null, 4 * BadgeSize, TextSize.Small, Ink.Light).Snug())
+            .AsRow(0, new Edges(Space.Small, 0, Space.Small, 0))
+            .Set<Layout>(row => (row.FitsWidth, row.MinWidth) = (true, BadgeSize))
+            .Having(new RedPointNode());
 
     private static Label StyledLabel(float size, Ink ink)
     {
