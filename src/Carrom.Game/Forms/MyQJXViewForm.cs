@@ -18,6 +18,8 @@ public abstract class MyQJXViewForm : QJXViewForm
 
     private static readonly Ease PopInEase = Ease.OutBack with { Overshoot = 1.3f };
 
+    private Action? _whenClosed;
+
     /// <summary>The part that pops in, if any.</summary>
     public Node? AnimationTransform { get; set; }
 
@@ -30,6 +32,9 @@ public abstract class MyQJXViewForm : QJXViewForm
     protected virtual bool ObeysCloseUI => false;
 
     public static void PlayBtnSound(SoundId soundId = SoundId.Click) => soundId.Play();
+
+    /// <summary>Has something undone when this opening ends.</summary>
+    public void WhenClosed(Action undo) => _whenClosed += undo;
 
     public virtual void OnCloseClick()
     {
@@ -74,6 +79,8 @@ public abstract class MyQJXViewForm : QJXViewForm
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
+        World.Log.GuardEach(_whenClosed);
+        _whenClosed = null;
         base.OnClose(isShutdown, userData);
         Node.CancelActivities();
         GameEntryBase.Event.Unsubscribe<UIChangeEventArgs>(OnUIChange);
