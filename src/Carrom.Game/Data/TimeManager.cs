@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Carrom.Engine.Loop;
 using Carrom.Framework.Core;
+using Carrom.Game.Meta.Analytics;
 
 namespace Carrom.Game.Data;
 
@@ -21,6 +22,7 @@ public sealed class TimeManager : QJInstance<TimeManager>
         _lastLook = QJTimeUtils.CurrentNetTime;
         var isNewDay = QJTimeUtils.IsNewDay();
         StageService.Instance.NewDayInit(isNewDay);
+        StatManger.Instance.NewDayInit(isNewDay);
     }
 
     /// <summary>Begins to time some steps, as an aid in development.</summary>

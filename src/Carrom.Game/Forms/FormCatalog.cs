@@ -1,6 +1,7 @@
 using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
+using Carrom.Game.Meta.Ads;
 
 namespace Carrom.Game.Forms;
 
@@ -17,6 +18,8 @@ public static class FormCatalog
         {
             GameEntryBase.UI.AddGroup(name, depth, new ViewGroupHelper());
         }
+
+        AdTemplates.Install();
 
         // In alphabetical order.
         Add<BgForm>(UIFormId.BgForm, BgTemplate.Build);

@@ -12,6 +12,9 @@ public static class FormOrder
     /// <summary>Where the top bar's coin counter sorts, all told, to show over the pop-ups.</summary>
     public const int CoinsOverPopups = 20001;
 
+    /// <summary>The advertising mock-ups, over the forms as a native advertisement would be.</summary>
+    public const int Ads = 30900;
+
     /// <summary>Over every form.</summary>
     public const int LaunchScreen = 31000;
 
