@@ -26,6 +26,14 @@ public sealed class Routine : Activity
         }
     }
 
+    internal void FinishStep()
+    {
+        if (_wait.IsFixedStep && !IsPaused)
+        {
+            Resume();
+        }
+    }
+
     internal void Resume()
     {
         if (IsAlive && !Owner.World.Log.Guard(this, static routine => routine.Step()))
@@ -36,7 +44,7 @@ public sealed class Routine : Activity
 
     protected internal override void Advance(FrameClock clock)
     {
-        if (_wait.IsEndOfFrame)
+        if (_wait.IsEndOfFrame || _wait.IsFixedStep)
         {
             return;
         }

@@ -8,6 +8,11 @@ public readonly record struct Wait
     /// <summary>After the drawing of this frame, or of the next when this one is already there.</summary>
     public static Wait EndOfFrame => new() { IsEndOfFrame = true };
 
+    /// <summary>After the next fixed step.</summary>
+    public static Wait FixedStep => new() { IsFixedStep = true };
+
+    internal bool IsFixedStep { get; private init; }
+
     internal bool IsEndOfFrame { get; private init; }
 
     internal bool IsRealTime { get; private init; }

@@ -93,6 +93,7 @@ public sealed class World : IDisposable
         {
             Components.FixedStep();
             Physics.Step();
+            Routines.Running.ForEach(static routine => routine.FinishStep());
         }
 
         Work.Deliver();
