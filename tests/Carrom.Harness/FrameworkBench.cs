@@ -38,7 +38,7 @@ public sealed class FrameworkBench : Driver
 
     public RunScope Run { get; }
 
-    /// <summary>Whatever drives the world makes this run current, so a test may change threads or take turns between runs.</summary>
+    /// <summary>Driving the world makes this run current, so a test may change threads or take turns between runs.</summary>
     public override World World
     {
         get

@@ -39,7 +39,8 @@ public static class AssetUtility
     public static string GetEntityAsset(string assetName, bool isCust = false) =>
         $"{ResourceRoot}{(isCust ? "" : "Entity/")}{assetName}{TemplateExtension}";
 
-    public static string GetUIFormAsset(string assetName, string? moduleName = null, string rootName = QJConstant.Standard.PATH_UI) =>
+    public static string GetUIFormAsset(
+        string assetName, string? moduleName = null, string rootName = QJConstant.Standard.PATH_UI) =>
         moduleName.IsNullOrEmpty()
             ? $"{ResourceRoot}UI/{assetName}{TemplateExtension}"
             : GetTemplateAsset(assetName, $"{rootName}/{moduleName}");
@@ -77,7 +78,8 @@ public static class AssetUtility
 
     public static string GetModelAsset(string assetName, string rootName) => GetUIFullPathAsset($"{assetName}.FBX", rootName);
 
-    public static string GetAnimationAsset(string assetName, string rootName) => GetUIFullPathAsset($"{assetName}.clip", rootName);
+    public static string GetAnimationAsset(string assetName, string rootName) =>
+        GetUIFullPathAsset($"{assetName}.clip", rootName);
 
     public static string GetAssetFile(string assetName) => $"{ResourceRoot}{assetName}.data";
 

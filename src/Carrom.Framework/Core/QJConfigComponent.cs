@@ -77,7 +77,8 @@ public sealed class QJConfigComponent
     {
         get
         {
-            var id = Preferences.Store.Get(DeviceIdKey) ?? GameEntryBase.World.Host.Random.GetHexString(DeviceIdLength, lowercase: true);
+            var id = Preferences.Store.Get(DeviceIdKey)
+                ?? GameEntryBase.World.Host.Random.GetHexString(DeviceIdLength, lowercase: true);
             Preferences.Store.Set(DeviceIdKey, id);
             return id;
         }

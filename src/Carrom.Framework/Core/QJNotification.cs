@@ -1,6 +1,6 @@
 namespace Carrom.Framework.Core;
 
-/// <summary>Notifications by number, over the event module. Adding a handler twice, or removing a stranger, does nothing.</summary>
+/// <summary>Notifications by number. Adding a handler twice, or removing a stranger, does nothing.</summary>
 public static class QJNotification
 {
     public static void AddNotification(int eventId, Action<QJEventArgs> handler) =>

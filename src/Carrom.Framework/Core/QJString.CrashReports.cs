@@ -23,7 +23,9 @@ public static partial class QJString
         var lines = stack.Replace(":line ", ":", StringComparison.Ordinal).Split([.. StringDelimiters], StringSplitOptions.None);
         var sample = lines[lines.Length < 3 ? 0 : 1];
         var pattern = Array.Find([FrameRegexWithFileInfo, FrameRegexWithoutFileInfo], regex => Regex.Count(sample, regex) == 1);
-        return pattern is null ? [] : [.. lines.Select(line => ParseFrameString(pattern, line)).OfType<Dictionary<string, string>>()];
+        return pattern is null
+            ? []
+            : [.. lines.Select(line => ParseFrameString(pattern, line)).OfType<Dictionary<string, string>>()];
     }
 
     public static Dictionary<string, string>? ParseFrameString(string regex, string frameString)

@@ -13,7 +13,8 @@ public static class QJStringExt
     /// <summary>Turns written-out ideographic spaces into real ones.</summary>
     public static string ToBlank(this string target) => target.Replace(@"\u3000", "\u3000", StringComparison.Ordinal);
 
-    public static string RemoveWhitespace(this string target) => string.Concat(target.Where(letter => !char.IsWhiteSpace(letter)));
+    public static string RemoveWhitespace(this string target) =>
+        string.Concat(target.Where(letter => !char.IsWhiteSpace(letter)));
 
     public static int[] AllIndexOf(this string target, char value) =>
         [.. Enumerable.Range(0, target.Length).Where(index => target[index] == value)];

@@ -112,7 +112,8 @@ public static class QJTimeUtils
     public static bool IsNewYear(string name, bool setYearTime = true) =>
         HasRolledOver(name, setYearTime, static (then, now) => then.Year == now.Year);
 
-    public static void SetDayTime(string name = DayKey) => QJDictionaryData.Instance.SetValue(name, CurrentTime(showMillis: false));
+    public static void SetDayTime(string name = DayKey) =>
+        QJDictionaryData.Instance.SetValue(name, CurrentTime(showMillis: false));
 
     private static bool HasRolledOver(string name, bool remember, Func<DateTime, DateTime, bool> isSamePeriod)
     {

@@ -19,7 +19,7 @@ public sealed class RunScope : IDisposable
     private ModuleSet? _modules;
     private bool _isDisposed;
 
-    /// <summary>Reads the configuration, makes an empty world and becomes current. <see cref="StartModules"/> comes next.</summary>
+    /// <summary>Reads the configuration, makes a world and becomes current. <see cref="StartModules"/> comes next.</summary>
     /// <exception cref="ConfigException">The configuration is faulty; nothing has been started.</exception>
     public RunScope(Host host)
     {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Carrom.Engine.Loop;
+using Carrom.Framework.Core.Helpers;
 
 namespace Carrom.Framework.Core.Configuration;
 
@@ -57,13 +58,13 @@ public static class ConfigLoader
         {
             throw new ConfigException(file, $"line {line + 1} is not valid JSON.", exception);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception) when (exception is JsonException or ArgumentException || FileUtils.IsAccessFailure(exception))
         {
             throw new ConfigException(file, exception.Message, exception);
         }
     }
 
-    /// <summary>The shipped file says which keys exist and of what kind, so that a slip of the pen is not lost in silence.</summary>
+    /// <summary>The shipped file says which keys exist and of what kind, so that a typing slip is noticed.</summary>
     private static void LayOver(JsonObject values, JsonObject overrides, string file)
     {
         foreach (var (key, value) in overrides)

@@ -59,7 +59,8 @@ public static class FileUtils
 
         Array.ForEach(Directory.GetFiles(sourcePath, "*.gitkeep*", SearchOption.AllDirectories), File.Delete);
         QJDebug.Log($"Remove:{sourcePath}");
-        var deepestFirst = Directory.GetDirectories(sourcePath, "*", SearchOption.AllDirectories).OrderByDescending(path => path.Length);
+        var deepestFirst = Directory.GetDirectories(sourcePath, "*", SearchOption.AllDirectories)
+            .OrderByDescending(path => path.Length);
         foreach (var folder in deepestFirst.Append(sourcePath).Where(path => !Directory.EnumerateFileSystemEntries(path).Any()))
         {
             Directory.Delete(folder);
@@ -81,7 +82,8 @@ public static class FileUtils
     }
 
     /// <summary>The platform's folder on the resource server; every desktop shares one.</summary>
-    public static string GetPlatformPath() => OperatingSystem.IsIOS() ? "IOS" : OperatingSystem.IsAndroid() ? "Android" : "Windows64";
+    public static string GetPlatformPath() =>
+        OperatingSystem.IsIOS() ? "IOS" : OperatingSystem.IsAndroid() ? "Android" : "Windows64";
 
     private static string Created(string folder)
     {

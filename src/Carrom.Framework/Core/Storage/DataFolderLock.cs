@@ -21,7 +21,8 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            return new(File.Open(Path.Combine(dataFolder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            var path = Path.Combine(dataFolder, FileName);
+            return new(File.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (Exception exception) when (FileUtils.IsAccessFailure(exception))
         {

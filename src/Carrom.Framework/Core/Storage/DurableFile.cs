@@ -2,7 +2,7 @@ using Carrom.Framework.Core.Helpers;
 
 namespace Carrom.Framework.Core.Storage;
 
-/// <summary>A file that survives a crash in mid-write and damage afterwards, by being kept twice and never written in place.</summary>
+/// <summary>A file that survives crashes and damage by being kept twice and never written in place.</summary>
 internal sealed class DurableFile(string path)
 {
     private readonly string[] _copies = [path, path + ".bak"];
@@ -46,7 +46,8 @@ internal sealed class DurableFile(string path)
 
             if (_unreadable.Contains(copy) && File.Exists(copy))
             {
-                File.Move(copy, Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name)));
+                var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}");
+                File.Move(copy, names.First(name => !Path.Exists(name)));
             }
 
             _unreadable.Remove(copy);

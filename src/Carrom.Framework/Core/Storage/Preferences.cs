@@ -1,6 +1,6 @@
 namespace Carrom.Framework.Core.Storage;
 
-/// <summary>The key/value preferences: a file apart from the settings, opened on first use and saved by every frame that changes it.</summary>
+/// <summary>The key/value preferences: a file of their own, opened on first use and saved as they change.</summary>
 public sealed class Preferences : IDisposable
 {
     private readonly SettingsFile _file = new(GameEntryBase.World, "Preferences.dat");

@@ -11,7 +11,8 @@ public static class PreferencesExtension
     /// <returns>False for an empty array, which is stored as the empty text.</returns>
     public static bool SetIntArray(string key, params int[] intArray)
     {
-        Preferences.Store.Set(key, string.Join(IntSeparator, intArray.Select(item => item.ToString(CultureInfo.InvariantCulture))));
+        var items = intArray.Select(item => item.ToString(CultureInfo.InvariantCulture));
+        Preferences.Store.Set(key, string.Join(IntSeparator, items));
         return intArray.Length > 0;
     }
 

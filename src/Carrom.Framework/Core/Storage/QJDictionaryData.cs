@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Carrom.Framework.Core.Storage;
 
-/// <summary>A small store of texts by key, kept as one record of the settings. Reading a missing key stores its default.</summary>
+/// <summary>Texts by key, kept as one record of the settings. Reading a missing key stores its default.</summary>
 public sealed class QJDictionaryData
 {
     public const string SaveDataKey = "QJDictionaryData";
@@ -15,7 +15,8 @@ public sealed class QJDictionaryData
     }
 
     public static QJDictionaryData Instance =>
-        RunScope.Current.Find<QJDictionaryData>() ?? RunScope.Current.Add(GameEntryBase.Setting.GetObject<QJDictionaryData>(SaveDataKey));
+        RunScope.Current.Find<QJDictionaryData>()
+        ?? RunScope.Current.Add(GameEntryBase.Setting.GetObject<QJDictionaryData>(SaveDataKey));
 
     [JsonInclude]
     [JsonPropertyName("mList")]

@@ -4,7 +4,7 @@ using Carrom.Modules.Settings;
 
 namespace Carrom.Framework.Core.Storage;
 
-/// <summary>Keeps typed settings and whole records as the texts of a <see cref="SettingsFile"/>, alike in every culture.</summary>
+/// <summary>Keeps settings and records as the texts of a <see cref="SettingsFile"/>, alike in every culture.</summary>
 public abstract class SettingHelperBase(SettingsFile file, JsonFormat format) : ISettingStorage
 {
     public SettingsFile File { get; } = file;
@@ -56,9 +56,11 @@ public abstract class SettingHelperBase(SettingsFile file, JsonFormat format) : 
     public void SetString(string settingName, string value) => File.Set(settingName, value);
 
     /// <summary>The stored record or, if it is missing or damaged, a new one.</summary>
-    public T GetObject<T>(string settingName) => GetObject(typeof(T), settingName, null) is T stored ? stored : ClassFactory.GetClass<T>();
+    public T GetObject<T>(string settingName) =>
+        GetObject(typeof(T), settingName, null) is T stored ? stored : ClassFactory.GetClass<T>();
 
-    public T GetObject<T>(string settingName, T defaultObj) => GetObject(typeof(T), settingName, null) is T stored ? stored : defaultObj;
+    public T GetObject<T>(string settingName, T defaultObj) =>
+        GetObject(typeof(T), settingName, null) is T stored ? stored : defaultObj;
 
     public object? GetObject(Type objectType, string settingName) =>
         StoredRecord.Read(format, objectType, settingName, GetString(settingName));

@@ -13,7 +13,8 @@ public sealed class ConfigTests
         using var bench = new FrameworkBench("""{"LoadType":"Text","CustomDic":{"BallDrag":2,"SkipAd":true}}""");
         var config = GameEntryBase.QJConfig;
 
-        Assert.Equal((QJLoadType.Text, 2f, true), (config.GetLoadType(), config.CustomFloat("BallDrag"), config.CustomBool("SkipAd")));
+        Assert.Equal(QJLoadType.Text, config.GetLoadType());
+        Assert.Equal((2f, true), (config.CustomFloat("BallDrag"), config.CustomBool("SkipAd")));
         Assert.Equal((33.5f, 50), (config.CustomFloat("ShotMaxPower"), config.CustomInt("RedBallScore")));
         Assert.Equal(ResourceMode.Package, GameEntryBase.Resource.Mode);
         Assert.False(config.CustomBool("absent"));

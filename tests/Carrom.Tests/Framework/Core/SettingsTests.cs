@@ -58,7 +58,8 @@ public sealed class SettingsTests : IDisposable
         var good = File.ReadAllBytes(MainFile);
         var random = new Random(3);
         var cuts = Enumerable.Range(0, good.Length).Select(length => good[..length]);
-        var noises = Enumerable.Range(0, 8).Select(kept => (byte[])[.. good[..kept], .. good[kept..].Select(_ => (byte)random.Next())]);
+        var noises = Enumerable.Range(0, 8)
+            .Select(kept => (byte[])[.. good[..kept], .. good[kept..].Select(_ => (byte)random.Next())]);
 
         foreach (var (index, damaged) in cuts.Concat(noises).Append([.. good, 0]).Index())
         {
