@@ -26,6 +26,9 @@ public abstract class MyQJXViewForm : QJXViewForm
     /// <summary>A guard against a second click, for the form's own use; every opening clears it.</summary>
     public bool IsClickBtn { get; set; }
 
+    /// <summary>The pop-in of this opening is over.</summary>
+    public bool HasPoppedIn { get; private set; }
+
     public UIFormId UIFormId { get; internal set; }
 
     /// <summary>Whether the form closes when <see cref="UIChangeEventType.CloseUI"/> names it.</summary>
@@ -114,13 +117,20 @@ public abstract class MyQJXViewForm : QJXViewForm
 
     private void PopIn(object? userData)
     {
+        HasPoppedIn = false;
         if (AnimationTransform is not { } part)
         {
-            OnOpenDoAnimationEndEvent(userData);
+            End();
             return;
         }
 
         part.Scale = Vector2.Zero;
-        part.ScaleTo(1, PopInSeconds).Eased(PopInEase).InRealTime().OnComplete(() => OnOpenDoAnimationEndEvent(userData));
+        part.ScaleTo(1, PopInSeconds).Eased(PopInEase).InRealTime().OnComplete(End);
+
+        void End()
+        {
+            HasPoppedIn = true;
+            OnOpenDoAnimationEndEvent(userData);
+        }
     }
 }
