@@ -1,3 +1,5 @@
+using Carrom.Framework.Core.Storage;
+using Carrom.Game.Data.Saves;
 using Carrom.Harness;
 using Carrom.Harness.Windows;
 using SkiaSharp;
@@ -15,16 +17,17 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("llvmpipe")]
     [InlineData("A graphics card")]
-    public void The_window_shows_the_board_at_any_size_and_closes_cleanly(string rendererName)
+    public void The_window_goes_through_preload_to_main_at_any_size_and_closes_cleanly(string rendererName)
     {
         // The emulated driver takes any name, and the game only uses GL when it is not told the truth.
         using var desktop = new VirtualDesktop();
         using var game = new GameProcess(desktop, ["--data-dir", _data.Path, "--size", "540x960"], ("force_gl_renderer", rendererName));
 
-        game.WaitUntil(() => ShowsBoardInTheMiddle(game, 540, 960));
+        game.WaitUntil(() => ShowsTheCloth(game, 540, 960));
+        game.WaitUntil(HasRunTheDailyCheck);
         game.Drag(new Vector2(270, 100), new Vector2(700, 120));
         desktop.Xdotool("windowsize", game.Window, 1200, 800);
-        game.WaitUntil(() => ShowsBoardInTheMiddle(game, 1200, 800));
+        game.WaitUntil(() => ShowsTheCloth(game, 1200, 800));
 
         Assert.Equal(0, game.Close());
         Assert.Empty(game.Errors);
@@ -39,14 +42,34 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("no display", Assert.Single(game.Errors));
     }
 
-    private static bool ShowsBoardInTheMiddle(GameProcess game, int width, int height)
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_in_one_line()
+    {
+        using var desktop = new VirtualDesktop();
+        using var first = GameHarness.Start(Profile.Fresh);
+        using var second = new GameProcess(desktop, ["--data-dir", first.DataFolder, "--software"]);
+
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already running", Assert.Single(second.Errors));
+    }
+
+    /// <summary>The cloth reaches both sides of the window, and there is wood or brass on it.</summary>
+    private static bool ShowsTheCloth(GameProcess game, int width, int height)
     {
         using var picture = game.Photograph();
         return picture.Width == width
             && picture.Height == height
-            && picture.GetPixel((width / 2) - (height / 8), height / 2) is { Red: > 70 } wood && wood.Red > wood.Blue
-            && IsCloth(picture.GetPixel(2, height / 5));
+            && IsCloth(picture.GetPixel(2, height / 5))
+            && IsCloth(picture.GetPixel(width - 3, height / 5))
+            && picture.Pixels.Count(pixel => pixel.Red > 2 * pixel.Blue) > width * height / 100;
     }
 
     private static bool IsCloth(SKColor pixel) => pixel.Green > pixel.Red;
+
+    /// <summary>The main procedure is the first to stamp the day into the settings.</summary>
+    private bool HasRunTheDailyCheck()
+    {
+        var file = _data[DefaultSettingHelper.SettingFileName];
+        return File.Exists(file) && File.ReadAllText(file).Contains(StageUseData.Key);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Carrom.Content.Baking;
+using Carrom.Framework.Core;
 using Carrom.Game.Data.Languages;
 
 namespace Carrom.Content.Texts;
@@ -8,6 +9,12 @@ namespace Carrom.Content.Texts;
 /// <summary>Gathers the text sheets of all features into the "Default" dictionary of each language.</summary>
 internal static class TextJobs
 {
+    /// <summary>Texts with such a key go into the built-in dictionary instead, which is there from the first frame.</summary>
+    private const string BuiltInPrefix = "Loading.";
+
+    // Hindi is stored and selected under the name "Japanese".
+    private static readonly Column[] Languages = [new("English", entry => entry.English), new("Japanese", entry => entry.Hindi)];
+
     private static readonly JsonSerializerOptions Readable = new()
     {
         WriteIndented = true,
@@ -23,24 +30,24 @@ internal static class TextJobs
     private static BakedAsset[] Bake(string[] sheets)
     {
         var entries = TextSheets.Read(sheets.Select(file => (Path.GetFileName(file), File.ReadAllText(file))));
+        var isBuiltIn = entries.ToLookup(entry => entry.Key.StartsWith(BuiltInPrefix, StringComparison.Ordinal));
         return
         [
-            Dictionary("English", entries, entry => entry.English),
-
-            // Hindi is stored and selected under this name.
-            Dictionary("Japanese", entries, entry => entry.Hindi),
+            Dictionary($"{AssetUtility.ConfigRoot}DefaultDictionary.json", isBuiltIn[true], Languages),
+            .. Languages.Select(language => Dictionary(
+                $"{BakedAsset.Resources}Localization/{language.Name}/Dictionaries/Default.json", isBuiltIn[false], language)),
         ];
     }
 
-    private static BakedAsset Dictionary(string language, IReadOnlyList<TextEntry> entries, Func<TextEntry, string> textOf)
+    private static BakedAsset Dictionary(string path, IEnumerable<TextEntry> entries, params Column[] languages)
     {
-        var texts = new OrderedDictionary<string, string> { [DictionaryParser.LanguageKey] = language };
-        foreach (var entry in entries)
-        {
-            texts.Add(entry.Key, textOf(entry));
-        }
-
-        var path = $"{BakedAsset.Resources}Localization/{language}/Dictionaries/Default.json";
-        return new BakedAsset(path, JsonSerializer.SerializeToUtf8Bytes(new[] { texts }, Readable));
+        var document = languages.Select(language => new OrderedDictionary<string, string>(
+        [
+            new(DictionaryParser.LanguageKey, language.Name),
+            .. entries.Select(entry => KeyValuePair.Create(entry.Key, language.TextOf(entry))),
+        ]));
+        return new BakedAsset(path, JsonSerializer.SerializeToUtf8Bytes(document, Readable));
     }
+
+    private sealed record Column(string Name, Func<TextEntry, string> TextOf);
 }

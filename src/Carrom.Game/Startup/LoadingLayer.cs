@@ -1,0 +1,120 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Core;
+using Carrom.Game.Forms;
+using Carrom.Game.Look;
+using Carrom.Game.Meta.Analytics;
+using static Carrom.Game.Look.Kit;
+
+namespace Carrom.Game.Startup;
+
+/// <summary>The launch screen: the logo, a line on what start-up is doing, and a bar that fills until the game is ready.</summary>
+public sealed class LoadingLayer : Component
+{
+    private const float BarWidth = 720;
+    private const float BarHeight = 48;
+    private const float BarRim = 8;
+
+    /// <summary>The bar cannot know how long loading takes, so it slows down and stops short of the end.</summary>
+    private static readonly (float Until, float PerSecond)[] Stages = [(0.5f, 0.5f), (0.8f, 1 / 7f), (0.9f, 1 / 20f)];
+
+    private Label _tipText = null!;
+    private Node _loadNode = null!;
+    private Image _loadSlider = null!;
+    private Routine? _stagedFill;
+
+    public float Progress => _loadSlider.Fill;
+
+    public static Node Build()
+    {
+        var layer = new LoadingLayer();
+        var bar = Slab("LoadSlider", Sprites.LaunchBarTrack, (BarWidth, BarHeight), Group("Fill Area",
+            Slab("Fill", Sprites.LaunchBarFill, (BarWidth - (2 * BarRim), BarHeight - (2 * BarRim))).Into(out layer._loadSlider)));
+        layer._loadSlider.Fill = 0;
+
+        // The tip is no child of the bar, since the stages before loading show it alone.
+        return Layer(
+                nameof(LoadingLayer),
+                Backdrop(),
+                Group("LogoImage", Logo.Build()).At(0, 200),
+                bar.At(0, -520).Hidden().Into(out layer._loadNode),
+                Text("ProgressTxt", null, Metrics.PanelWidth, ink: Ink.Light).At(0, -440).Hidden().Into(out layer._tipText))
+            .Ordered(FormOrder.LaunchScreen).Having(layer);
+    }
+
+    public void ShowTip(string tip)
+    {
+        _tipText.Node.Active = true;
+        _tipText.Text = tip;
+    }
+
+    public void OnEventHandle(UpdateResourceEventArgs e)
+    {
+        if (TipKeyOf(e.EventType) is { } key)
+        {
+            ShowTip(GameEntry.Localization.GetString(key));
+        }
+
+        switch (e.EventType)
+        {
+            case UpdateResourceEventType.LoadResource:
+                _loadNode.Active = true;
+                _stagedFill = Node.Run(FillInStages());
+                break;
+            case UpdateResourceEventType.LoadResourceFinish:
+                _stagedFill?.Cancel();
+                Node.Run(FillToEnd(e.UserData as Action));
+                break;
+            case UpdateResourceEventType.CloseLoading:
+                StatManger.Instance.OpenGameRetention();
+                Node.Run(FillToEnd(e.UserData as Action));
+                break;
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        QJNotification.AddNotification<UpdateResourceEventArgs>(OnEventHandle);
+        GameEntry.Setting.SetInt("CodeVersion", GameEntry.QJConfig.CodeVersion);
+    }
+
+    protected override void OnDisabled() => QJNotification.RemoveNotification<UpdateResourceEventArgs>(OnEventHandle);
+
+    private static string? TipKeyOf(UpdateResourceEventType stage) => stage switch
+    {
+        UpdateResourceEventType.UpdateBuildInfo => "Loading.GetUpdateConfig",
+        UpdateResourceEventType.UpdateResourceFile => "Loading.GetResourceList",
+        UpdateResourceEventType.CheckResourceFile => "Loading.CheckResourceList",
+        UpdateResourceEventType.UpdateResource => "Loading.UpdateResource",
+        UpdateResourceEventType.LoadResource => "Loading.LoadResourceTip",
+        _ => null,
+    };
+
+    private IEnumerator<Wait> FillInStages()
+    {
+        foreach (var (until, perSecond) in Stages)
+        {
+            while (_loadSlider.Fill < until)
+            {
+                _loadSlider.Fill += World.Clock.Delta * perSecond;
+                yield return Wait.EndOfFrame;
+            }
+        }
+    }
+
+    private IEnumerator<Wait> FillToEnd(Action? finished)
+    {
+        while (_loadSlider.Fill < 1)
+        {
+            _loadSlider.Fill += World.Clock.Delta;
+            yield return Wait.EndOfFrame;
+        }
+
+        _loadNode.Active = false;
+        _tipText.Node.Active = false;
+        Node.Active = false;
+        finished?.Invoke();
+    }
+}
