@@ -1,0 +1,78 @@
+using Carrom.Framework.Core;
+using Carrom.Game.Data;
+using Carrom.Game.Data.Saves;
+
+namespace Carrom.Harness;
+
+/// <summary>What a player has saved before the game starts: <c>Profile.AfterTutorial with { Coins = 500 }</c>.</summary>
+public sealed record Profile
+{
+    /// <summary>A first start, with no record saved.</summary>
+    public static Profile Fresh { get; } = new();
+
+    public static Profile AfterTutorial { get; } = new() { HasFinishedTutorial = true, HasTutorialGift = true };
+
+    public bool HasFinishedTutorial { get; init; }
+
+    public bool HasTutorialGift { get; init; }
+
+    public string? Name { get; init; }
+
+    public int Level { get; init; } = 1;
+
+    public int Exp { get; init; }
+
+    public int Coins { get; init; }
+
+    public int GodHands { get; init; }
+
+    public int OilPowders { get; init; }
+
+    public int SubLines { get; init; }
+
+    /// <summary>The best stars of stage 1, stage 2 and so on.</summary>
+    public IReadOnlyList<int> StageStars { get; init; } = [];
+
+    /// <summary>The stars gathered toward the next chest.</summary>
+    public int ChestStars { get; init; }
+
+    /// <summary>Writes further settings or records, before the first frame and so before any table has loaded.</summary>
+    public Action? Prepare { get; init; }
+
+    internal void Save()
+    {
+        if (this with { Prepare = null } != Fresh)
+        {
+            GameEntryBase.Setting.SetObject(UserData.Key, Player());
+            GameEntryBase.Setting.SetObject(StageUseData.Key, Stages());
+        }
+
+        Prepare?.Invoke();
+    }
+
+    private UserData Player()
+    {
+        var player = new UserData
+        {
+            IsCompleteGuide = HasFinishedTutorial,
+            IsGetGuideReward = HasTutorialGift,
+            Level = Level,
+            Exp = Exp,
+            Items =
+            [
+                new ItemData { ItemId = ItemId.CoinId, Count = Coins },
+                new ItemData { ItemId = ItemId.PropByGodHand, Count = GodHands },
+                new ItemData { ItemId = ItemId.PropByOilPowdered, Count = OilPowders },
+                new ItemData { ItemId = ItemId.PropBySubLine, Count = SubLines },
+            ],
+        };
+        player.Name = Name ?? player.Name;
+        return player;
+    }
+
+    private StageUseData Stages() => new()
+    {
+        CurStar = ChestStars,
+        StageDatas = [.. StageStars.Select((stars, index) => new StageData { Id = index + 1, Star = stars })],
+    };
+}
