@@ -1,8 +1,10 @@
 using System.CommandLine;
+using Carrom.Lab.Gallery;
 using Carrom.Lab.Physics;
 
 var lab = new RootCommand("Measures and photographs the real game. Each verb prints one \"name value\" pair a line.")
 {
+    GalleryVerb.Create(),
     PhysicsVerb.Create(),
 };
 
