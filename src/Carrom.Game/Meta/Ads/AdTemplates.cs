@@ -18,13 +18,13 @@ public static class AdTemplates
 
     public static void Install()
     {
-        GameEntryBase.Resource.AddTemplate(AdMockUp.TopBannerAsset, () => Banner(Anchor.Top, Sprites.Queen));
-        GameEntryBase.Resource.AddTemplate(AdMockUp.BottomBannerAsset, () => Banner(Anchor.Bottom, Sprites.Striker));
+        GameEntryBase.Resource.AddTemplate(AdMockUp.TopBannerAsset, () => Banner("TopBanner", Anchor.Top, Sprites.Queen));
+        GameEntryBase.Resource.AddTemplate(AdMockUp.BottomBannerAsset, () => Banner("BottomBanner", Anchor.Bottom, Sprites.Striker));
         GameEntryBase.Resource.AddTemplate(AdMockUp.VideoAsset, Video);
     }
 
-    private static Node Banner(Vector2 edge, string emblem) =>
-        Layer("Banner",
+    private static Node Banner(string name, Vector2 edge, string emblem) =>
+        Layer(name,
             Strip("Node", Palette.Cream, Metrics.BannerHeight).Docked(edge).With(
                 Strip("Rim", Palette.Marigold, RimHeight).Docked(Vector2.One - edge),
                 Picture("Emblem", emblem, 84).Docked(Anchor.Left, Space.Medium),
