@@ -16,7 +16,8 @@ public class AnalyticsBase
 
     public static AnalyticsBase Create() => new();
 
-    public virtual void OnEvent(string eventName, IReadOnlyDictionary<string, string>? param) => Platform.SendEvent(eventName, param);
+    public virtual void OnEvent(string eventName, IReadOnlyDictionary<string, string>? param) =>
+        Platform.SendEvent(eventName, param);
 
     public virtual void OnEventUserProperty(string eventName, string param) => Platform.OnEventUserProperty(eventName, param);
 
@@ -26,7 +27,8 @@ public class AnalyticsBase
 
     public virtual void SendEvent(int id, string key, string value) => SendEvent(EventIdToName(id), key, value);
 
-    public virtual void SendEvent(string eventName, IReadOnlyDictionary<string, string>? param) => Platform.SendEvent(eventName, param);
+    public virtual void SendEvent(string eventName, IReadOnlyDictionary<string, string>? param) =>
+        Platform.SendEvent(eventName, param);
 
     public virtual void SendEvent(string eventName, string key, string value) => Send(eventName, (key, value));
 

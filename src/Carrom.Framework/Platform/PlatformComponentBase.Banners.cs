@@ -3,7 +3,7 @@ using static Carrom.Framework.Platform.AdsType;
 
 namespace Carrom.Framework.Platform;
 
-/// <summary>The stack of forms that want a bottom banner, whose top decides whether a plain or a native one is on screen.</summary>
+/// <summary>The stack of forms that want a bottom banner, whose top decides which kind is on screen.</summary>
 public partial class PlatformComponentBase
 {
     private readonly List<QJShowBannerData> _bannerStack = [];
@@ -27,7 +27,8 @@ public partial class PlatformComponentBase
 
     private QJShowBannerData? TopOfStack => _bannerStack.LastOrDefault();
 
-    public void SetChangeBannerCpPlaceId(string bannerId, string nativeId) => (BannerPlaceId, NativeBannerPlaceId) = (bannerId, nativeId);
+    public void SetChangeBannerCpPlaceId(string bannerId, string nativeId) =>
+        (BannerPlaceId, NativeBannerPlaceId) = (bannerId, nativeId);
 
     public string GetBannerCpPlaceId(AdsType adType) => adType switch
     {
@@ -122,7 +123,8 @@ public partial class PlatformComponentBase
     public void AdStatusListen(QJAdData adData)
     {
         var isShown = adData.mStatus == CallBackStatus.CALL_AD_SHOW;
-        if (adData.mType is not (AT_Banner_Bottom or AT_NativeBanner) || !(isShown || adData.mStatus == CallBackStatus.CALL_CLOSE))
+        var isClosed = adData.mStatus == CallBackStatus.CALL_CLOSE;
+        if (adData.mType is not (AT_Banner_Bottom or AT_NativeBanner) || !(isShown || isClosed))
         {
             return;
         }
@@ -142,12 +144,13 @@ public partial class PlatformComponentBase
         }
     }
 
-    private AdsType ChooseBanner(QJShowBannerData entry) => (IsReady(entry, AT_Banner_Bottom), IsReady(entry, AT_NativeBanner)) switch
-    {
-        (true, false) => AT_Banner_Bottom,
-        (false, true) => AT_NativeBanner,
-        _ => entry.TargetAdsType == AT_NativeBanner ? AT_NativeBanner : AT_Banner_Bottom,
-    };
+    private AdsType ChooseBanner(QJShowBannerData entry) =>
+        (IsReady(entry, AT_Banner_Bottom), IsReady(entry, AT_NativeBanner)) switch
+        {
+            (true, false) => AT_Banner_Bottom,
+            (false, true) => AT_NativeBanner,
+            _ => entry.TargetAdsType == AT_NativeBanner ? AT_NativeBanner : AT_Banner_Bottom,
+        };
 
     // The form below keeps the banner that is on screen, unless its own kind is ready or there is none to keep.
     private void HandBannerDown(QJShowBannerData top, QJShowBannerData below)
@@ -169,8 +172,12 @@ public partial class PlatformComponentBase
 
     private bool IsReady(QJShowBannerData entry, AdsType type) => Platform.CheckConfigAd(BannerRequest(entry, type));
 
-    private string BannerRequest(QJShowBannerData entry, AdsType type) => AdParam.JsonOf(
-        new(GetBannerCpPlaceId(type), type) { mGameCount = entry.GameCount, mRoundCount = entry.RoundCount, mStage = entry.Stage });
+    private string BannerRequest(QJShowBannerData entry, AdsType type) => AdParam.JsonOf(new(GetBannerCpPlaceId(type), type)
+    {
+        mGameCount = entry.GameCount,
+        mRoundCount = entry.RoundCount,
+        mStage = entry.Stage,
+    });
 
     private void CloseBanner(AdsType type) => CloseConfigAd(type, GetBannerCpPlaceId(type));
 

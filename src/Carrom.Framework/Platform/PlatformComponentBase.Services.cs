@@ -10,7 +10,8 @@ public partial class PlatformComponentBase
     public void GotoReview(int star) => CustomMethod(ActionName.GotoReview, Text(star));
 
     /// <summary>False also when the answer is no boolean.</summary>
-    public bool JoinQQGroup(string key) => bool.TryParse(CustomMethodByString(ActionName.JoinQQGroup, key), out var joined) && joined;
+    public bool JoinQQGroup(string key) =>
+        bool.TryParse(CustomMethodByString(ActionName.JoinQQGroup, key), out var joined) && joined;
 
     public void LogNormal(string param) => CustomMethod(ActionName.LogNormal, param);
 

@@ -36,7 +36,8 @@ public sealed class RecordingBridge : PlatformInterface
         Answer(!NotReady.Contains(type) && base.CheckAd(type, placeId), [type, placeId]);
 
     public override bool CheckConfigAd(string adParamJson) =>
-        Answer(!NotReady.Contains(NativeRecord.Read<AdParam>(adParamJson).mType) && base.CheckConfigAd(adParamJson), [adParamJson]);
+        Answer(
+            !NotReady.Contains(NativeRecord.Read<AdParam>(adParamJson).mType) && base.CheckConfigAd(adParamJson), [adParamJson]);
 
     public override void ShowAd(AdsType type, string placeId, int px, int py)
     {
@@ -155,7 +156,8 @@ public sealed class RecordingBridge : PlatformInterface
         }
     }
 
-    private void Record(object?[] arguments, [CallerMemberName] string operation = "") => Calls.Add(new NativeCall(operation, arguments));
+    private void Record(object?[] arguments, [CallerMemberName] string operation = "") =>
+        Calls.Add(new NativeCall(operation, arguments));
 
     private T Answer<T>(T answer, object?[] arguments, [CallerMemberName] string operation = "")
     {

@@ -11,7 +11,8 @@ public sealed partial class JniComponent
     public static JsonObject jsonObjectFromJava(IJavaObject javaObject) =>
         JsonNode.Parse(javaObject.Invoke<string>("toString")) as JsonObject ?? throw new JsonException("Expected a JSON object.");
 
-    public IJavaObject AndroidJavaJsonObject(JsonObject document) => java.Construct("org.json.JSONObject", document.ToJsonString());
+    public IJavaObject AndroidJavaJsonObject(JsonObject document) =>
+        java.Construct("org.json.JSONObject", document.ToJsonString());
 
     /// <summary>Boxes a number, a text or a boolean, the last as 1 or 0. Anything else gives null.</summary>
     public IJavaObject? ToJavaObject(object? value)

@@ -4,7 +4,7 @@ using Carrom.Framework.Platform.Bridges;
 
 namespace Carrom.Framework.Platform.Android;
 
-/// <summary>The Android bridge, which maps every operation onto a static method of the project's service or of the SDK's.</summary>
+/// <summary>The Android bridge, which maps every operation onto a static method of one of two Java services.</summary>
 /// <param name="java">The host's way into Java.</param>
 /// <param name="className">The class of the project's service.</param>
 public sealed partial class JniComponent(IJavaRuntime java, string className) : PlatformInterface
@@ -28,7 +28,8 @@ public sealed partial class JniComponent(IJavaRuntime java, string className) : 
 
     public override void OnLoginOut() => _project.InvokeOnClass("OnLoginOut");
 
-    public override void ToShare(string title, string content, string url) => _project.InvokeOnClass("toShare", title, content, url);
+    public override void ToShare(string title, string content, string url) =>
+        _project.InvokeOnClass("toShare", title, content, url);
 
     public override void Rate(int star) => _project.InvokeOnClass("rate", star);
 
@@ -45,7 +46,8 @@ public sealed partial class JniComponent(IJavaRuntime java, string className) : 
 
     public override void BuylyCatchException(string content) => _project.InvokeOnClass("buylyCatchException", content);
 
-    public override void ChangeOrientation(Orientation orientation) => _project.InvokeOnClass("ChangeOrientation", (int)orientation);
+    public override void ChangeOrientation(Orientation orientation) =>
+        _project.InvokeOnClass("ChangeOrientation", (int)orientation);
 
     public override void StatOpenAppTime(string key, string netWork) => _project.InvokeOnClass("StatOpenAppTime", key, netWork);
 
@@ -66,13 +68,15 @@ public sealed partial class JniComponent(IJavaRuntime java, string className) : 
 
     public override void CloseConfigAd(string adParamJson) => _sdk.InvokeOnClass("CloseConfigAd", adParamJson);
 
-    public override void OnEventCount(string eventName, string paramJson) => _sdk.InvokeOnClass("onEventCount", eventName, paramJson);
+    public override void OnEventCount(string eventName, string paramJson) =>
+        _sdk.InvokeOnClass("onEventCount", eventName, paramJson);
 
     public override void OnEventUserProperty(string eventName, string param) =>
         _sdk.InvokeOnClass("onEventUserProperty", eventName, param);
 
     // A null has no type by which Java's method could be found.
-    public override void CustomMethod(string eventName, string? param) => _sdk.InvokeOnClass("customMethod", eventName, param ?? "");
+    public override void CustomMethod(string eventName, string? param) =>
+        _sdk.InvokeOnClass("customMethod", eventName, param ?? "");
 
     public override string CustomMethodByString(string eventName, string param) =>
         _sdk.InvokeOnClass<string>("customMethodByString", eventName, param);

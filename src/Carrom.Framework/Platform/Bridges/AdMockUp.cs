@@ -20,7 +20,7 @@ public sealed class AdMockUp
 
     internal Button? CloseButton => _view.Find("Node/CloseButton")?.TryGet<Button>();
 
-    /// <summary>Takes the view that the configuration names, or else builds one from its template, hidden and over the forms.</summary>
+    /// <summary>Takes the view that the configuration names, or else builds one from its template, hidden.</summary>
     internal static void Load(string configKey, string assetName, Action<AdMockUp> loaded)
     {
         if (GameEntryBase.QJConfig.AdConfigObject(configKey) is { } configured)

@@ -5,7 +5,7 @@ using static Carrom.Framework.Platform.AdsType;
 
 namespace Carrom.Framework.Platform.Bridges;
 
-/// <summary>An advertising network for the desktop, which answers as a real one does and shows mock-ups if so configured.</summary>
+/// <summary>The desktop's advertising network, which answers as a real one does and shows mock-ups if so configured.</summary>
 internal sealed class AdSimulation
 {
     private const float Delay = 0.01f;
@@ -39,11 +39,13 @@ internal sealed class AdSimulation
         Soon(() => _areBannersReady = true);
     }
 
-    public bool IsReady(AdsType type) => IsBanner(type) ? _areBannersReady : !(IsVideo(type) && _canShowVideoView && _video is null);
+    public bool IsReady(AdsType type) =>
+        IsBanner(type) ? _areBannersReady : !(IsVideo(type) && _canShowVideoView && _video is null);
 
     public void Show(AdsType type, string placeId)
     {
-        var show = Soon(() => ShowAdByUI(new QJAdData { mType = type, mPlaceId = placeId, mStatus = CallBackStatus.CALL_AD_SHOW }));
+        var ad = new QJAdData { mType = type, mPlaceId = placeId, mStatus = CallBackStatus.CALL_AD_SHOW };
+        var show = Soon(() => ShowAdByUI(ad));
         if (IsBanner(type) && !_areBannersReady)
         {
             _earlyBannerShows.GetValueOrDefault(type)?.Cancel();

@@ -3,8 +3,8 @@ using Carrom.Framework.Core;
 
 namespace Carrom.Framework.Platform.Bridges;
 
-/// <summary>The bridge to the native side. By itself it is the desktop's, which simulates advertising and login and no more.</summary>
-/// <remarks>Whatever is not a direct result comes back through the native callbacks of <see cref="PlatformComponentBase"/>.</remarks>
+/// <summary>The bridge to the native side. By itself it is the desktop's, which simulates advertising and login.</summary>
+/// <remarks>Later answers come back through the native callbacks of <see cref="PlatformComponentBase"/>.</remarks>
 public class PlatformInterface
 {
     private readonly AdSimulation _ads = new();

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Carrom.Framework.Platform.GameServices;
 
 /// <summary>Typed access to the leaderboards, which also keeps the players' pictures.</summary>
-/// <remarks>A type selects a leaderboard; time spans and collections are in <see cref="GPConstant.LeaderboardVariant"/>.</remarks>
+/// <remarks>A type selects a leaderboard; spans and collections are in <see cref="GPConstant.LeaderboardVariant"/>.</remarks>
 public sealed class GPLeaderboardService : QJInstance<GPLeaderboardService>
 {
     private readonly PlatformComponentBase _platform = GameEntryBase.Platform;

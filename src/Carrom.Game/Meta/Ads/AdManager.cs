@@ -25,12 +25,6 @@ public sealed class AdManager : QJInstance<AdManager>
 
     private readonly PlatformComponentBase _platform = GameEntryBase.Platform;
 
-    /// <summary>The platform has reported how an advertisement is getting on.</summary>
-    public event Action<QJAdData>? StatusReported;
-
-    /// <summary>The platform has reported a result, which its requester is about to get.</summary>
-    public event Action<QJAdData>? ResultReported;
-
     /// <summary>The request behind the prop offer, whose format depends on the network.</summary>
     public static AdParamStruct RandomPropParam =>
         new(RandomPropRV, GameEntryBase.QJConfig.CustomBool("IsAdmob") ? AdsType.AT_Reward_IntVideo : AdsType.AT_RewardVideo);
@@ -50,6 +44,16 @@ public sealed class AdManager : QJInstance<AdManager>
     public static AdParamStruct GetAdParamStruct(string placeId, AdsType type, int gameCount, int roundCount, int px, int py) =>
         new(placeId, type) { mGameCount = gameCount, mRoundCount = roundCount, mPosX = px, mPosY = py };
 
+    /// <summary>Hears every status report of the platform. No rule of the game depends on one.</summary>
+    public static void AdStatusListen(QJAdData adData)
+    {
+    }
+
+    /// <summary>Hears every result before its requester does. No rule of the game depends on that.</summary>
+    public static void OnVideoAdReward(QJAdData adData)
+    {
+    }
+
     public bool CheckAd(string placeId, AdsType type) => _platform.CheckConfigAd(new(placeId, type));
 
     /// <summary>Shows an advertisement. Only a result of <see cref="CallBackStatus.CALL_SUCCESS"/> earns a reward.</summary>
@@ -64,7 +68,8 @@ public sealed class AdManager : QJInstance<AdManager>
 
         if (param.mType is AdsType.AT_RewardVideo or AdsType.AT_Interstitial)
         {
-            StatManger.Instance.OnEvent(param.mType == AdsType.AT_RewardVideo ? StatKey.Ads_jiliAdCount : StatKey.Ads_chapinAdCount);
+            var isRewarded = param.mType == AdsType.AT_RewardVideo;
+            StatManger.Instance.OnEvent(isRewarded ? StatKey.Ads_jiliAdCount : StatKey.Ads_chapinAdCount);
         }
 
         _platform.ShowConfigAd(param, answer =>
@@ -119,10 +124,6 @@ public sealed class AdManager : QJInstance<AdManager>
             ShowAd(new(placeId, AdsType.AT_Interstitial));
         }
     }
-
-    public void AdStatusListen(QJAdData adData) => StatusReported?.Invoke(adData);
-
-    public void OnVideoAdReward(QJAdData adData) => ResultReported?.Invoke(adData);
 
     private static void Account(AdsType type, bool wasShown)
     {

@@ -13,14 +13,15 @@ public static class AdTemplates
 {
     private const float RimHeight = 4;
     private const float KindWidth = 330;
-    private const float TagWidth = 230;
+    private const float TagWidth = 270;
     private const float TagHeight = 64;
 
     public static void Install()
     {
-        GameEntryBase.Resource.AddTemplate(AdMockUp.TopBannerAsset, () => Banner("TopBanner", Anchor.Top, Sprites.Queen));
-        GameEntryBase.Resource.AddTemplate(AdMockUp.BottomBannerAsset, () => Banner("BottomBanner", Anchor.Bottom, Sprites.Striker));
-        GameEntryBase.Resource.AddTemplate(AdMockUp.VideoAsset, Video);
+        var resources = GameEntryBase.Resource;
+        resources.AddTemplate(AdMockUp.TopBannerAsset, () => Banner("TopBanner", Anchor.Top, Sprites.Queen));
+        resources.AddTemplate(AdMockUp.BottomBannerAsset, () => Banner("BottomBanner", Anchor.Bottom, Sprites.Striker));
+        resources.AddTemplate(AdMockUp.VideoAsset, Video);
     }
 
     private static Node Banner(string name, Vector2 edge, string emblem) =>
@@ -28,7 +29,7 @@ public static class AdTemplates
             Strip("Node", Palette.Cream, Metrics.BannerHeight).Docked(edge).With(
                 Strip("Rim", Palette.Marigold, RimHeight).Docked(Vector2.One - edge),
                 Picture("Emblem", emblem, 84).Docked(Anchor.Left, Space.Medium),
-                Text("Slogan", null, 660, ink: Ink.Bold).Worded("Ads.Banner").Aligned(Anchor.Left).Docked(Anchor.Left, 132, 17),
+                Text("Slogan", null, 630, ink: Ink.Bold).Worded("Ads.Banner").Aligned(Anchor.Left).Docked(Anchor.Left, 132, 17),
                 Text("Text", null, KindWidth, TextSize.Small, Ink.Soft).Aligned(Anchor.Left).Docked(Anchor.Left, 132, -26),
                 SampleTag().Docked(Anchor.Right, -Space.Medium)))
             .Ordered(FormOrder.Ads);
@@ -38,12 +39,13 @@ public static class AdTemplates
             Backdrop(),
             Layer("Node",
                 SampleTag().Docked(Anchor.TopLeft, Space.Large, -Space.Huge),
-                Rays("Rays", 1000).At(0, 220),
-                Picture("Emblem", Sprites.AppIcon, 440).At(0, 220),
+                Rays("Rays", 900).At(0, 290),
+                Picture("Emblem", Sprites.AppIcon, 440).At(0, 290),
                 Text("Heading", null, Metrics.PanelWidth, TextSize.Huge, Ink.Gold).Worded("Ads.Video.Title").At(0, -190),
                 TextBox("Explanation", null, (Metrics.PanelWidth, 190), ink: Ink.Light).Worded("Ads.Video.Content").At(0, -350),
                 CloseVideoButton().At(0, -570),
-                Text("Text", null, KindWidth, TextSize.Small).Tinted(Palette.Cream.Fade(0.6f)).Docked(Anchor.Bottom, 0, Space.Huge)))
+                Text("Text", null, KindWidth, TextSize.Small).Tinted(Palette.Cream.Fade(0.6f))
+                    .Docked(Anchor.Bottom, 0, Space.Huge)))
             .Ordered(FormOrder.Ads + 1);
 
     private static Node CloseVideoButton()
@@ -55,7 +57,7 @@ public static class AdTemplates
 
     private static Node SampleTag() =>
         Slab("Tag", Sprites.Pill, (TagWidth, TagHeight),
-            Text("Label", null, TagWidth - Space.Large, TextSize.Small, Ink.Gold).Worded("Ads.Sample"));
+            Text("Label", null, TagWidth - Space.Huge, TextSize.Small, Ink.Gold).Worded("Ads.Sample"));
 
     private static Node Worded(this Node text, string key) => text.Having(new MockUpText(key));
 

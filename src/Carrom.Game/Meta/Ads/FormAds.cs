@@ -3,7 +3,7 @@ using Carrom.Game.Forms;
 
 namespace Carrom.Game.Meta.Ads;
 
-/// <summary>What screens do alike with advertising. A banner takes one line in <c>OnOpen</c> and none in <c>OnClose</c>.</summary>
+/// <summary>What screens do alike with advertising. A banner is one line in <c>OnOpen</c> and none in <c>OnClose</c>.</summary>
 public static class FormAds
 {
     /// <summary>A pop-up's bottom banner.</summary>
@@ -23,8 +23,8 @@ public static class FormAds
         KeepBanner(form, AdsType.AT_Banner_Top, isAiMode);
     }
 
-    /// <summary>Plays a rewarded video under the form's <see cref="MyQJXViewForm.IsClickBtn"/>; nothing, if that is set.</summary>
-    /// <remarks>A result that outlives this opening of the form is dropped, so the form's ways out should heed the guard.</remarks>
+    /// <summary>Plays a rewarded video under the form's <see cref="MyQJXViewForm.IsClickBtn"/>, unless that is set.</summary>
+    /// <remarks>A result that outlives this opening of the form is dropped, so its ways out should heed the guard.</remarks>
     /// <param name="form">The open form that asks.</param>
     /// <param name="placeId">One of the placements of <see cref="AdManager"/>.</param>
     /// <param name="watched">Grants the reward: at most once, and only on success.</param>

@@ -4,7 +4,7 @@ using Carrom.Framework.Core;
 
 namespace Carrom.Game.Meta.Ads;
 
-/// <summary>Keeps a label on its key's text, in a view that is built before the dictionary and has no form to refresh it.</summary>
+/// <summary>Keeps a label on its key's text, in a view built before the dictionary and has no form to refresh it.</summary>
 internal sealed class MockUpText(string key) : Component, IUpdate
 {
     public void Update(float delta)

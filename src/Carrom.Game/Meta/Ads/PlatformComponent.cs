@@ -37,12 +37,12 @@ public sealed class PlatformComponent(Func<string, PlatformInterface>? createBri
         base.ShowAd(type, placeId, callBack, px, py);
     }
 
-    public override void AdStatusListen(string json) => AdManager.Instance.AdStatusListen(NativeRecord.Read<QJAdData>(json));
+    public override void AdStatusListen(string json) => AdManager.AdStatusListen(NativeRecord.Read<QJAdData>(json));
 
     public override void OnVideoAdReward(string json)
     {
         var result = NativeRecord.Read<QJAdData>(json);
-        AdManager.Instance.OnVideoAdReward(result);
+        AdManager.OnVideoAdReward(result);
         Settle(result, freesLock: true);
     }
 

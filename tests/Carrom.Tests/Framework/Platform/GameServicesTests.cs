@@ -42,7 +42,9 @@ public sealed class GameServicesTests : PlatformFixture
         using var bitmap = new SKBitmap(3, 2);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
 
-        Assert.Equal(new Vector2(3, 2), GPLeaderboardService.Base64StringToTexture(9, 9, Convert.ToBase64String(png.ToArray())).Size);
+        var picture = GPLeaderboardService.Base64StringToTexture(9, 9, Convert.ToBase64String(png.ToArray()));
+
+        Assert.Equal(new Vector2(3, 2), picture.Size);
         Assert.All(["not base64!", "AAAA", ""], text =>
             Assert.Throws<FormatException>(() => GPLeaderboardService.Base64StringToTexture(9, 9, text)));
     }

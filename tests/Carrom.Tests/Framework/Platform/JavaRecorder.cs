@@ -18,8 +18,10 @@ internal sealed class JavaRecorder : IJavaRuntime
 
     public IJavaClass FindClass(string classPath) => new Handle(this, classPath);
 
+    private static object? Quoted(object? value) => value is string ? $"'{value}'" : value;
+
     private void Record(string target, ReadOnlySpan<object?> arguments, string result = "") =>
-        Calls.Add($"{target}({string.Join(", ", arguments.ToArray().Select(value => value is string ? $"'{value}'" : value))}){result}");
+        Calls.Add($"{target}({string.Join(", ", arguments.ToArray().Select(Quoted))}){result}");
 
     private T Answer<T>(string target, ReadOnlySpan<object?> arguments)
     {
@@ -29,11 +31,14 @@ internal sealed class JavaRecorder : IJavaRuntime
 
     private sealed class Handle(JavaRecorder java, string name) : IJavaObject, IJavaClass
     {
-        public T Invoke<T>(string method, params ReadOnlySpan<object?> arguments) => java.Answer<T>($"{this}.{method}", arguments);
+        public T Invoke<T>(string method, params ReadOnlySpan<object?> arguments) =>
+            java.Answer<T>($"{this}.{method}", arguments);
 
-        public void InvokeOnClass(string method, params ReadOnlySpan<object?> arguments) => java.Record($"{name}.{method}", arguments);
+        public void InvokeOnClass(string method, params ReadOnlySpan<object?> arguments) =>
+            java.Record($"{name}.{method}", arguments);
 
-        public T InvokeOnClass<T>(string method, params ReadOnlySpan<object?> arguments) => java.Answer<T>($"{name}.{method}", arguments);
+        public T InvokeOnClass<T>(string method, params ReadOnlySpan<object?> arguments) =>
+            java.Answer<T>($"{name}.{method}", arguments);
 
         public IJavaObject Construct(string signature, params ReadOnlySpan<object?> arguments)
         {

@@ -69,7 +69,8 @@ public sealed class JniComponentTests
     public void A_crash_report_is_a_Java_exception_with_the_games_frames(string stack, string? frame)
     {
         const string element = "java/lang/StackTraceElement";
-        string[] frames = frame is null ? [] : [$"new {element} (Ljava/lang/String;Ljava/lang/String;Ljava/lang/String;I)V ({frame})"];
+        const string signature = "(Ljava/lang/String;Ljava/lang/String;Ljava/lang/String;I)V";
+        string[] frames = frame is null ? [] : [$"new {element} {signature} ({frame})"];
 
         Expect(
             () => _bridge.RecordCustomException("Oops", "boom", stack),

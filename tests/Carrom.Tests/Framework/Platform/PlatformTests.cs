@@ -80,7 +80,8 @@ public sealed class PlatformTests : PlatformFixture
         {
             Platform.SimulateBackgroundAction(report);
             Assert.Equal(
-                report == "1" ? (true, 0f, 0f) : (false, 0.4f, 0.7f), (GameEntryBase.Base.IsGamePaused, music.Volume, sound.Volume));
+                report == "1" ? (true, 0f, 0f) : (false, 0.4f, 0.7f),
+                (GameEntryBase.Base.IsGamePaused, music.Volume, sound.Volume));
         }
     }
 

@@ -6,7 +6,7 @@ using Carrom.Harness.Platform;
 
 namespace Carrom.Tests.Game.Meta.Ads;
 
-/// <summary>The base of tests that need the real game with no screen open, so that every advertisement is the test's own.</summary>
+/// <summary>The base of tests that need the real game with no screen open, so that every ad is the test's own.</summary>
 public abstract class AdFixture : IDisposable
 {
     protected GameHarness Game { get; private set; } = null!;

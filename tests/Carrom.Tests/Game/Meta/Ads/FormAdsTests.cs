@@ -72,7 +72,8 @@ public sealed class FormAdsTests : AdFixture
     [InlineData(CallBackStatus.CALL_SUCCESS, false, 1, false)]
     [InlineData(CallBackStatus.CALL_SUCCESS, true, 1, true)]
     [InlineData(CallBackStatus.CALL_CANCEL, true, 0, false)]
-    public void A_video_pays_once_however_often_it_is_pressed_or_reported(CallBackStatus status, bool keepsGuard, int paid, bool guard)
+    public void A_video_pays_once_however_often_it_is_pressed_or_reported(
+        CallBackStatus status, bool keepsGuard, int paid, bool guard)
     {
         Start();
         Bridge.Videos = VideoScript.Hold;

@@ -16,7 +16,8 @@ public sealed class StatMangerTests : PlatformFixture
         _stats.AddEventParamValue(3).AddEventParam("costCoin", "50").OnEvent(StatKey.Trick_Select);
         _stats.OnEvent(StatKey.SignInX_Click, 7);
 
-        Assert.Equal<AnalyticsEvent>([new("Trick_Select", """{"value":"3","costCoin":"50"}"""), new("SignIn7_Click")], Bridge.Events);
+        Assert.Equal<AnalyticsEvent>(
+            [new("Trick_Select", """{"value":"3","costCoin":"50"}"""), new("SignIn7_Click")], Bridge.Events);
     }
 
     [Fact]
