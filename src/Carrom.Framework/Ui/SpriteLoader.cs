@@ -4,7 +4,7 @@ using static Carrom.Framework.Core.QJConstant.Standard;
 
 namespace Carrom.Framework.Ui;
 
-/// <summary>Brings sprites from the resource module, which shares and keeps the loads, to the images that asked for them.</summary>
+/// <summary>Brings sprites from the resource module, which shares and keeps the loads, to the images that want them.</summary>
 internal sealed class SpriteLoader
 {
     private const string TextureRoot = "Texture";
@@ -46,7 +46,7 @@ internal sealed class SpriteLoader
     }
 
     public void ShowTexture(Image image, string imagePath) =>
-        Fetch<Sprite>("texture2D", imagePath, AssetOf(imagePath, PathStyle.Texture), Expect(image, new SpriteTarget(image, null)));
+        Fetch<Sprite>("texture2D", imagePath, AssetOf(imagePath, PathStyle.Texture), Expect(image, new(image, null)));
 
     public void FetchAtlas(string atlasPath, string rootName, Action<SpriteAtlas>? use) =>
         Fetch("Atlas", atlasPath, AssetUtility.GetAtlasAsset(atlasPath, rootName), use);

@@ -4,7 +4,7 @@ using static Carrom.Framework.Core.QJConstant.Standard;
 
 namespace Carrom.Framework.Ui;
 
-/// <summary>Changes the picture of an image by name: "Common_icon/coin" is the sprite "coin" of the atlas "Common_icon".</summary>
+/// <summary>Sets an image's picture by name: "Common_icon/coin" is the sprite "coin" of the atlas "Common_icon".</summary>
 /// <remarks>
 /// A picture that is loaded already is set inside the call; otherwise the image is switched off until it arrives. Of several
 /// requests for one image the last wins. The image needs a node, but not yet a world.

@@ -8,7 +8,7 @@ using static Carrom.Framework.Core.QJConstant.Notification;
 
 namespace Carrom.Framework.Ui;
 
-/// <summary>A form that fills the canvas below any notch, binds its widgets by path and keeps its texts in the language.</summary>
+/// <summary>A form that fills the canvas below any notch, binds widgets by path and keeps its texts translated.</summary>
 public abstract class ViewFormBase : FormLogic
 {
     /// <summary>The step in sorting order between neighbouring forms of a group.</summary>
@@ -34,7 +34,7 @@ public abstract class ViewFormBase : FormLogic
 
     public bool IsPortrait() => World.Screen.IsPortrait;
 
-    /// <summary>Listens to the button on a child that must exist. With <paramref name="isAutoAdd"/> a missing one is added.</summary>
+    /// <summary>Listens to the button on a child that must exist; <paramref name="isAutoAdd"/> adds a missing one.</summary>
     public Button? AddButtonListener(string path, Action callBack, bool isAutoAdd = false)
     {
         var button = FindWidget(path, isAutoAdd ? new Button { Transition = ButtonTransition.None } : null);

@@ -27,7 +27,7 @@ public static class FormCatalog
         Add<QJConfirmForm>(UIFormId.QJConfirmForm, QJConfirmTemplate.Build);
     }
 
-    /// <summary>Registers a form, in place of any that had the id. The template returns the root that the form is put on.</summary>
+    /// <summary>Registers a form, in place of any that had the id. It is put on the root that its template returns.</summary>
     public static void Add<TForm>(UIFormId id, Func<TForm, Node> build)
         where TForm : MyQJXViewForm, new() =>
         GameEntryBase.Resource.AddTemplate(AssetUtility.GetUIFormAsset(id.ToString(), Module), () =>

@@ -11,7 +11,9 @@ public static class OverlayTemplates
     private const float EmblemSize = 220;
     private const float SpinnerSize = 150;
     private const float SpinnerDegreesPerSecond = 300;
-    private const float ProgressHeight = 440;
+
+    /// <summary>Low enough to clear the tip and the bar of the launch screen.</summary>
+    private const float ProgressHeight = 260;
 
     public static Node Build(ConfirmForm form)
     {

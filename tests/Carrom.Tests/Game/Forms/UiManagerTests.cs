@@ -9,7 +9,8 @@ public sealed class UiManagerTests : FormTest
 {
     private static UiManager Manager => UiManager.Instance;
 
-    private object?[] Announced => [.. Changes.Where(change => change.EventType == OnOnlyShowForm).Select(change => change.UserData)];
+    private object?[] Announced =>
+        [.. Changes.Where(change => change.EventType == OnOnlyShowForm).Select(change => change.UserData)];
 
     [Fact]
     public void Every_id_has_a_row_that_leads_to_its_template_and_group()
