@@ -21,8 +21,8 @@ public sealed class TimeManager : QJInstance<TimeManager>
     {
         _lastLook = QJTimeUtils.CurrentNetTime;
         var isNewDay = QJTimeUtils.IsNewDay();
-        StageService.Instance.NewDayInit(isNewDay);
         StatManger.Instance.NewDayInit(isNewDay);
+        StageService.Instance.NewDayInit(isNewDay);
     }
 
     /// <summary>Begins to time some steps, as an aid in development.</summary>
