@@ -25,4 +25,7 @@ public static class Metrics
     public const float MainButtonWidth = 520;
     public const float FieldHeight = 110;
     public const float BarHeight = 40;
+
+    /// <summary>The coin of the top bar, and those that fly to it.</summary>
+    public const float CoinSize = 104;
 }
