@@ -2,6 +2,7 @@ using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Rewards;
 
 namespace Carrom.Game.Forms;
 
@@ -25,6 +26,7 @@ public static class FormCatalog
         Add<BgForm>(UIFormId.BgForm, BgTemplate.Build);
         Add<MsgDialogForm>(UIFormId.MsgDialogForm, MsgDialogTemplate.Build);
         Add<QJConfirmForm>(UIFormId.QJConfirmForm, QJConfirmTemplate.Build);
+        Add<RewardEffectForm>(UIFormId.RewardEffectForm, RewardEffectTemplate.Build);
     }
 
     /// <summary>Registers a form, in place of any that had the id. It is put on the root that its template returns.</summary>
