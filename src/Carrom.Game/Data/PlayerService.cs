@@ -2,6 +2,7 @@ using Carrom.Framework.Core;
 using Carrom.Game.Data.Saves;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
+using Carrom.Game.Play;
 
 namespace Carrom.Game.Data;
 
@@ -35,7 +36,8 @@ public sealed class PlayerService : QJInstance<PlayerService>
 
     /// <summary>An item's entry, which is added if the profile has none.</summary>
     public ItemData GetItemData(int itemId) =>
-        UserData.Items.Find(itemId, static (item, id) => item.ItemId == id) ?? UserData.Items.Put(new ItemData { ItemId = itemId });
+        UserData.Items.Find(itemId, static (item, id) => item.ItemId == id)
+        ?? UserData.Items.Put(new ItemData { ItemId = itemId });
 
     public int GetItemCount(int itemId) => GetItemData(itemId).Count;
 
@@ -46,7 +48,9 @@ public sealed class PlayerService : QJInstance<PlayerService>
     public bool CheckPropEnough(int itemId, int cost) => GetItemCount(itemId) >= cost;
 
     public bool CheckHasProp() =>
-        GetItemCount(ItemId.PropByGodHand) > 0 || GetItemCount(ItemId.PropByOilPowdered) > 0 || GetItemCount(ItemId.PropBySubLine) > 0;
+        GetItemCount(ItemId.PropByGodHand) > 0
+        || GetItemCount(ItemId.PropByOilPowdered) > 0
+        || GetItemCount(ItemId.PropBySubLine) > 0;
 
     /// <summary>Whether the item was ever spent.</summary>
     public bool CheckUsedProp(int itemId) => GetItemData(itemId).UseCount > 0;
@@ -78,6 +82,7 @@ public sealed class PlayerService : QJInstance<PlayerService>
         }
 
         UserData.IsGetGuideReward = true;
+        GameStateEventArgs.Fire(GameStateEventType.GameInit);
     }
 
     /// <summary>Counts as a win too, since the winner sits at this screen either way.</summary>

@@ -37,7 +37,8 @@ public static class SoundExtension
         }
     }
 
-    public static float GetVolume(this SoundModule module, string? soundGroupName) => module.GetGroup(soundGroupName)?.Volume ?? 0;
+    public static float GetVolume(this SoundModule module, string? soundGroupName) =>
+        module.GetGroup(soundGroupName)?.Volume ?? 0;
 
     public static void SetVolume(this SoundModule module, string? soundGroupName, float volume)
     {

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Carrom.Framework.Core;
+using Carrom.Framework.Core.Helpers;
 using Carrom.Game.Data.Saves;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
@@ -21,8 +22,9 @@ public sealed class StageService : QJInstance<StageService>
     public int LastStageId => _stages[^1].Id;
 
     /// <summary>The highest stage that may be played: the one after the highest that has a star.</summary>
-    public int NextStageId =>
-        Math.Min(LastStageId, UserData.StageDatas.Where(stage => stage.Star > 0).Max(stage => stage.Id + (int?)1) ?? _stages[0].Id);
+    public int NextStageId => Math.Min(
+        UserData.StageDatas.Where(stage => stage.Star > 0).Select(stage => stage.Id + 1).Append(_stages[0].Id).Max(),
+        LastStageId);
 
     public int AllStarCount => UserData.StageDatas.Sum(stage => stage.Star);
 
@@ -88,7 +90,7 @@ public sealed class StageService : QJInstance<StageService>
     public int OpenBoxGetReward(QJStageStarRewardInfo? box = null)
     {
         box ??= GetCurOpenBoxInfo();
-        return GameEntryBase.World.Host.Random.Next(box.Min, box.Max + 1);
+        return QJMath.RandomRange(box.Min, box.Max + 1);
     }
 
     /// <summary>Moves on to the next chest, which keeps the stars that this one did not need.</summary>

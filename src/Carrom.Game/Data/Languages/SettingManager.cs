@@ -11,6 +11,8 @@ public sealed class SettingManager : QJInstance<SettingManager>
     /// <summary>Hindi is stored and selected under this name.</summary>
     public const Language Hindi = Language.Japanese;
 
+    private const int OverlayTimeOutSeconds = 10;
+
     /// <summary>Keeps the overlay up for long enough to be read.</summary>
     private const float OverlayLingerSeconds = 0.4f;
 
@@ -30,15 +32,17 @@ public sealed class SettingManager : QJInstance<SettingManager>
     /// <summary>Whether the game does not offer a language.</summary>
     public bool IsFilter(Language language) => !LanguageFitter.Contains(language);
 
-    /// <summary>Replaces all texts by a dictionary of the current language, behind the wait overlay, then tells the forms.</summary>
+    /// <summary>Replaces all texts by the current language's, behind the wait overlay, then tells the forms.</summary>
     public void LoadDictionary(string dictionaryName)
     {
+        MainUIManger.ShowLoadWaitForm(true, Texts.Get("LoadWaitForm.LanguageSwitching"), OverlayTimeOutSeconds);
         GameEntryBase.Localization.RemoveAllRawStrings();
         GameEntryBase.Localization.LoadDictionary(AssetUtility.GetDictionaryAsset(dictionaryName, QJLoadType.Json), this);
     }
 
     private static void ShowNewTexts()
     {
+        MainUIManger.ShowLoadWaitForm(false);
         UIChangeEventArgs.Fire(UIChangeEventType.LanauageChange);
     }
 

@@ -4,7 +4,7 @@ using Carrom.Framework.Core.Records;
 
 namespace Carrom.Game.Data.Saves;
 
-/// <summary>A record that lives in the settings as one JSON object, and reaches the disk with the frame that changes it.</summary>
+/// <summary>A record kept in the settings as one JSON object, which reaches the disk with the frame that changes it.</summary>
 /// <remarks>Its initialisers give the values of a new record. Nobody has to save it.</remarks>
 public abstract class CommonSaveData : SavedState
 {

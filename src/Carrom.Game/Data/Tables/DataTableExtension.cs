@@ -15,7 +15,8 @@ public static class DataTableExtension
 
     /// <summary>Begins the load, which answers with an event; for a name that is no table's it only warns.</summary>
     /// <param name="dataTableName">"SoundInfo", or "SoundInfo_Extra" for a further table of such rows, named "Extra".</param>
-    public static void LoadDataTable(this DataTableModule module, string? dataTableName, string dataTableAssetName, object? userData)
+    public static void LoadDataTable(
+        this DataTableModule module, string? dataTableName, string dataTableAssetName, object? userData)
     {
         if (string.IsNullOrEmpty(dataTableName) || dataTableName.Split('_') is not { Length: <= 2 } parts)
         {
