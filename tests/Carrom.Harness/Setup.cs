@@ -1,4 +1,5 @@
 using Carrom.Engine.Loop;
+using Carrom.Game.Data.Languages;
 using Carrom.Modules.Localization;
 
 namespace Carrom.Harness;
@@ -7,7 +8,7 @@ namespace Carrom.Harness;
 public sealed record Setup
 {
     /// <summary>The language that carries the Hindi texts.</summary>
-    public const Language Hindi = Modules.Localization.Language.Japanese;
+    public const Language Hindi = SettingManager.Hindi;
 
     /// <summary>A <see cref="Config"/> under which banners show, and a video waits for its close button.</summary>
     public const string AdMockUps = """{ "AdConfigDic": { "CanShowVideoView": true, "CanShowBannerView": true } }""";

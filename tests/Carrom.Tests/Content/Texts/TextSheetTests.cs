@@ -22,7 +22,7 @@ public sealed class TextSheetTests
     [InlineData("Language\tLanguage\tभाषा", "for itself")]
     public void A_faulty_line_fails_the_bake_with_its_place(string line, string reason)
     {
-        var fault = Assert.Throws<ContentException>(() => TextSheets.Read([("A.tsv", "Ok\tOK\tठीक है"), ("B.tsv", $"#\n{line}")]));
+        var fault = Assert.Throws<ContentException>(() => TextSheets.Read([("A.tsv", "Ok\tOK\tठीक"), ("B.tsv", $"#\n{line}")]));
 
         Assert.StartsWith("B.tsv, line 2: ", fault.Message);
         Assert.Contains(reason, fault.Message);

@@ -11,7 +11,8 @@ internal static class Shipped
     {
         var asset = AssetUtility.GetDataTableAsset(typeof(T).Name["QJ".Length..], form);
         var file = Path.Combine(AppContext.BaseDirectory, asset);
-        var table = form == QJLoadType.Text ? DataTable<T>.Parse(File.ReadAllText(file)) : DataTable<T>.Parse(File.ReadAllBytes(file));
-        return table.GetAllDataRows();
+        return form == QJLoadType.Text
+            ? DataTable<T>.Parse(File.ReadAllText(file)).GetAllDataRows()
+            : DataTable<T>.Parse(File.ReadAllBytes(file)).GetAllDataRows();
     }
 }

@@ -5,6 +5,7 @@ using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Records;
 using Carrom.Game.Data.Tables;
+using Carrom.Harness;
 using Carrom.Modules.Tables;
 
 namespace Carrom.Tests.Game.Data;
@@ -60,6 +61,26 @@ public sealed class TableTests
         Assert.Equal((rect, red), (reader.ReadRect(), reader.ReadColor32()));
         Assert.Equal((rect, red), (DataTableExtension.ParseRect("0.5,1,2,3"), DataTableExtension.ParseColor32("255,0,0,255")));
         Assert.Throws<FormatException>(() => DataTableExtension.ParseVector3("1,2"));
+    }
+
+    [Fact]
+    public void A_table_s_name_leads_to_its_rows_or_to_a_warning()
+    {
+        using var bench = new FrameworkBench();
+        var (tables, asset) = (GameEntryBase.DataTable, AssetUtility.GetDataTableAsset("SignInfo", QJLoadType.Text));
+        foreach (var name in (string[])["SignInfo_Extra", "A_B_C", "Nothing"])
+        {
+            tables.LoadDataTable(name, asset, null);
+        }
+
+        DataTableManager.Instance.InitDataTable("SignInfo|SpinInfo");
+        bench.Frame();
+
+        Assert.Equal((7, null), (tables.GetDataTable<QJSignInfo>("Extra")?.Count, tables.GetDataTable<QJSignInfo>()));
+        Assert.Equal(["SignInfo", "SpinInfo"], DataTableManager.Instance.DataTables.Keys);
+        Assert.Equal(
+            ["Data table name is invalid.", "Can not get data row type with class name 'QJ.Main.QJNothing'."],
+            bench.Log.Select(entry => entry.Message));
     }
 
     private static string[] RowsOf<T>(T _, QJLoadType form)
