@@ -3,6 +3,7 @@ using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Meta.Ads;
 using Carrom.Game.Meta.Rewards;
+using Carrom.Game.Meta.TopBar;
 
 namespace Carrom.Game.Forms;
 
@@ -24,7 +25,9 @@ public static class FormCatalog
 
         // In alphabetical order.
         Add<BgForm>(UIFormId.BgForm, BgTemplate.Build);
+        Add<GetRewardForm>(UIFormId.GetRewardForm, GetRewardTemplate.Build);
         Add<MsgDialogForm>(UIFormId.MsgDialogForm, MsgDialogTemplate.Build);
+        Add<PlayerInfoForm>(UIFormId.PlayerInfoForm, PlayerInfoTemplate.Build);
         Add<QJConfirmForm>(UIFormId.QJConfirmForm, QJConfirmTemplate.Build);
         Add<RewardEffectForm>(UIFormId.RewardEffectForm, RewardEffectTemplate.Build);
     }

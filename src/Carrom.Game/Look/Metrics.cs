@@ -9,6 +9,9 @@ public static class Metrics
     /// <summary>An advertising banner may cover this much of the top or the bottom.</summary>
     public const float BannerHeight = 110;
 
+    /// <summary>From the top of the screen to the middle of the top bar.</summary>
+    public const float TopBarMiddle = 124;
+
     public const float PanelWidth = 920;
     public const float WidePanelWidth = 1040;
 

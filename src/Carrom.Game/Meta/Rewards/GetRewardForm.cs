@@ -1,0 +1,145 @@
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Core;
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Analytics;
+
+namespace Carrom.Game.Meta.Rewards;
+
+/// <summary>The reward pop-up. It grants a plain reward as it opens, and one with a video on offer once the player has chosen.</summary>
+public sealed class GetRewardForm : MyQJXViewForm
+{
+    private const float DeclineDelaySeconds = 3;
+
+    internal GridLayout GridLayoutGroup = null!;
+
+    private RewardItem[] _cards = [];
+    private Node _adButton = null!;
+    private Node _okButton = null!;
+    private Node _okBgButton = null!;
+
+    public GetRewardFormDatas FormData { get; private set; } = new();
+
+    public override void RefreshTextUI() => Node.Get<Label>("Content/Title").Text = Texts.Get(
+        FormData.FormSource == RewardFormSource.GameResult ? "GetRewardForm.Title.GameResult" : "GetRewardForm.Title.CommonGet");
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        AnimationTransform = Node["Content"];
+        _cards = [.. Node.FindAll<RewardItem>()];
+        _adButton = BindButton("Content/AdButton", OnAdBtnClick).Node;
+        _okButton = BindButton("Content/OKButton", OnOKBtnClick).Node;
+        _okBgButton = BindButton("Content/OKBgButton", OnOKBtnClick).Node;
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        SoundId.Reward.Play();
+        FormData = userData as GetRewardFormDatas ?? new();
+        base.OnOpen(userData);
+        this.ShowBannerWhileOpen();
+        if (FormData.Datas.Count == 0)
+        {
+            QJDebug.LogError("not had rewards");
+        }
+
+        Report(events => events.Shown);
+        ArrangeTopBar();
+        ShowCards();
+        ShowChoice();
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        // Whatever closes the pop-up over the player's head, the reward is theirs.
+        FormData.GrantPlain();
+        base.OnClose(isShutdown, userData);
+    }
+
+    private void ArrangeTopBar()
+    {
+        switch (FormData.FormSource)
+        {
+            case RewardFormSource.GameResult:
+                UIChangeEventArgs.Fire(UIChangeEventType.RefreshPlayerInfoForm, PlayerInfoTopType.GameFormToPopup);
+                break;
+            case RewardFormSource.OpenStarBox:
+                UIChangeEventArgs.Fire(UIChangeEventType.RefreshPlayerInfoForm, PlayerInfoTopType.StageForm);
+                break;
+        }
+    }
+
+    private void ShowCards()
+    {
+        var entries = FormData.Datas;
+        GridLayoutGroup.CellSize = new Vector2(GetRewardTemplate.CardSize(entries.Count));
+        for (var i = 0; i < _cards.Length; i++)
+        {
+            _cards[i].Node.Active = i < entries.Count;
+            if (i < entries.Count)
+            {
+                _cards[i].ReloadView(entries[i]);
+            }
+        }
+    }
+
+    private void ShowChoice()
+    {
+        (_adButton.Active, _okBgButton.Active, _okButton.Active) = (FormData.HadAd, !FormData.HadAd, false);
+        if (FormData.HadAd)
+        {
+            Node.After(DeclineDelaySeconds, () => _okButton.Active = true);
+        }
+        else
+        {
+            FormData.GrantPlain();
+        }
+    }
+
+    /// <summary>Works while a video is pending too, so that one that never answers cannot trap the player.</summary>
+    private void OnOKBtnClick()
+    {
+        Report(events => events.Confirmed);
+        GetRewardEvent(isAd: false);
+    }
+
+    private void OnAdBtnClick() => this.RequestVideo(
+        AdManager.DoubleRewardRV,
+        asked: () => Report(events => events.VideoAsked),
+        watched: () =>
+        {
+            Report(events => events.VideoWatched);
+            GetRewardEvent(isAd: true);
+        });
+
+    private void GetRewardEvent(bool isAd)
+    {
+        FormData.Grant(isAd);
+        if (FormData.Datas.FirstOrDefault(entry => entry.IsCoin) is { } coins)
+        {
+            RewardEffectManager.FlyCoins(coins.Amount(isAd), coins.StartPoint, coins.EndPoint);
+        }
+
+        if (FormData.Datas.Any(entry => !entry.IsCoin))
+        {
+            UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem);
+        }
+
+        Close();
+    }
+
+    private void Report(Func<RewardEvents, string> pick)
+    {
+        foreach (var entry in FormData.Datas)
+        {
+            if (RewardEvents.Of(entry.ItemId) is { } events)
+            {
+                StatManger.Instance.OnEvent(pick(events));
+            }
+        }
+    }
+}
