@@ -71,6 +71,15 @@ public static partial class Kit
     public static Node Rays(string name, float size, float degreesPerSecond = RaysDegreesPerSecond) =>
         Picture(name, Sprites.Rays, size).Tinted(Palette.Brass).Having(new Turning(degreesPerSecond));
 
+    /// <summary>A point that throws copies of a sprite when its <see cref="ParticleEmitter"/> is played.</summary>
+    public static Node Emitter(string name, string sprite, ParticleEffect effect)
+    {
+        var emitter = new ParticleEmitter(effect) { UsesRealTime = true };
+        var slash = sprite.IndexOf('/', StringComparison.Ordinal);
+        UIUtils.ReplaceAtlas(sprite[..slash], atlas => emitter.Sprite = atlas.Find(sprite[(slash + 1)..]));
+        return new Node(name).Sized(0, 0).Having(emitter);
+    }
+
     /// <summary>A face in its brass ring.</summary>
     public static Node Avatar(string name, string? sprite, float size, string face = "Head") =>
         Group(name, Picture(face, sprite, size * 0.9f), Picture("Frame", Sprites.AvatarFrame, size)).Sized(size, size);
