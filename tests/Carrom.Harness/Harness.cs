@@ -6,6 +6,7 @@ using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
+using Carrom.Game.Meta.TopBar;
 using Carrom.Game.Startup;
 using Carrom.Harness.Platform;
 
@@ -96,10 +97,10 @@ public sealed class GameHarness : Driver
 
     public void FinishLaunch()
     {
-        WaitUntil(() => GameEntry.Procedure.Current is ProcedureMain);
+        WaitUntil(() => GameEntry.Procedure.Current is ProcedureMain && !GameEntry.UI.IsBusy);
 
         // It is a screen of the game that dismisses the launch screen, so with none on its way the harness does.
-        if (GameEntry.UI is { IsBusy: false, Forms: [] })
+        if (GameEntry.UI.Forms is [PlayerInfoForm])
         {
             GameEntry.Event.Fire(UpdateResourceEventArgs.Create(UpdateResourceEventType.CloseLoading));
         }
