@@ -15,16 +15,18 @@ internal static class Launcher
         try
         {
             using var window = new GameWindow(options);
-            using var game = CarromGame.Start(new Host
+            var host = new Host
             {
                 Display = window,
                 DataFolder = options.DataFolder,
                 ConfigFile = options.ConfigFile,
                 OpenUrl = OpenInBrowser,
                 WriteLog = Print,
-            });
-            using var speaker = new Speaker(game.World.Audio);
-            new FrameLoop(game.World, window, speaker).Run();
+            };
+            while (PlayOnce(host, window))
+            {
+            }
+
             return 0;
         }
         catch (CannotStartException refusal)
@@ -36,6 +38,15 @@ internal static class Launcher
         {
             SDL_Quit();
         }
+    }
+
+    /// <returns>Whether the game has asked to be started again.</returns>
+    private static bool PlayOnce(Host host, GameWindow window)
+    {
+        using var game = CarromGame.Start(host);
+        using var speaker = new Speaker(game.World.Audio);
+        new FrameLoop(game.World, window, speaker).Run();
+        return game.Run.WantsToRestart;
     }
 
     private static void OpenInBrowser(Uri page)

@@ -9,7 +9,8 @@ public sealed class AssetCopy : IDisposable
 
     public AssetCopy() => Restore();
 
-    public Setup Setup => new() { Host = host => host with { AssetFolder = _folder.Path } };
+    /// <summary>With a cache of its own, since the shared one would keep the copy's pictures for good.</summary>
+    public Setup Setup => new() { Host = host => host with { AssetFolder = _folder.Path, AssetCache = new() } };
 
     /// <summary>Deletes every file of a name, in whatever folder.</summary>
     public void Remove(string fileName) => Array.ForEach(Named(fileName), File.Delete);
@@ -19,9 +20,9 @@ public sealed class AssetCopy : IDisposable
     /// <summary>Brings every file back as it was shipped.</summary>
     public void Restore()
     {
-        foreach (var file in Directory.GetFiles(Shipped, "*", SearchOption.AllDirectories))
+        foreach (var file in ShippedFiles("*"))
         {
-            var copy = new FileInfo(_folder[Path.GetRelativePath(AppContext.BaseDirectory, file)]);
+            var copy = new FileInfo(CopyOf(file));
             copy.Directory!.Create();
             File.Copy(file, copy.FullName, overwrite: true);
         }
@@ -29,5 +30,9 @@ public sealed class AssetCopy : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private string[] Named(string fileName) => Directory.GetFiles(_folder.Path, fileName, SearchOption.AllDirectories);
+    private static string[] ShippedFiles(string pattern) => Directory.GetFiles(Shipped, pattern, SearchOption.AllDirectories);
+
+    private string CopyOf(string shippedFile) => _folder[Path.GetRelativePath(AppContext.BaseDirectory, shippedFile)];
+
+    private string[] Named(string fileName) => [.. ShippedFiles(fileName).Select(CopyOf)];
 }

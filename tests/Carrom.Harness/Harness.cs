@@ -85,7 +85,16 @@ public sealed class GameHarness : Driver
         var game = new GameHarness(setup ??= new Setup());
         game.Display.PixelSize = setup.WindowSize;
         File.WriteAllText(game._scratch["config.json"], setup.Config);
-        game.Boot();
+        try
+        {
+            game.Boot();
+        }
+        catch
+        {
+            game._scratch.Dispose();
+            throw;
+        }
+
         profile.Save();
         if (setup.Language is { } language)
         {

@@ -69,8 +69,7 @@ public sealed class ProcedureLaunch : ProcedureBase
             return offered.Contains(requested) ? requested : Language.English;
         }
 
-        // Hindi goes by the name "Japanese".
-        return RunScope.Culture.Name.Contains("IN", StringComparison.OrdinalIgnoreCase) ? Language.Japanese : Language.English;
+        return RunScope.Culture.Name.Contains("IN", StringComparison.OrdinalIgnoreCase) ? SettingManager.Hindi : Language.English;
     }
 
     private static void InitCurrentVariant()
