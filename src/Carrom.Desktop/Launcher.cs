@@ -14,11 +14,13 @@ internal static class Launcher
     {
         try
         {
+            var assets = HeadStart.Begin(AppContext.BaseDirectory);
             using var window = new GameWindow(options);
             var host = new Host
             {
                 Display = window,
                 DataFolder = options.DataFolder,
+                AssetCache = assets,
                 ConfigFile = options.ConfigFile,
                 OpenUrl = OpenInBrowser,
                 WriteLog = Print,

@@ -5,7 +5,7 @@ using Carrom.Engine.Text;
 namespace Carrom.Modules.Resources;
 
 /// <summary>Turns a file into the asset that its extension stands for.</summary>
-internal static class AssetDecoder
+public static class AssetDecoder
 {
     public static object Decode(FileInfo file) => file.Extension.ToLowerInvariant() switch
     {

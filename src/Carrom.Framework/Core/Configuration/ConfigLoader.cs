@@ -27,13 +27,16 @@ public static class ConfigLoader
     };
 
     /// <exception cref="ConfigException">A file is missing or faulty.</exception>
-    public static QJConfigComponent Load(Host host)
+    public static QJConfigComponent Load(Host host) => Load(host.AssetFolder, host.ConfigFile);
+
+    /// <inheritdoc cref="Load(Host)"/>
+    public static QJConfigComponent Load(string assetFolder, string? configFile)
     {
-        var file = Path.Combine(host.AssetFolder, AssetUtility.ConfigRoot, "game.json");
+        var file = Path.Combine(assetFolder, AssetUtility.ConfigRoot, "game.json");
         var values = Parse(file);
-        if (host.ConfigFile is { } overrides)
+        if (configFile is not null)
         {
-            file = overrides;
+            file = configFile;
             LayOver(values, Parse(file), file);
         }
 

@@ -1,0 +1,25 @@
+using Carrom.Engine.Loop;
+using Carrom.Framework.Core;
+using Carrom.Framework.Core.Configuration;
+using Carrom.Modules.Resources;
+
+namespace Carrom.Game.Startup;
+
+/// <summary>Does the slow part of a first frame on other threads, while the host is still opening its window.</summary>
+/// <remarks>Nobody waits for this work. What fails here fails again when the game does it, and is reported then.</remarks>
+public static class HeadStart
+{
+    /// <returns>The cache to start the game with.</returns>
+    public static AssetCache Begin(string assetFolder)
+    {
+        var cache = new AssetCache();
+        void Decode(string assetName) => cache.GetOrDecode(new FileInfo(Path.Combine(assetFolder, assetName)), AssetDecoder.Decode);
+
+        Task.Run(() => Decode(AssetUtility.GetAtlasAsset(QJAtlasNameList.Launch, QJConstant.Standard.PATH_UI)));
+        Task.Run(() => Array.ForEach(Directory.GetFiles(Path.Combine(assetFolder, AssetUtility.ResourceRoot, "Fonts"), "*.ttf"), Decode));
+
+        // Only the first reading of a configuration is slow, as the JSON reader learns its types.
+        Task.Run(() => ConfigLoader.Load(assetFolder, configFile: null));
+        return cache;
+    }
+}
