@@ -44,7 +44,7 @@ public sealed class Logo : Component
             .Move(Word, (0, 0, 130), (0.55f, 0, 0, Ease.OutBounce))
             .Move(Queen, (0, 0, 190), (0.75f, 0, 0, Ease.OutBounce))
             .Fade(Striker, (0.15f, 0), (0.3f, 1))
-            .Move(Striker, (0.15f, 0, -360), (Hit, 0, -100, Ease.InQuad), (0.8f, 0, 0, Ease.OutBack))
+            .Move(Striker, (0.15f, 0, -400), (Hit, 0, -140, Ease.InQuad), (0.9f, 0, 0, Ease.OutBack))
             .Move(Black, (Hit, 104, -20), (0.9f, 0, 0, Ease.OutBack))
             .Move(White, (Hit, -104, -20), (0.9f, 0, 0, Ease.OutBack))
             .Scale(Sparkle, (0, 0));
@@ -55,7 +55,7 @@ public sealed class Logo : Component
     {
         const float Hit = 2.3f;
         return new Clip(Idle)
-            .Scale(Sparkle, (0, 0), (0.3f, 1.1f, Ease.OutQuad), (0.7f, 0, Ease.InQuad), (1, 0.9f, Ease.OutQuad), (1.4f, 0, Ease.InQuad))
+            .Scale(Sparkle, (0, 0), (0.3f, 1.3f, Ease.OutQuad), (0.7f, 0), (1, 1.1f, Ease.OutQuad), (1.4f, 0))
             .Rotate(Sparkle, (0, 0), (1.4f, -180))
             .Move(Sparkle, (0.7f, 0, 0), (0.7f, 700, -40))
             .Move(Striker, (1.6f, 0, 0), (2.2f, 0, -56, Ease.InOutSine), (Hit, 0, 10, Ease.InQuad), (2.6f, 0, 0, Ease.OutQuad))

@@ -5,7 +5,6 @@ using Carrom.Engine.Widgets;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Helpers;
 using Carrom.Framework.Platform.Bridges;
-using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Languages;
 using Carrom.Game.Forms;
@@ -16,7 +15,7 @@ using static Carrom.Game.Look.Kit;
 
 namespace Carrom.Game.Startup;
 
-/// <summary>The scene that a run begins with: cameras, canvas, modules, the entry object, the cloth and the launch screen.</summary>
+/// <summary>The scene that a run begins with: cameras, canvas, modules, entry object, cloth and launch screen.</summary>
 internal static class BootScene
 {
     public const string Background = "GameBG";
@@ -34,16 +33,19 @@ internal static class BootScene
     /// <summary>Enough for every knock of a break.</summary>
     private const int EffectVoices = 32;
 
+    public static string LaunchAtlas => AssetUtility.GetAtlasAsset(QJAtlasNameList.Launch, QJConstant.Standard.PATH_UI);
+
     public static void Build(RunScope run, Func<string, PlatformInterface>? createBridge)
     {
         var root = run.World.Root;
         run.World.Physics.Restitution = TableMeasures.Restitution;
         root.Camera = root.AddChild(new Node("MainCamera")).Add(new Camera { HalfHeight = ViewHalfHeight });
-        var builtin = root.AddChild(Group("Builtin", Group("UI", Group("UICamera"), Group("UI Form Instances")), Group("Entity")));
-        var canvas = root[FormRoot];
-        canvas.Add(new CanvasScaler(root[UICamera].Add(new Camera { Depth = 1 }), new Vector2(Metrics.CanvasWidth, Metrics.CanvasHeight)));
+        var (canvas, entities) = (new Node("UI Form Instances"), new Node("Entity"));
+        var builtin = root.AddChild(Group("Builtin", Group("UI", new Node("UICamera"), canvas), entities));
+        var canvasCamera = root[UICamera].Add(new Camera { Depth = 1 });
+        canvas.Add(new CanvasScaler(canvasCamera, new Vector2(Metrics.CanvasWidth, Metrics.CanvasHeight)));
 
-        run.StartModules(new LocalizationJsonHelper(), options => options with { FormRoot = canvas, EntityRoot = builtin["Entity"] });
+        run.StartModules(new LocalizationJsonHelper(), options => options with { FormRoot = canvas, EntityRoot = entities });
         FormCatalog.Install();
         GameEntry.Sound.AddGroup(SoundExtension.MusicGroup, MusicVoices);
         GameEntry.Sound.AddGroup(SoundExtension.EffectGroup, EffectVoices);
@@ -59,14 +61,13 @@ internal static class BootScene
     {
         try
         {
-            GameEntry.Resource.Read<SpriteAtlas>(AssetUtility.GetAtlasAsset(QJAtlasNameList.Launch, QJConstant.Standard.PATH_UI));
+            var atlas = GameEntry.Resource.Read<SpriteAtlas>(LaunchAtlas);
+            GameEntry.World.Host.Display.ShowIcon(atlas.Find(Path.GetFileName(Sprites.AppIcon))!.Pixels);
             _ = Fonts.Display;
         }
         catch (Exception fault) when (fault is InvalidDataException || FileUtils.IsAccessFailure(fault))
         {
             throw new CannotStartException($"Carrom cannot read its own files; please install it again. {fault.Message}");
         }
-
-        UIUtils.ReplaceAtlas(QJAtlasNameList.Launch, atlas => GameEntry.World.Host.Display.ShowIcon(atlas.Find("app_icon")!.Pixels));
     }
 }

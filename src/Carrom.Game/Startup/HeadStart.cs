@@ -13,10 +13,11 @@ public static class HeadStart
     public static AssetCache Begin(string assetFolder)
     {
         var cache = new AssetCache();
-        void Decode(string assetName) => cache.GetOrDecode(new FileInfo(Path.Combine(assetFolder, assetName)), AssetDecoder.Decode);
+        var fonts = Path.Combine(assetFolder, AssetUtility.ResourceRoot, "Fonts");
+        void Decode(string file) => cache.GetOrDecode(new FileInfo(file), AssetDecoder.Decode);
 
-        Task.Run(() => Decode(AssetUtility.GetAtlasAsset(QJAtlasNameList.Launch, QJConstant.Standard.PATH_UI)));
-        Task.Run(() => Array.ForEach(Directory.GetFiles(Path.Combine(assetFolder, AssetUtility.ResourceRoot, "Fonts"), "*.ttf"), Decode));
+        Task.Run(() => Decode(Path.Combine(assetFolder, BootScene.LaunchAtlas)));
+        Task.Run(() => Array.ForEach(Directory.GetFiles(fonts, "*.ttf"), Decode));
 
         // Only the first reading of a configuration is slow, as the JSON reader learns its types.
         Task.Run(() => ConfigLoader.Load(assetFolder, configFile: null));

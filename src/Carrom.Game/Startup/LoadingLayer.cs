@@ -1,4 +1,3 @@
-using Carrom.Engine.Drawing;
 using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
@@ -10,29 +9,39 @@ using static Carrom.Game.Look.Kit;
 
 namespace Carrom.Game.Startup;
 
-/// <summary>The launch screen: the logo, a line on what start-up is doing, and a bar that fills until the game is ready.</summary>
+/// <summary>The launch screen: the logo, what start-up is doing, and a bar that fills until the game is ready.</summary>
 public sealed class LoadingLayer : Component
 {
     private const float BarWidth = 720;
     private const float BarHeight = 48;
     private const float BarRim = 8;
+    private const float FillHeight = BarHeight - (2 * BarRim);
 
     /// <summary>The bar cannot know how long loading takes, so it slows down and stops short of the end.</summary>
     private static readonly (float Until, float PerSecond)[] Stages = [(0.5f, 0.5f), (0.8f, 1 / 7f), (0.9f, 1 / 20f)];
 
     private Label _tipText = null!;
     private Node _loadNode = null!;
-    private Image _loadSlider = null!;
+    private Node _fill = null!;
     private Routine? _stagedFill;
 
-    public float Progress => _loadSlider.Fill;
+    /// <summary>From 0 to 1. The fill grows rather than being uncovered, so that its end stays round.</summary>
+    public float Progress
+    {
+        get;
+        private set
+        {
+            field = MathF.Min(value, 1);
+            _fill.Size = new Vector2(FillHeight + ((BarWidth - BarHeight) * field), FillHeight);
+        }
+    }
 
     public static Node Build()
     {
         var layer = new LoadingLayer();
-        var bar = Slab("LoadSlider", Sprites.LaunchBarTrack, (BarWidth, BarHeight), Group("Fill Area",
-            Slab("Fill", Sprites.LaunchBarFill, (BarWidth - (2 * BarRim), BarHeight - (2 * BarRim))).Into(out layer._loadSlider)));
-        layer._loadSlider.Fill = 0;
+        var fill = Slab("Fill", Sprites.LaunchBarFill, (FillHeight, FillHeight)).Docked(Anchor.Left, BarRim);
+        var bar = Slab("LoadSlider", Sprites.LaunchBarTrack, (BarWidth, BarHeight),
+            Layer("Fill Area", fill.Into(out layer._fill)));
 
         // The tip is no child of the bar, since the stages before loading show it alone.
         return Layer(
@@ -96,9 +105,9 @@ public sealed class LoadingLayer : Component
     {
         foreach (var (until, perSecond) in Stages)
         {
-            while (_loadSlider.Fill < until)
+            while (Progress < until)
             {
-                _loadSlider.Fill += World.Clock.Delta * perSecond;
+                Progress += World.Clock.Delta * perSecond;
                 yield return Wait.EndOfFrame;
             }
         }
@@ -106,9 +115,9 @@ public sealed class LoadingLayer : Component
 
     private IEnumerator<Wait> FillToEnd(Action? finished)
     {
-        while (_loadSlider.Fill < 1)
+        while (Progress < 1)
         {
-            _loadSlider.Fill += World.Clock.Delta;
+            Progress += World.Clock.Delta;
             yield return Wait.EndOfFrame;
         }
 

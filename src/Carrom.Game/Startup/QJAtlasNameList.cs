@@ -8,5 +8,6 @@ public static class QJAtlasNameList
     /// <summary>The one that the very first frame needs.</summary>
     public const string Launch = "Common_loading";
 
-    public static ImmutableArray<string> AtlasNames { get; } = ["Common_ball", "Common_bg", "Common_Button", "Common_icon", Launch];
+    public static ImmutableArray<string> AtlasNames { get; } =
+        ["Common_ball", "Common_bg", "Common_Button", "Common_icon", Launch];
 }

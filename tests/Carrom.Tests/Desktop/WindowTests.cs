@@ -21,7 +21,8 @@ public sealed class WindowTests : IDisposable
     {
         // The emulated driver takes any name, and the game only uses GL when it is not told the truth.
         using var desktop = new VirtualDesktop();
-        using var game = new GameProcess(desktop, ["--data-dir", _data.Path, "--size", "540x960"], ("force_gl_renderer", rendererName));
+        using var game = new GameProcess(
+            desktop, ["--data-dir", _data.Path, "--size", "540x960"], ("force_gl_renderer", rendererName));
 
         game.WaitUntil(() => ShowsTheCloth(game, 540, 960));
         game.WaitUntil(HasRunTheDailyCheck);
@@ -66,7 +67,7 @@ public sealed class WindowTests : IDisposable
 
     private static bool IsCloth(SKColor pixel) => pixel.Green > pixel.Red;
 
-    /// <summary>The main procedure is the first to stamp the day into the settings.</summary>
+    /// <summary>The daily check, with which the main procedure begins, is the first to save the record of the stages.</summary>
     private bool HasRunTheDailyCheck()
     {
         var file = _data[DefaultSettingHelper.SettingFileName];

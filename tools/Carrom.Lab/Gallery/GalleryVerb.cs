@@ -12,19 +12,20 @@ internal static class GalleryVerb
 
     public static Command Create()
     {
-        var folder = new Option<DirectoryInfo>("--out") { HelpName = "DIR", Description = "Where the pictures go.", Required = true };
+        var folder = new Option<DirectoryInfo>("--out") { Description = "The folder for the pictures.", Required = true };
         var only = new Option<string[]>("--only") { Description = "A tour to play, leaving the others out." };
         var size = new Option<Vector2>("--size")
         {
             HelpName = "WxH",
-            Description = "The window's size; 540x960 unless given.",
+            Description = "The window's size.",
+            DefaultValueFactory = _ => new Setup().WindowSize,
             CustomParser = ParseSize,
         };
         only.AcceptOnlyFromAmong([.. FindTours().Select(tour => tour.Name)]);
 
         var verb = new Command("gallery", "Photographs every screen, in both languages.") { folder, only, size };
         verb.SetAction(line => Run(
-            new Album(line.GetRequiredValue(folder).FullName, line.GetResult(size) is null ? new Setup().WindowSize : line.GetValue(size)),
+            new Album(line.GetRequiredValue(folder).FullName, line.GetValue(size)),
             line.GetValue(only) ?? []));
         return verb;
     }
@@ -60,7 +61,7 @@ internal static class GalleryVerb
 
     private static Vector2 ParseSize(ArgumentResult argument)
     {
-        var sides = Array.ConvertAll(argument.Tokens[0].Value.Split('x'), side => ushort.TryParse(side, out var pixels) ? pixels : 0);
+        var sides = Array.ConvertAll(argument.Tokens[0].Value.Split('x'), side => ushort.TryParse(side, out var n) ? n : 0);
         if (sides is [> 0 and var width, > 0 and var height])
         {
             return new Vector2(width, height);

@@ -50,7 +50,8 @@ internal abstract class Tour
     protected GameHarness Launch(Profile profile, Setup? setup = null)
     {
         Quit();
-        return _game = GameHarness.Launch(profile, (setup ?? new Setup()) with { Language = _language, WindowSize = _album.WindowSize });
+        setup = (setup ?? new Setup()) with { Language = _language, WindowSize = _album.WindowSize };
+        return _game = GameHarness.Launch(profile, setup);
     }
 
     /// <summary>Photographs the game as it stands, and checks every text that shows.</summary>

@@ -83,7 +83,8 @@ public sealed class StartupTests
     [Fact]
     public void A_profile_its_sound_settings_and_the_time_of_quitting_survive_a_restart()
     {
-        using var game = GameHarness.Start(Profile.AfterTutorial with { Name = "Asha", Coins = 70, Level = 3, StageStars = [3, 1] });
+        var profile = Profile.AfterTutorial with { Name = "Asha", Coins = 70, Level = 3, StageStars = [3, 1] };
+        using var game = GameHarness.Start(profile);
         PlayerService.Instance.AddCoin(30);
         GameEntry.Sound.Mute(SoundExtension.MusicGroup, true);
         GameEntry.OnQuitAction += () => PlayerService.Instance.AddGodHand(2);
@@ -171,7 +172,8 @@ public sealed class StartupTests
         using var assets = new AssetCopy();
         using var data = new TempFolder();
         var setup = new Setup { Host = host => assets.Setup.Host(host) with { DataFolder = data.Path } };
-        string Refusal(Setup faulty) => Assert.Throws<CannotStartException>(() => GameHarness.Start(Profile.Fresh, faulty)).Message;
+        string Refusal(Setup faulty) =>
+            Assert.Throws<CannotStartException>(() => GameHarness.Start(Profile.Fresh, faulty)).Message;
 
         Assert.Matches("^[^\n]*CodeVersion[^\n]*$", Refusal(setup with { Config = """{ "CodeVersion": "one" }""" }));
         assets.Remove("Common_loading.atlas");

@@ -12,7 +12,7 @@ internal sealed class LaunchTour : Tour
         var game = Launch(Profile.AfterTutorial);
         game.Frame();
         Take("first-frame");
-        game.Wait(0.45);
+        game.Wait(0.6);
         Take("loading");
         game.FinishLaunch();
         Dialogs(game);
@@ -21,7 +21,8 @@ internal sealed class LaunchTour : Tour
 
     private void Dialogs(GameHarness game)
     {
-        new QJConfirmFormData(null, Texts.Get("Common.NetConnectFail"), Texts.Get("Common.Retry"), null, () => { }, () => { }).Show();
+        var message = Texts.Get("Common.NetConnectFail");
+        new QJConfirmFormData(null, message, Texts.Get("Common.Retry"), null, () => { }, () => { }).Show();
         game.WaitFor<QJConfirmForm>();
         Take("confirm");
         game.Click<QJConfirmForm>("Main/ButtonArea/Cancel");
