@@ -1,6 +1,7 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
+using Carrom.Framework.Ui;
 
 namespace Carrom.Game.Look;
 
@@ -73,6 +74,10 @@ public static partial class Kit
     /// <summary>A window on something taller, which is at "Viewport/" and its own name.</summary>
     public static Node Scroller(string name, (float Width, float Height) size, Node content) =>
         Group(name, Layer("Viewport", content.Docked(Anchor.Top))).Sized(size.Width, size.Height).Having(new ScrollView(content));
+
+    /// <summary>A column of as many rows as its <see cref="ScrollList"/> is told; row 0 is at "Viewport/Content/0".</summary>
+    public static Node ListView(string name, (float Width, float Height) size, float gap, Func<Node> row) =>
+        Scroller(name, size, Group("Content")).Having(new ScrollList(row) { Gap = new Vector2(gap), Alignment = Anchor.Top });
 
     private static (string Wide, string Round) FaceOf(Tone tone) => tone switch
     {
