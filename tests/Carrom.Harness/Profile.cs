@@ -1,6 +1,7 @@
 using Carrom.Framework.Core;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Saves;
+using Carrom.Game.Meta.SignIn;
 
 namespace Carrom.Harness;
 
@@ -10,11 +11,14 @@ public sealed record Profile
     /// <summary>A first start, with no record saved.</summary>
     public static Profile Fresh { get; } = new();
 
-    public static Profile AfterTutorial { get; } = new() { HasFinishedTutorial = true, HasTutorialGift = true };
+    public static Profile AfterTutorial { get; } = new() { HasFinishedTutorial = true, HasTutorialGift = true, HasSignedInToday = true };
 
     public bool HasFinishedTutorial { get; init; }
 
     public bool HasTutorialGift { get; init; }
+
+    /// <summary>The first day of the calendar was collected today, so the calendar does not open by itself.</summary>
+    public bool HasSignedInToday { get; init; }
 
     public string? Name { get; init; }
 
@@ -45,6 +49,12 @@ public sealed record Profile
         {
             GameEntryBase.Setting.SetObject(UserData.Key, Player());
             GameEntryBase.Setting.SetObject(StageUseData.Key, Stages());
+        }
+
+        if (HasSignedInToday)
+        {
+            var calendar = new SignUserData { SignDay = 2, UpdateTime = QJTimeUtils.CurrentTimeMillis() };
+            GameEntryBase.Setting.SetObject(SignManager.Key, calendar);
         }
 
         Prepare?.Invoke();

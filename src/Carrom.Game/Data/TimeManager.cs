@@ -3,6 +3,9 @@ using System.Text;
 using Carrom.Engine.Loop;
 using Carrom.Framework.Core;
 using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Meta.SignIn;
+using Carrom.Game.Meta.Spin;
+using Carrom.Game.Meta.Tasks;
 
 namespace Carrom.Game.Data;
 
@@ -21,7 +24,10 @@ public sealed class TimeManager : QJInstance<TimeManager>
     {
         _lastLook = QJTimeUtils.CurrentNetTime;
         var isNewDay = QJTimeUtils.IsNewDay();
+        TaskManager.Instance.NewDayInit(isNewDay);
+        SpinManager.Instance.NewDayInit(isNewDay);
         StatManger.Instance.NewDayInit(isNewDay);
+        SignManager.Instance.NewDayInit(isNewDay);
         StageService.Instance.NewDayInit(isNewDay);
     }
 
