@@ -25,12 +25,10 @@ public static class Sprites
     public const string Spark = "Common_ball/spark";
     public const string Streak = "Common_ball/streak";
     public const string Striker = "Common_ball/icon_muqiu1";
-    public const string TargetHole = "Common_ball/target_hole";
     public const string TargetInner = "Common_ball/target_inner";
     public const string TargetMiddle = "Common_ball/target_middle";
     public const string TargetOuter = "Common_ball/target_outer";
     public const string TargetPocket = "Common_ball/target_pocket";
-    public const string TargetPoint = "Common_ball/target_point";
     public const string WhiteCoin = "Common_ball/icon_baiqiu";
 
     // Boards

@@ -28,6 +28,12 @@ public static class TableMeasures
     public const float StrikerRadius = PieceRadius * StrikerScale;
     public const float CoinRadius = PieceRadius * CoinScale;
 
+    /// <summary>The distance between the centres of a striker and a coin that touch.</summary>
+    public const float StrikerClearance = StrikerRadius + CoinRadius;
+
+    /// <summary>The distance between the centres of two coins that touch.</summary>
+    public const float CoinClearance = 2 * CoinRadius;
+
     private const float CushionThickness = 1f;
     private const float CushionLength = 2 * (CushionFace + CushionThickness);
     private const float PocketOffset = 2.96f;

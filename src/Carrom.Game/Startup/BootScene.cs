@@ -11,6 +11,7 @@ using Carrom.Game.Forms;
 using Carrom.Game.Look;
 using Carrom.Game.Meta.Ads;
 using Carrom.Game.Play;
+using Carrom.Game.Play.Entities;
 using static Carrom.Game.Look.Kit;
 
 namespace Carrom.Game.Startup;
@@ -47,6 +48,7 @@ internal static class BootScene
 
         run.StartModules(new LocalizationJsonHelper(), options => options with { FormRoot = canvas, EntityRoot = entities });
         FormCatalog.Install();
+        ShowEntityExtension.Install();
         GameEntry.Sound.AddGroup(SoundExtension.MusicGroup, MusicVoices);
         GameEntry.Sound.AddGroup(SoundExtension.EffectGroup, EffectVoices);
         ReadLaunchAssets();

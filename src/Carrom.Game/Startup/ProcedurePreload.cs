@@ -6,6 +6,7 @@ using Carrom.Game.Data;
 using Carrom.Game.Data.Languages;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
+using Carrom.Game.Play;
 using Carrom.Modules.Entities;
 using Carrom.Modules.Localization;
 using Carrom.Modules.Tables;
@@ -76,6 +77,11 @@ public sealed class ProcedurePreload : ProcedureBase
             return;
         }
 
+        if (!GameManager.Instance.CheckPreloadEnd())
+        {
+            return;
+        }
+
         QJDebug.Log("资源加载完成");
         QJDebug.Log("进入非热更流程");
         ChangeState<ProcedureMain>();
@@ -116,6 +122,7 @@ public sealed class ProcedurePreload : ProcedureBase
 
         QJDebug.Log("PreLoadResourcesEnd");
         LoadDictionary("Default");
+        GameManager.Instance.PreloadCreateGame();
         if (GameEntry.Platform.GetFBCData(AutoAdKey) is null)
         {
             GameEntry.Platform.FireBaseRemoteConfigData(AutoAdSeed);
