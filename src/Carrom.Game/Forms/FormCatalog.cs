@@ -2,8 +2,15 @@ using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Profile;
+using Carrom.Game.Meta.Review;
 using Carrom.Game.Meta.Rewards;
+using Carrom.Game.Meta.Settings;
 using Carrom.Game.Meta.TopBar;
+using Carrom.Game.Screens.Home;
+using Carrom.Game.Screens.LevelUp;
+using Carrom.Game.Screens.Result;
+using Carrom.Game.Screens.Setup;
 
 namespace Carrom.Game.Forms;
 
@@ -25,11 +32,19 @@ public static class FormCatalog
 
         // In alphabetical order.
         Add<BgForm>(UIFormId.BgForm, BgTemplate.Build);
+        Add<GameSelectForm>(UIFormId.GameSelectForm, GameSelectTemplate.Build);
         Add<GetRewardForm>(UIFormId.GetRewardForm, GetRewardTemplate.Build);
+        Add<HomeForm>(UIFormId.HomeForm, HomeTemplate.Build);
+        Add<LevelUpForm>(UIFormId.LevelUpForm, LevelUpTemplate.Build);
         Add<MsgDialogForm>(UIFormId.MsgDialogForm, MsgDialogTemplate.Build);
         Add<PlayerInfoForm>(UIFormId.PlayerInfoForm, PlayerInfoTemplate.Build);
         Add<QJConfirmForm>(UIFormId.QJConfirmForm, QJConfirmTemplate.Build);
+        Add<RenameForm>(UIFormId.RenameForm, RenameTemplate.Build);
+        Add<ResultForm>(UIFormId.ResultForm, ResultTemplate.Build);
+        Add<ReviewForm>(UIFormId.ReviewForm, ReviewTemplate.Build);
         Add<RewardEffectForm>(UIFormId.RewardEffectForm, RewardEffectTemplate.Build);
+        Add<SettingForm>(UIFormId.SettingForm, SettingTemplate.Build);
+        Add<SettingLanguanForm>(UIFormId.SettingLanguanForm, SettingLanguanTemplate.Build);
     }
 
     /// <summary>Registers a form, in place of any that had the id. It is put on the root that its template returns.</summary>

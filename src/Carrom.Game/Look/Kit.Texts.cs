@@ -52,6 +52,10 @@ public static partial class Kit
             .Set<Layout>(row => (row.FitsWidth, row.MinWidth) = (true, BadgeSize))
             .Having(new RedPointNode());
 
+    /// <summary>A few characters on a dark pill, which shows and hides with them.</summary>
+    public static Node Chip(string name, float width) =>
+        Slab(name, Sprites.Pill, (width, BadgeSize)).Having(StyledLabel((int)TextSize.Small, Ink.Light));
+
     private static Label StyledLabel(float size, Ink ink)
     {
         var isOutlined = ink is Ink.Light or Ink.Gold;

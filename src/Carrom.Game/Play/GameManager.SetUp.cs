@@ -3,6 +3,7 @@ using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
+using Carrom.Game.Meta.Review;
 using Carrom.Game.Play.Entities;
 
 namespace Carrom.Game.Play;
@@ -10,9 +11,6 @@ namespace Carrom.Game.Play;
 // Building a match, and leaving it.
 public sealed partial class GameManager
 {
-    /// <summary>The setting that says the player has been asked for a rating.</summary>
-    private const string ShowReviewKey = "ShowReviewKey";
-
     /// <summary>Long enough for the screen that started a faulty stage to have closed.</summary>
     private const float RefusalSeconds = 0.2f;
 
@@ -68,11 +66,7 @@ public sealed partial class GameManager
             UiManager.Instance.OpenUIForm(UIFormId.StageForm);
         }
 
-        if (PlayerService.Instance.UserData.ComputerMode.GameWinCount > 1 && !GameEntryBase.Setting.GetBool(ShowReviewKey, false))
-        {
-            GameEntryBase.Setting.SetBool(ShowReviewKey, true);
-            UiManager.Instance.OpenUIForm(UIFormId.ReviewForm, openType: UiFormOpenType.Queue);
-        }
+        ReviewForm.AskIfDue();
     }
 
     /// <summary>Starts over with the same parameters, once the match's screen has closed.</summary>

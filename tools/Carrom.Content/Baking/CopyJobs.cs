@@ -7,6 +7,7 @@ internal static class CopyJobs
     [
         Folder(tree, "config", "Assets/GameMain/Configs/"),
         Folder(tree, "fonts", BakedAsset.Resources + "Fonts/"),
+        Folder(tree, "pages", "Assets/GameMain/Pages/"),
     ];
 
     private static BakeJob Folder(SourceTree tree, string folder, string assetFolder)

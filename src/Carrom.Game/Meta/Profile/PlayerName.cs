@@ -1,0 +1,10 @@
+namespace Carrom.Game.Meta.Profile;
+
+/// <summary>The one rule for the names that players type.</summary>
+public static class PlayerName
+{
+    public const int MaxLength = 12;
+
+    /// <summary>The name without the spaces around it; none if it is blank.</summary>
+    public static string? From(string typed) => string.IsNullOrWhiteSpace(typed) ? null : typed.Trim();
+}

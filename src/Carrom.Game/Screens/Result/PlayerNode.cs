@@ -1,0 +1,21 @@
+using System.Globalization;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Game.Play;
+
+namespace Carrom.Game.Screens.Result;
+
+/// <summary>One side's row on the result screen: its name, and the pieces that it has pocketed.</summary>
+public sealed class PlayerNode : Component
+{
+    public void Show(TeamData side)
+    {
+        Node.Get<Label>("Name").Text = side.Name;
+        Show("WhiteGoal", side.WhiteGoal);
+        Show("BlackGoal", side.BlackGoal);
+        Show("RedGoal", side.RedGoal);
+        Show("TotalGoal", side.GetGoalNum());
+    }
+
+    private void Show(string column, int count) => Node.Get<Label>(column).Text = count.ToString(CultureInfo.InvariantCulture);
+}
