@@ -1,0 +1,18 @@
+namespace Carrom.Game.Screens.Match;
+
+/// <summary>The three props in a turning light, over the darkened match.</summary>
+public static class FinishGuideGiftTemplate
+{
+    private const float PropSize = 250;
+    private const float PropPitch = 290;
+
+    public static Node Build(FinishGuideGiftForm form) =>
+        Layer("Gift",
+            Layer("BgImage").Having(new Solid { Color = Color.Black.Fade(0.7f), FillsWindow = true, CatchesPointer = true }),
+            Group("Content",
+                Rays("Light", 900, degreesPerSecond: 60),
+                Group("Words",
+                    Ribbon("Title", "FinishGuideGiftForm.Title", 820).At(0, 400),
+                    Text("Tips", "FinishGuideGiftForm.Tips", Metrics.PanelWidth, TextSize.Large, Ink.Light).At(0, -380)),
+                Group("Props", MatchProp.All.Select((prop, i) => Picture(prop.Name, prop.Icon, PropSize).At((i - 1) * PropPitch, 0)))));
+}

@@ -1,0 +1,66 @@
+namespace Carrom.Game.Screens.Match;
+
+// Whose turn it is, and what they should do next.
+public sealed partial class GameForm
+{
+    private (TeamData? Team, Advice Advice)? _shownStatus;
+
+    /// <summary>Each has a text under "Advice." and its name.</summary>
+    private enum Advice
+    {
+        Rolling,
+        Waiting,
+        PlaceAndPull,
+        Pull,
+        CoverQueen,
+        MoveClear,
+        PullFurther,
+        LetGo,
+        LetGoToCancel,
+        Over,
+    }
+
+    private static bool IsComputersTurn => IsComputerMatch && Match.CurOperationTeam is { Id: not 0 };
+
+    private static string Heading(TeamData? team) => team switch
+    {
+        null => Texts.Get("GameForm.Over"),
+        _ when IsStage => Texts.Get("GameForm.StageGoal"),
+        { Id: 0 } when IsComputerMatch => Texts.Get("GameForm.YourTurn"),
+        _ => Texts.Get("GameForm.TurnOf", team.Name),
+    };
+
+    private void RefreshStatus()
+    {
+        var advice = CurrentAdvice();
+        var team = advice == Advice.Over ? null : Match.CurOperationTeam;
+        if (_shownStatus == (team, advice))
+        {
+            return;
+        }
+
+        _shownStatus = (team, advice);
+        foreach (var panel in _panels)
+        {
+            panel.MarkTurn(team);
+        }
+
+        var (plate, line) = (_content["StatusPlate"], _content["StatusLine"]);
+        (plate.Active, line.Active) = (!IsTwoPlayerMatch && !IsGuiding, IsTwoPlayerMatch);
+        var status = IsTwoPlayerMatch ? line : plate;
+        status.Get<Label>("Turn").Text = Heading(team);
+        status.Get<Label>("Advice").Text = Texts.Get($"Advice.{advice}");
+    }
+
+    private Advice CurrentAdvice() => this switch
+    {
+        _ when Match.IsGameFinish => Advice.Over,
+        _ when IsComputersTurn => Advice.Waiting,
+        _ when !_menuBtn.Interactable => Advice.Rolling,
+        { _pullStart: not null, _isOverCancelZone: true } => Advice.LetGoToCancel,
+        { _pullStart: not null } => IsAimShown ? Advice.LetGo : Advice.PullFurther,
+        _ when IsStage => Advice.Pull,
+        _ when Match.CanOperation && Striker.IsOverlap => Advice.MoveClear,
+        _ => Match.IsLastTurnInRed ? Advice.CoverQueen : Advice.PlaceAndPull,
+    };
+}

@@ -1,0 +1,79 @@
+namespace Carrom.Game.Screens.Match;
+
+// The panels of the sides, and what a stage shows in their place.
+public static partial class GameTemplate
+{
+    private const float CounterHeight = 76;
+
+    /// <summary>Side by side above the board.</summary>
+    private static Node ComputerSides(string name) =>
+        Layer(name,
+            UpperSide("Player", outwards: -1),
+            UpperSide("Com", outwards: 1),
+            Picture("Versus", Sprites.Versus, 104).At(0, 748));
+
+    /// <summary>Each at its own edge, behind its slider.</summary>
+    private static Node FriendSides(string name) =>
+        Layer(name, EdgeSide("Player1", outwards: -1), EdgeSide("Player2", outwards: 1));
+
+    private static Node UpperSide(string name, int outwards) =>
+        Side(name, (504, 264),
+                Avatar("HeadBg", null, 128).At(outwards * 170, 50),
+                Column("Heading", -Space.Small, Text("Name", null, 316, TextSize.Body, Ink.Light), Score()).At(outwards * -56, 50),
+                Counters(456).At(0, -70),
+                Bubble((504, 132), towards: 1).At(0, -222))
+            .At(outwards * 268, 704);
+
+    private static Node EdgeSide(string name, int outwards) =>
+        Side(name, (MiddleWidth, 184),
+                Avatar("HeadBg", null, 144).At(-280, 0),
+                Group("Heading", Text("Name", null, 0, TextSize.Body, Ink.Light).Aligned(Anchor.Left).Flexible(), Score())
+                    .Sized(528, 64).AsRow(Space.Tiny).At(78, 44),
+                Counters(540).At(78, -32),
+                Bubble((920, 96), towards: outwards).At(0, outwards * -296))
+            .At(0, (outwards * 796) + TwoPlayerRise);
+
+    /// <summary>A dark plate, which turns to glowing wood while it is the side's turn.</summary>
+    private static Node Side(string name, (float Width, float Height) size, params IEnumerable<Node> parts) =>
+        Slab(name, Sprites.Plate, size, [Slab("Turn", Sprites.PlateWood, size, Glow("Glow", size)).Having(new FadeIn()), .. parts]);
+
+    private static Node Score() =>
+        Row("ScoreBg", Space.Tiny,
+            Text("BaseText", null, 110, TextSize.Large, Ink.Gold).Snug(),
+            Text("Goal", null, 100, TextSize.Small, Ink.Light).Snug());
+
+    private static Node Counters(float width) =>
+        Group("GoalNode", Counter("GoalWhite", Sprites.WhiteCoin), Counter("GoalBlack", Sprites.BlackCoin), Counter("GoalRed", Sprites.Queen))
+            .Sized(width, CounterHeight).AsRow(Space.Tiny);
+
+    private static Node Counter(string name, string coin) =>
+        Slab(name, Sprites.Inset, (0, CounterHeight),
+                Picture("Image", coin, 54),
+                Text("BaseText", null, 56, TextSize.Large, Ink.Bold).Snug(),
+                Text("Goal", null, 60, TextSize.Small, Ink.Soft).Snug())
+            .Set<Image>(image => image.BorderScale = 0.7f).AsRow(Space.Tiny).Flexible();
+
+    /// <summary>A speech bubble whose tail points up (1) or down (-1).</summary>
+    private static Node Bubble((float Width, float Height) size, int towards) =>
+        Slab("Dialog", Sprites.Bubble, size,
+                Picture("Tail", Sprites.BubbleTail).Turned(towards > 0 ? 180 : 0).At(0, towards * ((size.Height / 2) + 7 + (2 * towards))),
+                TextBox("BaseText", null, (size.Width - Space.Large, size.Height - Space.Medium), TextSize.Small, Ink.Bold).At(0, 2))
+            .Having(new FadeIn());
+
+    /// <summary>The stage's number and the shots that are left above the board, and what each grade pays below it.</summary>
+    private static Node StagePanels() =>
+        Layer("StageUI",
+            Ribbon("Stage", null, 700).At(0, 820),
+            Slab("Lives", Sprites.Plate, (560, 124),
+                    Picture("Icon", Sprites.Heart, 88),
+                    Text("Caption", "GameForm.ShotsLeft", 280, TextSize.Body, Ink.Light).Snug(),
+                    Text("BaseText", null, 100, TextSize.Huge, Ink.Gold).Snug())
+                .AsRow(Space.Small).At(0, 660),
+            Row("Rewards", Space.Small, Enumerable.Range(1, 3).Select(Grade)).At(0, -SliderY - 4));
+
+    private static Node Grade(int stars) =>
+        Slab($"Star{stars}", Sprites.PlateWood, (332, 128),
+                Row("Stars", 0, Enumerable.Range(0, stars).Select(_ => Picture("Star", Sprites.Star, 50))),
+                Amount("Coins", Sprites.GoldCoin, 280, TextSize.Small, Ink.Light))
+            .AsColumn(0);
+}

@@ -1,0 +1,91 @@
+namespace Carrom.Game.Screens.Match;
+
+/// <summary>Asks whether to leave a running match; in a stage it also offers a fresh start with more shots for a video.</summary>
+public sealed class QuitGameForm : MyQJXViewForm
+{
+    private const int ExtraLives = 2;
+
+    private Button _closeBtn = null!;
+    private Button _cancelBtn = null!;
+    private Button _retryAddLifeBtn = null!;
+
+    // The match screen is closing to open again, and only this dialog can bring it back.
+    private bool _isRestarting;
+
+    private static GameManager Match => GameManager.Instance;
+
+    private static bool IsStage => Match.CreateGameData.gameMode == GameMode.Stage;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        AnimationTransform = Node["Content"];
+        BindButton("Content/BtnNodes/QuitBtn", OnQuitClick);
+        _closeBtn = BindButton("Content/TitleNode/CloseBtn", () => GoOn(ModeEvents.Current.BackClick));
+        _cancelBtn = BindButton("Content/BtnNodes/CancelBtn", () => GoOn(ModeEvents.Current.ContinueClick));
+        _retryAddLifeBtn = AddButtonListener("Content/BtnNodes/RetryAddLifeBtn", OnRetryAddLifeBtn)!;
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        if (userData is QuitGameFormData { StatKey: { Length: > 0 } key })
+        {
+            StatManger.Instance.OnEvent(key);
+        }
+
+        this.ShowBannerWhileOpen();
+        _isRestarting = false;
+        _closeBtn.Node.Active = _retryAddLifeBtn.Node.Active = Node["Content/StageTips"].Active = IsStage;
+        _cancelBtn.Node.Active = Node["Content/Tips"].Active = !IsStage;
+    }
+
+    protected override void OnUIChange(UIChangeEventArgs e)
+    {
+        base.OnUIChange(e);
+
+        // The match has ended behind the dialog, so there is nothing left to leave.
+        if (e is { EventType: UIChangeEventType.CloseUI, UserData: UIFormId.GameForm } && !_isRestarting)
+        {
+            Close();
+        }
+    }
+
+    private void OnQuitClick()
+    {
+        StatManger.Instance.OnEvent(ModeEvents.Current.QuitClick);
+        Match.QuitGame(IsStage);
+        AdManager.Instance.BackHomePlayInterstitialAd(AdManager.BackHomeCP);
+        Close();
+    }
+
+    private void GoOn(string statKey)
+    {
+        if (!_isRestarting)
+        {
+            StatManger.Instance.OnEvent(statKey);
+            Close();
+        }
+    }
+
+    private void OnRetryAddLifeBtn() =>
+        this.RequestVideo(AdManager.RetryAddLife, watched: () => Node.Run(Restart()), keepsGuard: true, asked: () =>
+        {
+            PlayBtnSound();
+            StatManger.Instance.OnEvent(StatKey.Ads_TrickGame_Click);
+        });
+
+    private IEnumerator<Wait> Restart()
+    {
+        _isRestarting = true;
+        StatManger.Instance.OnEvent(StatKey.Ads_TrickGame_Success);
+        var setup = Match.CreateGameData;
+        setup.ReloadStage(setup.StageInfo!, isDouble: false, ExtraLives);
+        UIChangeEventArgs.Fire(UIChangeEventType.CloseUI, UIFormId.GameForm);
+
+        // The match screen can only open anew once it has heard that it is to close.
+        yield return Wait.NextFrame;
+        Match.PlayAgain();
+        Close();
+    }
+}
