@@ -48,6 +48,8 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
     /// <summary>The pixels for each unit of the pointer's coordinates.</summary>
     public float PixelDensity { get; private set; }
 
+    public bool ShowsKeyboard => SDL_ScreenKeyboardShown(Handle);
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";

@@ -9,6 +9,10 @@ public sealed class VirtualDisplay : IDisplay
 {
     public Vector2 PixelSize { get; set; } = new(540, 960);
 
+    public bool IsTouchScreen { get; set; }
+
+    public bool ShowsKeyboard => IsTouchScreen && AcceptsText;
+
     public string Clipboard { get; set; } = "";
 
     public CursorShape Cursor { get; private set; }

@@ -30,6 +30,12 @@ public class Image : Visual, ICopyable
 
     public FillDirection FillDirection { get; set; }
 
+    /// <summary>Above 0, the pointer passes through where the picture is less opaque than this.</summary>
+    public float LeastAlphaToCatch { get; set; }
+
+    public override bool Contains(Vector2 localPoint) =>
+        base.Contains(localPoint) && (LeastAlphaToCatch <= 0 || AlphaAt(localPoint) >= LeastAlphaToCatch);
+
     /// <summary>Gives the node the size that the sprite was designed for.</summary>
     public void UseNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 
@@ -45,6 +51,7 @@ public class Image : Visual, ICopyable
         SnapsToPixels = SnapsToPixels,
         Fill = Fill,
         FillDirection = FillDirection,
+        LeastAlphaToCatch = LeastAlphaToCatch,
     };
 
     protected internal override void Draw(Painter painter)
@@ -67,6 +74,21 @@ public class Image : Visual, ICopyable
             SnapsToPixels = SnapsToPixels,
             IsSteady = _sizeWatch.IsSteady(painter, rect.Size),
         });
+    }
+
+    /// <summary>A nine-sliced picture is read as if it were stretched evenly.</summary>
+    private float AlphaAt(Vector2 localPoint)
+    {
+        if (Sprite is null)
+        {
+            return 0;
+        }
+
+        var rect = Fitted(Node.Rect, Sprite.Size);
+        var share = (localPoint - rect.Min) / rect.Size;
+        using var pixels = Sprite.Pixels.PeekPixels();
+        var (x, y) = ((int)MathF.Floor(share.X * pixels.Width), (int)MathF.Floor((1 - share.Y) * pixels.Height));
+        return pixels.Rect.Contains(x, y) ? pixels.GetPixelAlpha(x, y) : 0;
     }
 
     private Box Fitted(Box rect, Vector2 native)

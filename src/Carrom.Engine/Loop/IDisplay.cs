@@ -9,6 +9,9 @@ public interface IDisplay
     /// <summary>The size of the drawing surface in pixels.</summary>
     Vector2 PixelSize { get; }
 
+    /// <summary>Whether the system has put a keyboard on the screen, as a tablet does for typing.</summary>
+    bool ShowsKeyboard { get; }
+
     string Clipboard { get; set; }
 
     void ShowCursor(CursorShape shape);

@@ -18,6 +18,9 @@ public sealed partial class TextField : HitArea, IPressHandler, IDragHandler, IH
     /// <summary>The field has lost the focus, in whatever way.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>The field was pressed while it had the focus already.</summary>
+    public event Action? PressedAgain;
+
     /// <summary>Setting it raises no event, and drops control characters but nothing for its length.</summary>
     public string Text
     {
@@ -55,10 +58,15 @@ public sealed partial class TextField : HitArea, IPressHandler, IDragHandler, IH
 
     void IPressHandler.OnPress(PointerEvent pointer)
     {
-        var selecting = IsFocused && pointer.Modifiers.HasFlag(KeyModifiers.Shift);
+        var wasFocused = IsFocused;
+        var selecting = wasFocused && pointer.Modifiers.HasFlag(KeyModifiers.Shift);
         var line = _line.MoveTo(IndexAt(pointer), selecting);
         Focus();
         Apply(pointer.Clicks switch { <= 1 => line, 2 => line.SelectWord(), _ => line.SelectAll() });
+        if (wasFocused)
+        {
+            World.Log.GuardEach(PressedAgain);
+        }
     }
 
     void IDragHandler.OnDrag(PointerEvent pointer)
