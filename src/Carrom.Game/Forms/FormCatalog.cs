@@ -9,6 +9,7 @@ using Carrom.Game.Meta.Settings;
 using Carrom.Game.Meta.TopBar;
 using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.LevelUp;
+using Carrom.Game.Screens.Match;
 using Carrom.Game.Screens.Result;
 using Carrom.Game.Screens.Setup;
 
@@ -31,7 +32,10 @@ public static class FormCatalog
         AdTemplates.Install();
 
         // In alphabetical order.
+        Add<AdGetPropForm>(UIFormId.AdGetPropForm, AdGetPropTemplate.Build);
         Add<BgForm>(UIFormId.BgForm, BgTemplate.Build);
+        Add<FinishGuideGiftForm>(UIFormId.FinishGuideGiftForm, FinishGuideGiftTemplate.Build);
+        Add<GameForm>(UIFormId.GameForm, GameTemplate.Build);
         Add<GameSelectForm>(UIFormId.GameSelectForm, GameSelectTemplate.Build);
         Add<GetRewardForm>(UIFormId.GetRewardForm, GetRewardTemplate.Build);
         Add<HomeForm>(UIFormId.HomeForm, HomeTemplate.Build);
@@ -39,6 +43,7 @@ public static class FormCatalog
         Add<MsgDialogForm>(UIFormId.MsgDialogForm, MsgDialogTemplate.Build);
         Add<PlayerInfoForm>(UIFormId.PlayerInfoForm, PlayerInfoTemplate.Build);
         Add<QJConfirmForm>(UIFormId.QJConfirmForm, QJConfirmTemplate.Build);
+        Add<QuitGameForm>(UIFormId.QuitGameForm, QuitGameTemplate.Build);
         Add<RenameForm>(UIFormId.RenameForm, RenameTemplate.Build);
         Add<ResultForm>(UIFormId.ResultForm, ResultTemplate.Build);
         Add<ReviewForm>(UIFormId.ReviewForm, ReviewTemplate.Build);

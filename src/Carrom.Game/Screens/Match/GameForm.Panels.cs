@@ -14,7 +14,9 @@ public sealed partial class GameForm
 
     /// <summary>The slider of the side to play, as a point of the table; the origin in a stage, which has none.</summary>
     public Vector2 GetCurTeamSliderPos() =>
-        OperatingPanel?.Slider.Node is { } slider ? Node.Camera!.WorldTo(World.Root.Camera!, slider.WorldPosition) : Vector2.Zero;
+        OperatingPanel?.Slider.Node is { } slider
+            ? GameEntryBase.UICamera.WorldTo(GameEntryBase.MainCamera, slider.WorldPosition)
+            : Vector2.Zero;
 
     /// <summary>Where a side's panel counts pieces of a kind, on the canvas; the origin if it does not.</summary>
     public Vector2 GetTeamTargetBallUIPos(TeamData teamData, BallType ballType) =>

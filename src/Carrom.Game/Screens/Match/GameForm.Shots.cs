@@ -9,13 +9,13 @@ public sealed partial class GameForm
     private Node[] _cancelZones = [];
     private bool _isOverCancelZone;
 
-    private static BallLogic Striker => Match.CurOperationTeam!.CueBall;
+    private static BallLogic Striker => Match.Striker;
 
-    private static TableLogic Board => Match.CurTable!;
+    private static TableLogic Board => Match.CurTable;
 
     private static bool IsAimShown => Board.AimArrow.Node.Active;
 
-    private Node CancelZone => _cancelZones[IsTwoPlayerMatch ? Match.CurOperationTeam!.Id : 0];
+    private Node CancelZone => _cancelZones[IsTwoPlayerMatch ? Match.Shooter.Id : 0];
 
     private bool CanShoot => _guideStep != GuideStep.DragSlider && Match.CanOperation && !Striker.IsOverlap;
 

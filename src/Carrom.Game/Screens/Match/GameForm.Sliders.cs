@@ -3,12 +3,10 @@ namespace Carrom.Game.Screens.Match;
 // Placing the striker along its baseline.
 public sealed partial class GameForm
 {
-    private const float SliderMiddle = 0.5f;
-
     private Node _sliders = null!;
 
     /// <summary>The slider's value for the place where the striker stands, or is gliding to.</summary>
-    private float _strikerValue = SliderMiddle;
+    private float _strikerValue = GameManager.MiddleOfSlider;
 
     private void InitSliders()
     {
@@ -39,13 +37,11 @@ public sealed partial class GameForm
         }
 
         _strikerValue = value;
-        var offset = (value - SliderMiddle) * 2 * GameManager.LocateOffset;
-        Striker.Node.WorldPosition = Match.CurOperationTeam!.CueBallTransform.WorldPosition + new Vector2(offset, 0);
+        Striker.Position = Match.PlaceAtSliderValue(value);
         MarkOverlap();
     }
 
-    private static void MarkOverlap() =>
-        Match.CheckCueBallOverlap(Striker.Node.WorldPosition, isSaveOverlapBall: true, isShowEffect: true);
+    private static void MarkOverlap() => Match.CheckCueBallOverlap(Striker.Position, isSaveOverlapBall: true, isShowEffect: true);
 
     private void OnSliderBeginDrog(CustomSlider slider)
     {
@@ -64,7 +60,7 @@ public sealed partial class GameForm
         if (Match.CanOperation)
         {
             MarkOverlap();
-            slider.Value = Match.HandleCueBallOverlap(Striker.Node.WorldPosition);
+            slider.Value = Match.HandleCueBallOverlap(Striker.Position);
         }
         else
         {

@@ -1,7 +1,7 @@
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>The screen that lies over the table during a match: it shows the match's state and turns drags into shots.</summary>
-public sealed partial class GameForm : MyQJXViewForm, IMatchScreen
+public sealed partial class GameForm : MyQJXViewForm, IGameScreen
 {
     private Node _content = null!;
 

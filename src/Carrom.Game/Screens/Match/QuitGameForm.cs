@@ -40,17 +40,6 @@ public sealed class QuitGameForm : MyQJXViewForm
         _cancelBtn.Node.Active = Node["Content/Tips"].Active = !IsStage;
     }
 
-    protected override void OnUIChange(UIChangeEventArgs e)
-    {
-        base.OnUIChange(e);
-
-        // The match has ended behind the dialog, so there is nothing left to leave.
-        if (e is { EventType: UIChangeEventType.CloseUI, UserData: UIFormId.GameForm } && !_isRestarting)
-        {
-            Close();
-        }
-    }
-
     private void OnQuitClick()
     {
         StatManger.Instance.OnEvent(ModeEvents.Current.QuitClick);
