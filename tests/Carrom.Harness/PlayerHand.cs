@@ -2,6 +2,7 @@ using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Forms;
 using Carrom.Game.Play;
+using Carrom.Game.Play.Entities;
 using Carrom.Game.Screens.Match;
 
 namespace Carrom.Harness;
@@ -45,15 +46,15 @@ public static class PlayerHand
     /// <summary>Drags the slider's handle until the striker stands at an x of the board, from -2.2 to 2.2.</summary>
     public static void SlideStriker(this GameHarness game, float x, bool release = true)
     {
-        var handle = game.Form<GameForm>().Node.FindAll<CustomSlider>().SingleOrDefault(slider => slider.IsRunning)?.Handle;
-        if (handle is null || !game.CanPress(handle))
+        var slider = game.Form<GameForm>().Node.FindAll<CustomSlider>().SingleOrDefault(slider => slider.IsRunning);
+        if (slider?.Handle is not { } handle || !game.CanPress(slider.Node))
         {
             throw new HarnessException("No slider can be reached.");
         }
 
         // The detour makes a drag of even the shortest way.
         var from = Driver.PixelOf(handle);
-        var to = from with { X = GameEntryBase.MainCamera.WorldToScreen(new Vector2(x, 0)).X };
+        var to = new Vector2(GameEntryBase.MainCamera.WorldToScreen(new Vector2(x, 0)).X, from.Y);
         game.Drag(from, Driver.PixelOf(handle, new Vector2(0, handle.Size.Y)), release: false);
         game.World.Mouse.Move(to);
         if (release)

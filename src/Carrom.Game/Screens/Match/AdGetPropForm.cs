@@ -1,3 +1,14 @@
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Core;
+using Carrom.Framework.Platform;
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>Offers a prop for the running match in return for a video, which may start by itself after a countdown.</summary>

@@ -1,3 +1,8 @@
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Game.Look;
+using static Carrom.Game.Look.Kit;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>The prop in a sunburst with its name and effect, the video button in its two looks, and the way past.</summary>
@@ -8,11 +13,11 @@ public static class AdGetPropTemplate
     public static Node Build(AdGetPropForm form) =>
         Popup(Panel("Content",
             Title("AdGetPropForm.Title"),
-            Slab("Prize", Sprites.Plate, (Metrics.RowWidth, 460),
+            Slab("Prize", Sprites.PlateWood, (Metrics.RowWidth, 460),
             [
                 Picture("Rays", Sprites.Rays, 380).Tinted(Palette.Brass).At(0, 36),
                 .. MatchProp.All.Select(Prize),
-                Picture("UpIcon", Sprites.BadgeGreen, 72).With(Picture("Image", Sprites.GlyphUp, 48)).At(120, -10),
+                Picture("UpIcon", Sprites.RoundGreen, 72).With(Picture("Image", Sprites.GlyphUp, 44).At(0, 3)).At(120, -10),
                 Slab("GreatOffer", Sprites.Tag, (270, 64), Text("BaseText", "AdGetPropForm.GreatOffer", 220, TextSize.Small, Ink.Light).At(12, 0))
                     .Docked(Anchor.TopRight, Space.Small, -Space.Medium),
             ]),

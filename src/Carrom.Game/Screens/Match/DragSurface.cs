@@ -1,3 +1,6 @@
+using Carrom.Engine.Input;
+using Carrom.Engine.Widgets;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>The unseen sheet over the table on which a shot is pulled back. Its points are in canvas units.</summary>

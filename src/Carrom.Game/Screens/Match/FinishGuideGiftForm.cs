@@ -1,3 +1,9 @@
+using Carrom.Engine.Animation;
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>Shows the tutorial's gift of one of each prop, flies it to the prop button, books it and closes.</summary>

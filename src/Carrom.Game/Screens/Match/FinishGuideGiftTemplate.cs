@@ -1,3 +1,8 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Scene;
+using Carrom.Game.Look;
+using static Carrom.Game.Look.Kit;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>The three props in a turning light, over the darkened match.</summary>

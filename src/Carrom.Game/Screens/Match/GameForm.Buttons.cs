@@ -1,3 +1,9 @@
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Meta.TopBar;
+
 namespace Carrom.Game.Screens.Match;
 
 // The menu and prop buttons, and the trays that they open.

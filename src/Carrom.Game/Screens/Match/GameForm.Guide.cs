@@ -1,3 +1,12 @@
+using Carrom.Engine.Animation;
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Ui;
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Look;
+
 namespace Carrom.Game.Screens.Match;
 
 // The tutorial's two lessons: placing the striker, then shooting it.

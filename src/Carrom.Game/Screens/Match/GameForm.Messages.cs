@@ -1,3 +1,14 @@
+using Carrom.Engine.Animation;
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Core;
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Look;
+using Carrom.Game.Meta.Ads;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 // The bands that slide across the board, and the pop-ups that follow the first of them.

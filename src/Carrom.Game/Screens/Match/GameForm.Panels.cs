@@ -1,3 +1,14 @@
+using System.Collections.Immutable;
+using Carrom.Engine.Animation;
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Core;
+using Carrom.Framework.Ui;
+using Carrom.Game.Data;
+using Carrom.Game.Look;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 // The panels of the sides or of the stage, and the coins that fly to them.

@@ -1,3 +1,10 @@
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Ui;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Meta.Shop;
+
 namespace Carrom.Game.Screens.Match;
 
 // Using props, and showing which are owned and which are on.

@@ -1,3 +1,8 @@
+using Carrom.Engine.Scene;
+using Carrom.Game.Look;
+using Carrom.Game.Play;
+using Carrom.Game.Play.Entities;
+
 namespace Carrom.Game.Screens.Match;
 
 // Pulling the striker back from anywhere on the table, and letting it go or thinking better of it.

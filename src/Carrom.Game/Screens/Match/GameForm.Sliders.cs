@@ -1,3 +1,8 @@
+using Carrom.Engine.Scene;
+using Carrom.Framework.Core;
+using Carrom.Framework.Ui;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 // Placing the striker along its baseline.

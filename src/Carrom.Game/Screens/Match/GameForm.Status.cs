@@ -1,3 +1,7 @@
+using Carrom.Engine.Widgets;
+using Carrom.Game.Data;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 // Whose turn it is, and what they should do next.

@@ -1,3 +1,12 @@
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Framework.Core;
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>The screen that lies over the table during a match: it shows the match's state and turns drags into shots.</summary>

@@ -1,3 +1,9 @@
+using Carrom.Engine.Scene;
+using Carrom.Game.Look;
+using Carrom.Game.Play;
+using Carrom.Game.Play.Rules;
+using static Carrom.Game.Look.Kit;
+
 namespace Carrom.Game.Screens.Match;
 
 // The bands that slide across the board.

@@ -1,3 +1,11 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Ui;
+using Carrom.Game.Look;
+using Carrom.Game.Play;
+using static Carrom.Game.Look.Kit;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>Everything that lies around and over the board during a match, in all its modes; the form shows what applies.</summary>
@@ -88,7 +96,7 @@ public static partial class GameTemplate
     private static Node Buttons() =>
         Layer("Btns",
             RoundButton("MenuBtn", Tone.Neutral, Sprites.GlyphMenu).At(-ButtonX, ButtonY),
-            Picture("PropBtn", Sprites.RoundMarigold, Metrics.ButtonHeight).Pressable().At(ButtonX, ButtonY).With(
+            Picture("PropBtn", Sprites.RoundTeal, Metrics.ButtonHeight).Pressable().At(ButtonX, ButtonY).With(
                 Picture("Image", Sprites.TaskProps, 92).At(0, 6),
                 Picture("RedPoint", Sprites.BadgeRed, 40).Pinned(Anchor.TopRight, -Space.Small, -Space.Small)),
             Tray("MenuLayout", Anchor.BottomLeft,

@@ -1,3 +1,8 @@
+using Carrom.Engine.Animation;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Game.Look;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>The count of one kind of piece on a side's panel.</summary>

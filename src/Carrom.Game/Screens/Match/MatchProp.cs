@@ -1,3 +1,8 @@
+using System.Collections.Immutable;
+using Carrom.Game.Data;
+using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>All that the match screen needs to know about one prop.</summary>

@@ -1,3 +1,4 @@
+using Carrom.Game.Play;
 using static Carrom.Game.Meta.Analytics.StatKey;
 
 namespace Carrom.Game.Screens.Match;

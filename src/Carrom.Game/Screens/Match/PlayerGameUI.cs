@@ -1,3 +1,12 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Ui;
+using Carrom.Game.Data;
+using Carrom.Game.Look;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>One side's panel for the length of a match: its face and name, its counters and score, and its foul bubble.</summary>

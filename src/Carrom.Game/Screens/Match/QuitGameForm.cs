@@ -1,3 +1,11 @@
+using Carrom.Engine.Loop;
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Play;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>Asks whether to leave a running match; in a stage it also offers a fresh start with more shots for a video.</summary>

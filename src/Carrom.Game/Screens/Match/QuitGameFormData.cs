@@ -1,3 +1,5 @@
+using Carrom.Game.Meta.Analytics;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>What the leave dialog is opened with: the analytics event of its showing, if any.</summary>

@@ -1,3 +1,8 @@
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
+using Carrom.Game.Look;
+using static Carrom.Game.Look.Kit;
+
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>The question, and two ways on: out, or back to the match, which in a stage is a video for more shots.</summary>

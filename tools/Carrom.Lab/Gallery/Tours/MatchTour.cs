@@ -1,4 +1,5 @@
 using Carrom.Game.Play;
+using Carrom.Game.Play.Entities;
 using Carrom.Game.Screens.Match;
 using Carrom.Harness;
 
