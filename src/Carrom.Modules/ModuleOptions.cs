@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using Carrom.Engine.Scene;
 using Carrom.Modules.Localization;
 using Carrom.Modules.Resources;
@@ -25,8 +24,6 @@ public sealed record ModuleOptions
     /// <summary>In the editor resource mode, the language to use whatever the player has chosen.</summary>
     public Language EditorLanguage { get; init; }
 
-    /// <summary>How long a web request may take, and a download may stand still, on the wall clock.</summary>
+    /// <summary>How long a web request may take, and a download may stand still, on the host's clock.</summary>
     public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(30);
-
-    public Func<bool> IsNetworkReachable { get; init; } = NetworkInterface.GetIsNetworkAvailable;
 }

@@ -40,8 +40,8 @@ public sealed class ModuleSet : IDisposable
         Entity = new EntityModule(options.EntityRoot ?? world.Root, ObjectPool, Event);
         Scene = new SceneModule(world, Resource, Event);
         Sound = new SoundModule(world, Resource);
-        Network = new NetworkModule(options.IsNetworkReachable);
-        _http = new HttpLink(world.Work);
+        Network = new NetworkModule(world.Host.Network);
+        _http = new HttpLink(world.Work, world.Host.Time);
         WebRequest = new WebRequestModule(_http, Event, options.WebTimeout);
         Download = new DownloadModule(_http, Event, options.WebTimeout);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Carrom.Engine.Loop;
@@ -12,10 +13,12 @@ namespace Carrom.Harness;
 public abstract class Driver : IDisposable
 {
     private static readonly AssetCache SharedAssets = new();
+    private static readonly TimeSpan LongestExchange = TimeSpan.FromMinutes(2);
 
     private const int DragSteps = 6;
 
     private readonly List<LogEntry> _errors = [];
+    private long? _exchangingSince;
 
     public static TimeSpan FrameTime { get; } = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / 60) + 1);
 
@@ -33,11 +36,34 @@ public abstract class Driver : IDisposable
     /// <summary>Errors whose message holds one of these texts are part of the scenario.</summary>
     public List<string> ExpectedErrors { get; } = [];
 
+    /// <summary>What the game is told that the device is on.</summary>
+    public NetworkKind Network { get; set; } = NetworkKind.LocalArea;
+
+    /// <summary>Runs a frame. While a server is being waited for it takes no time, so a busy machine times nothing out.</summary>
     public void Frame(SKCanvas? canvas = null)
     {
-        Time.Advance(FrameTime);
-        World.Audio.Skip(FrameTime);
-        World.RunFrame(FrameTime, canvas);
+        if (!World.Work.IsExchanging)
+        {
+            _exchangingSince = null;
+            Frame(FrameTime, canvas);
+            return;
+        }
+
+        if (Stopwatch.GetElapsedTime(_exchangingSince ??= Stopwatch.GetTimestamp()) > LongestExchange)
+        {
+            throw new HarnessException("A server has not answered, and nobody has moved the clock on.");
+        }
+
+        Thread.Sleep(1);
+        Frame(TimeSpan.Zero, canvas);
+    }
+
+    /// <summary>Runs a frame of a given length, whatever is being waited for.</summary>
+    public void Frame(TimeSpan length, SKCanvas? canvas = null)
+    {
+        Time.Advance(length);
+        World.Audio.Skip(length);
+        World.RunFrame(length, canvas);
         FailOnErrors();
     }
 
@@ -54,7 +80,7 @@ public abstract class Driver : IDisposable
     /// <summary>Runs frames until a condition holds, and fails when it does not within so many seconds of game time.</summary>
     public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var left = seconds; !condition(); left -= FrameTime.TotalSeconds)
+        for (var left = seconds; !condition(); left -= World.Work.IsExchanging ? 0 : FrameTime.TotalSeconds)
         {
             if (left <= 0)
             {
@@ -152,6 +178,7 @@ public abstract class Driver : IDisposable
         Time = Time,
         Random = new Random(seed),
         Culture = CultureInfo.GetCultureInfo("en-US"),
+        Network = () => Network,
         OpenUrl = OpenedUrls.Add,
         WriteLog = Record,
         IsDeterministic = true,

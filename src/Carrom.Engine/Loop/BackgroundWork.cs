@@ -6,6 +6,10 @@ namespace Carrom.Engine.Loop;
 public sealed class BackgroundWork(Log log, bool runInline)
 {
     private readonly ConcurrentQueue<Action> _reports = new();
+    private int _exchanges;
+
+    /// <summary>Whether an exchange with the outside has yet to report back.</summary>
+    public bool IsExchanging => _exchanges > 0;
 
     /// <summary>Starts <paramref name="work"/>; exactly one of the callbacks follows, never from within this call.</summary>
     public void Run<T>(Func<T> work, Action<T> succeeded, Action<Exception> failed)
@@ -30,6 +34,30 @@ public sealed class BackgroundWork(Log log, bool runInline)
             {
                 Post(() => failed(exception));
             }
+        }
+    }
+
+    /// <summary>The same for work that waits on another machine, and so never runs inline.</summary>
+    public void Exchange<T>(Func<Task<T>> exchange, Action<T> succeeded, Action<Exception> failed)
+    {
+        _exchanges++;
+        Task.Run(async () =>
+        {
+            try
+            {
+                var result = await exchange();
+                Post(() => End(succeeded, result));
+            }
+            catch (Exception exception)
+            {
+                Post(() => End(failed, exception));
+            }
+        });
+
+        void End<TOutcome>(Action<TOutcome> report, TOutcome outcome)
+        {
+            _exchanges--;
+            report(outcome);
         }
     }
 

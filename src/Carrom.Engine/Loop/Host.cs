@@ -26,6 +26,9 @@ public sealed record Host
     /// <summary>The player's regional settings.</summary>
     public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
 
+    /// <summary>Tells what network the device is on, and sends nothing to find out.</summary>
+    public Func<NetworkKind> Network { get; init; } = NetworkAdapters.Kind;
+
     /// <summary>Shows a page in the player's browser.</summary>
     public required Action<Uri> OpenUrl { get; init; }
 

@@ -61,6 +61,7 @@ public sealed class DownloadModule
         _running.Add(transfer);
         _events.Fire(new DownloadStarted(transfer.Download));
         _http.Start(
+            _timeout,
             cancellation => FetchAsync(transfer, cancellation),
             length => End(transfer, new DownloadSucceeded(transfer.Download, length)),
             reason => End(transfer, new DownloadFailed(transfer.Download, reason)));
@@ -94,7 +95,6 @@ public sealed class DownloadModule
         {
             await using (var file = File.Create(partial))
             {
-                cancellation.CancelAfter(_timeout);
                 await _http.FetchAsync(request, file, transfer.MaxLength, Progressed, cancellation.Token);
                 file.Flush(flushToDisk: true);
             }

@@ -3,28 +3,33 @@ using Carrom.Engine.Loop;
 namespace Carrom.Modules.Web;
 
 /// <summary>The one HTTP client of a run, made on first use, and the way from its threads back to the main one.</summary>
-internal sealed class HttpLink(BackgroundWork work) : IDisposable
+internal sealed class HttpLink(BackgroundWork work, TimeProvider time) : IDisposable
 {
     private readonly Lazy<HttpClient> _client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
     private readonly CancellationTokenSource _closing = new();
 
     /// <summary>Runs an exchange off the main thread. Unless the run ends first, exactly one callback follows on it.</summary>
-    /// <param name="exchange">Gets the source of its cancellation, on which it sets its own time-out.</param>
-    public void Start<T>(Func<CancellationTokenSource, Task<T>> exchange, Action<T> succeeded, Action<string> failed) =>
-        Task.Run(async () =>
+    /// <param name="timeout">Counts from now, on the host's clock.</param>
+    /// <param name="exchange">Gets the source of its cancellation, on which it may put the time-out off.</param>
+    public void Start<T>(
+        TimeSpan timeout, Func<CancellationTokenSource, Task<T>> exchange, Action<T> succeeded, Action<string> failed)
+    {
+        var cancellation = new CancellationTokenSource(timeout, time);
+        var closing = _closing.Token.Register(cancellation.Cancel);
+        work.Exchange(
+            RunAsync,
+            succeeded,
+            fault => failed(fault is OperationCanceledException ? "The server did not answer in time." : fault.Message));
+
+        async Task<T> RunAsync()
         {
-            try
+            using (cancellation)
+            await using (closing)
             {
-                using var cancellation = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token);
-                var result = await exchange(cancellation);
-                work.Post(() => succeeded(result));
+                return await exchange(cancellation);
             }
-            catch (Exception fault)
-            {
-                var reason = fault is OperationCanceledException ? "The server did not answer in time." : fault.Message;
-                work.Post(() => failed(reason));
-            }
-        });
+        }
+    }
 
     public static HttpRequestMessage CreateMessage(HttpMethod method, string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"

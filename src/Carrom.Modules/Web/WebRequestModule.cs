@@ -25,7 +25,8 @@ public sealed class WebRequestModule
         var serialId = ++_lastSerialId;
         PendingCount++;
         _http.Start(
-            cancellation => ExchangeAsync(call, cancellation),
+            Timeout,
+            cancellation => ExchangeAsync(call, cancellation.Token),
             reply => Answer(new WebRequestSucceeded(serialId, call.Uri, reply, call.UserData)),
             reason => Answer(new WebRequestFailed(serialId, call.Uri, reason, call.UserData)));
         return serialId;
@@ -37,9 +38,8 @@ public sealed class WebRequestModule
         _events.Fire(outcome);
     }
 
-    private async Task<byte[]> ExchangeAsync(WebCall call, CancellationTokenSource cancellation)
+    private async Task<byte[]> ExchangeAsync(WebCall call, CancellationToken token)
     {
-        cancellation.CancelAfter(Timeout);
         using var request = HttpLink.CreateMessage(call.Body is null ? HttpMethod.Get : HttpMethod.Post, call.Uri);
         if (call.Body is { } body)
         {
@@ -53,7 +53,7 @@ public sealed class WebRequestModule
         }
 
         using var reply = new MemoryStream();
-        await _http.FetchAsync(request, reply, call.MaxReplyLength, progressed: null, cancellation.Token);
+        await _http.FetchAsync(request, reply, call.MaxReplyLength, progressed: null, token);
         return reply.ToArray();
     }
 }

@@ -8,7 +8,7 @@ namespace Carrom.Tests.Modules;
 /// <summary>The modules in an empty world, over an asset folder of their own.</summary>
 internal sealed class ModuleBench : Driver
 {
-    public ModuleBench(bool loadsInBackground = false, double webTimeoutSeconds = 30)
+    public ModuleBench(bool loadsInBackground = false)
     {
         World = new World(CreateHost(Folder["data"], seed: 1) with
         {
@@ -19,7 +19,6 @@ internal sealed class ModuleBench : Driver
         {
             SettingStorage = Storage,
             DictionaryParser = new PairParser(),
-            WebTimeout = TimeSpan.FromSeconds(webTimeoutSeconds),
         });
     }
 

@@ -1,3 +1,4 @@
+using Carrom.Harness;
 using Carrom.Modules.Web;
 
 namespace Carrom.Tests.Modules.Web;
@@ -57,12 +58,14 @@ public sealed class WebTests : ModuleTest
     public void A_fault_ends_in_one_failure_and_leaves_the_old_file(string? reply, string? address, string reason)
     {
         using var server = new LoopbackServer(reply);
-        using var bench = new ModuleBench(webTimeoutSeconds: reason == "in time" ? 0.1 : 30);
+        using var bench = new ModuleBench();
         var (requests, downloads) = (bench.Collect<WebRequestFailed>(), bench.Collect<DownloadFailed>());
         bench.WriteAsset("file", "old");
 
         bench.Modules.WebRequest.Send(new WebCall(address ?? server.Address) { MaxReplyLength = 10 });
         bench.Modules.Download.AddDownload(bench.Folder["game/file"], address ?? server.Address, maxLength: 10);
+        bench.Frame();
+        bench.Time.Advance(reason == "in time" ? bench.Modules.WebRequest.Timeout : TimeSpan.Zero);
         bench.Await(() => bench.Modules.WebRequest.PendingCount + bench.Modules.Download.PendingCount == 0);
 
         Assert.Contains(reason, Assert.Single(requests).ErrorMessage);
