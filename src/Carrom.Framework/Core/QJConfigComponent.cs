@@ -53,6 +53,9 @@ public sealed class QJConfigComponent
     /// <summary>The servers' base addresses: "OnlineUrl", "TestUrl", "CommonUrl" and "CommoTestUrl".</summary>
     public QJStringDictionary NetConfigs { get; set; } = [];
 
+    /// <summary>The pages that show whether the internet can be reached, in the order in which they are tried.</summary>
+    public string[] CheckNetUrls { get; set; } = [];
+
     public QJStringDictionary AbTestDic { get; set; } = [];
 
     public QJStringDictionary QrConfigs { get; set; } = [];
