@@ -2,10 +2,14 @@ using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.FreeCoins;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Meta.Review;
 using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Meta.Settings;
+using Carrom.Game.Meta.SignIn;
+using Carrom.Game.Meta.Spin;
+using Carrom.Game.Meta.Tasks;
 using Carrom.Game.Meta.TopBar;
 using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.LevelUp;
@@ -35,6 +39,7 @@ public static class FormCatalog
         Add<AdGetPropForm>(UIFormId.AdGetPropForm, AdGetPropTemplate.Build);
         Add<BgForm>(UIFormId.BgForm, BgTemplate.Build);
         Add<FinishGuideGiftForm>(UIFormId.FinishGuideGiftForm, FinishGuideGiftTemplate.Build);
+        Add<FreeCoinForm>(UIFormId.FreeCoinForm, FreeCoinTemplate.Build);
         Add<GameForm>(UIFormId.GameForm, GameTemplate.Build);
         Add<GameSelectForm>(UIFormId.GameSelectForm, GameSelectTemplate.Build);
         Add<GetRewardForm>(UIFormId.GetRewardForm, GetRewardTemplate.Build);
@@ -50,6 +55,9 @@ public static class FormCatalog
         Add<RewardEffectForm>(UIFormId.RewardEffectForm, RewardEffectTemplate.Build);
         Add<SettingForm>(UIFormId.SettingForm, SettingTemplate.Build);
         Add<SettingLanguanForm>(UIFormId.SettingLanguanForm, SettingLanguanTemplate.Build);
+        Add<SignForm>(UIFormId.SignForm, SignTemplate.Build);
+        Add<SpinForm>(UIFormId.SpinForm, SpinTemplate.Build);
+        Add<TaskForm>(UIFormId.TaskForm, TaskTemplate.Build);
     }
 
     /// <summary>Registers a form, in place of any that had the id. It is put on the root that its template returns.</summary>

@@ -51,6 +51,16 @@ public static partial class Kit
     public static Node CloseButton(string name = "CloseBtn") =>
         RoundButton(name, Tone.Danger, Sprites.GlyphClose, 110).Pinned(Anchor.Right, -54, -4);
 
+    /// <summary>The same cross in the same place, as a child of the panel itself.</summary>
+    public static Node PanelCloseButton(string name, float inset = 0) =>
+        CloseButton(name).Pinned(Anchor.TopRight, -54 - inset, -4 - Space.Large);
+
+    /// <summary>A tick and a word, in the place of a button whose work is done.</summary>
+    public static Node Ticked(string name, string key, float width, string caption) =>
+        Row(name, Space.Tiny,
+            Picture("Tick", Sprites.Tick, GlyphSize),
+            Text(caption, key, width - GlyphSize - Space.Tiny, TextSize.Body, Ink.Bold).Snug());
+
     /// <summary>Only words: the quiet way past an offer.</summary>
     public static Node PlainButton(string name, string? key, Ink ink = Ink.Soft, string caption = "BaseText") =>
         Group(name, Text(caption, key, Metrics.MainButtonWidth, TextSize.Body, ink))

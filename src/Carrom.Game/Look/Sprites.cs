@@ -180,6 +180,7 @@ public static class Sprites
     public const string WheelPointer = "Common_icon/wheel_pointer";
     public const string WheelRim = "Common_icon/wheel_rim";
     public const string WheelSmall = "Common_icon/wheel_small";
+    public const string WheelStand = "Common_icon/wheel_stand";
 
     // What shows before the other atlases have loaded
     public const string AppIcon = "Common_loading/app_icon";

@@ -5,6 +5,7 @@ using Carrom.Framework.Core;
 using Carrom.Game.Forms;
 using Carrom.Game.Look;
 using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Meta.SignIn;
 using static Carrom.Game.Look.Kit;
 
 namespace Carrom.Game.Startup;
@@ -78,6 +79,7 @@ public sealed class LoadingLayer : Component
                 break;
             case UpdateResourceEventType.CloseLoading:
                 StatManger.Instance.OpenGameRetention();
+                SignManager.Instance.CanShowForm();
                 Node.Run(FillToEnd(e.UserData as Action));
                 break;
         }

@@ -1,0 +1,93 @@
+using Carrom.Engine.Loop;
+using Carrom.Engine.Widgets;
+using Carrom.Framework.Ui;
+using Carrom.Game.Data;
+using Carrom.Game.Data.Tables;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Meta.Rewards;
+
+namespace Carrom.Game.Meta.FreeCoins;
+
+/// <summary>The ladder of free coins, with a video for each step and the time until it starts again.</summary>
+public sealed class FreeCoinForm : MyQJXViewForm
+{
+    internal ScrollList Steps = null!;
+
+    private Alarm? _countdown;
+
+    private static FreeCoinManager Ladder => FreeCoinManager.Instance;
+
+    public override void RefreshTextUI() => ShowCountdown();
+
+    public override void OnCloseClick()
+    {
+        StatManger.Instance.OnEvent(StatKey.BackToPrevious_Click);
+        base.OnCloseClick();
+    }
+
+    internal void Collect(int index)
+    {
+        PlayBtnSound();
+        var step = Ladder.Configs[index];
+        this.RequestVideo(
+            AdManager.FreeCoinRV,
+            asked: () => StatManger.Instance.OnEvent(StatKey.Ads_Collect_ClickX, step.Id),
+            watched: () => Pay(step));
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        AnimationTransform = Node["Content"];
+        BindCloseButton("Content/Bg/BackButton");
+        Steps.OnItemRender += (index, item) => item.Get<FreeCoinStep>().Show(index);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        StatManger.Instance.OnEvent(StatKey.CollectCoinsForFree_Show);
+        Refresh();
+        this.ShowBannerWhileOpen();
+    }
+
+    protected override void OnUIChange(UIChangeEventArgs e)
+    {
+        base.OnUIChange(e);
+        if (e.EventType == UIChangeEventType.RefreshFreeCoin)
+        {
+            Refresh();
+        }
+    }
+
+    private static void Pay(QJFreeCoinInfo step)
+    {
+        StatManger.Instance.OnEvent(StatKey.Ads_Collect_SuccessX, step.Id);
+        GetRewardFormDatas.Of(RewardFormSource.FreeCoin, step.ItemId, step.Count).Show();
+
+        // If the ladder started again during the video, recording this step would use up the new round's lower ones.
+        if (Ladder.IsCurCollectId(step.Id))
+        {
+            Ladder.CollectId(step.Id);
+        }
+
+        UIChangeEventArgs.Fire(UIChangeEventType.RefreshFreeCoin);
+    }
+
+    private void Refresh()
+    {
+        Steps.ChildCount = Ladder.Configs.Count;
+        _countdown?.Cancel();
+        _countdown = Node.Every(1, ShowCountdown);
+        ShowCountdown();
+    }
+
+    private void ShowCountdown()
+    {
+        var pill = Node["Content/Bg/ResetTimeNode"];
+        pill.Active = !Ladder.IsReset();
+        pill.Get<Label>("TimeText").Text = Texts.Get("FreeCoinForm.ResetTime", Ladder.GetResetTimeString());
+    }
+}
