@@ -63,7 +63,7 @@ public sealed class GameHarness : Driver
 
     public SortedSet<string> MissingSprites { get; } = [];
 
-    /// <summary>Starts the game and waits until the launch screen is gone.</summary>
+    /// <summary>Starts the game and waits until the launch screen has given way to the home screen, or to the tutorial.</summary>
     public static GameHarness Start(Profile profile, Setup? setup = null)
     {
         var game = Launch(profile, setup);
@@ -107,13 +107,6 @@ public sealed class GameHarness : Driver
     public void FinishLaunch()
     {
         WaitUntil(() => GameEntry.Procedure.Current is ProcedureMain && !GameEntry.UI.IsBusy);
-
-        // It is a screen of the game that dismisses the launch screen, so with none on its way the harness does.
-        if (GameEntry.UI.Forms is [PlayerInfoForm])
-        {
-            GameEntry.Event.Fire(UpdateResourceEventArgs.Create(UpdateResourceEventType.CloseLoading));
-        }
-
         WaitUntil(() => !LaunchScreen.IsRunning);
     }
 

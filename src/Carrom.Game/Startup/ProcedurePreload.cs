@@ -85,6 +85,7 @@ public sealed class ProcedurePreload : ProcedureBase
         QJDebug.Log("资源加载完成");
         QJDebug.Log("进入非热更流程");
         ChangeState<ProcedureMain>();
+        UiManager.Instance.DoOpenUIForm(UIFormId.HomeForm);
         UiManager.Instance.DoOpenUIForm(UIFormId.PlayerInfoForm);
         PreloadSounds();
         SoundId.Music.Play();

@@ -29,7 +29,7 @@ public static class HomeTemplate
 
     private static Node Tile(string name, string face, string picture, string hint, out Image caption) =>
         Picture(name, face, (860, 220)).Pressable().With(
-            Picture("Picture", picture, (285, 247)).Docked(Anchor.TopLeft, 24, 24),
+            Picture("Picture", picture, (270, 234)).Docked(Anchor.TopLeft, 32, 28),
             Picture("Text", null, (480, 110)).Docked(Anchor.TopLeft, 330, -20).Into(out caption),
             Text("Hint", hint, 480, TextSize.Small, Ink.Light).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 340, -120));
 

@@ -54,7 +54,8 @@ public static class GameSelectTemplate
     /// <summary>A card that is gold and ticked while it is the chosen one.</summary>
     private static Node Choice(string name, (float Width, float Height) size, string caption, float captionY, params Node[] parts)
     {
-        var tick = Picture("Tick", Sprites.BadgeGreen, 72).With(Picture("Image", Sprites.GlyphTick, 44)).Pinned(Anchor.TopRight, -20, -20);
+        var tick = Picture("Tick", Sprites.RoundGreen, 80).With(Picture("Image", Sprites.GlyphTick, 48).At(0, 4))
+            .Pinned(Anchor.TopRight, -20, -20);
         return Group(name, [Face("On", Sprites.CardGold).With(tick), Face("Off", Sprites.Card), .. parts])
             .Sized(size.Width, size.Height).Pressable();
 
