@@ -1,4 +1,5 @@
 using Carrom.Engine.Widgets;
+using Carrom.Game.Meta.Profile;
 using Carrom.Harness;
 using Carrom.Modules.Localization;
 
@@ -13,6 +14,8 @@ internal abstract class Tour
 
     /// <summary>"spin" for a SpinTour.</summary>
     public string Name => GetType().Name.Replace(nameof(Tour), "").ToLowerInvariant();
+
+    protected static string WidestName { get; } = new('W', PlayerName.MaxLength);
 
     private string LanguageTag => _language == Setup.Hindi ? "hi" : "en";
 

@@ -25,7 +25,7 @@ internal sealed class MenusTour : Tour
         game.WaitFor<GameSelectForm>();
         Take("friends");
         game.Click<GameSelectForm>("Content/SelectGameType/Content/Freestyle");
-        game.Type<GameSelectForm>("Content/EnterYourName/Content/Player2/InputField", "WWWWWWWWWWWW");
+        game.Type<GameSelectForm>("Content/EnterYourName/Content/Player2/InputField", WidestName);
         Take("friends-typing");
 
         game = Start(Profile.AfterTutorial with { Coins = 9_876_543, Level = 48 }, new Setup { Config = Setup.AdMockUps });

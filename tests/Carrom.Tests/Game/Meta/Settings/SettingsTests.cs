@@ -1,0 +1,104 @@
+using Carrom.Engine.Drawing;
+using Carrom.Engine.Widgets;
+using Carrom.Game.Data;
+using Carrom.Game.Meta.Profile;
+using Carrom.Game.Meta.Settings;
+using Carrom.Game.Meta.TopBar;
+using Carrom.Game.Screens.Home;
+using Carrom.Game.Startup;
+using Carrom.Harness;
+
+namespace Carrom.Tests.Game.Meta.Settings;
+
+public sealed class SettingsTests
+{
+    private const string Gear = "Content/Node1/TypeNode/SettingBtn";
+    private const string Avatar = "Content/Node1/TypeNode/PlayerIconBtn";
+    private const string LanguageButton = "Content/Luanguage/LanguageButton";
+    private const string Languages = "Content/Luanguage/Scroll View/Viewport/Content";
+    private const string NameField = "Content/Rename/Input";
+
+    [Fact]
+    public void Hindi_changes_every_open_screen_and_survives_a_restart()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        var englishTitle = TileTitle(game);
+        game.Click<PlayerInfoForm>(Gear);
+        game.Click<SettingForm>(LanguageButton);
+        var items = game.WaitFor<SettingLanguanForm>().Node[Languages].Children;
+        game.Click(items[1]);
+        game.Wait(1);
+
+        Assert.Equal([false, true], items.Select(item => item["Icon"].IsLive));
+        Assert.Equal("हिंदी", game.Text<SettingForm>($"{LanguageButton}/Text"));
+        Assert.Equal(["English"], LatinTexts(game));
+        Assert.NotSame(englishTitle, TileTitle(game));
+        Assert.Contains("SelectHindi_Click", game.Events);
+
+        game.Restart();
+        Assert.Empty(LatinTexts(game));
+        Assert.Equal("Japanese", GameEntry.Setting.GetString("Setting.Language"));
+    }
+
+    [Theory]
+    [InlineData("Sound", "Music")]
+    [InlineData("Music", "Sound")]
+    public void A_switch_mutes_its_own_group_until_it_is_switched_back_even_after_a_restart(string group, string other)
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        var toggle = $"Content/SettingNode/{group}";
+        game.Click<PlayerInfoForm>(Gear);
+        game.Click<SettingForm>(toggle);
+        Assert.Equal($"TurnOn{group}_Click", game.Events[^1]);
+
+        game.Restart();
+        game.Click<PlayerInfoForm>(Gear);
+        game.WaitFor<SettingForm>();
+        Assert.Equal((true, false), (GameEntry.Sound.IsMuted(group), GameEntry.Sound.IsMuted(other)));
+        Assert.True(game.Shows<SettingForm>($"{toggle}/Muted"));
+
+        game.Click<SettingForm>(toggle);
+        Assert.False(GameEntry.Sound.IsMuted(group));
+        Assert.Equal([$"TurnOff{group}_Click"], game.Events.Where(name => name.StartsWith("Turn", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("mailto:someone", null)]
+    [InlineData("http://127.0.0.1/legal/", "http://127.0.0.1/legal/privacy-policy-en.html")]
+    public void The_privacy_page_opens_from_disk_unless_a_web_host_is_configured(string host, string? hosted)
+    {
+        var setup = new Setup { Config = $$"""{ "CustomDic": { "PrivacyPolicyHost": "{{host}}" } }""" };
+        using var game = GameHarness.Start(Profile.AfterTutorial, setup);
+        game.Click<PlayerInfoForm>(Gear);
+        game.Click<SettingForm>("Content/PrivacyPolicyBtn");
+
+        var page = Assert.Single(game.OpenedUrls);
+        Assert.True(hosted is null ? page.IsFile && File.Exists(page.LocalPath) : page.AbsoluteUri == hosted, page.AbsoluteUri);
+    }
+
+    [Fact]
+    public void A_confirmed_name_is_saved_but_neither_a_blank_nor_an_unconfirmed_one()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Level = 2, Exp = 20 });
+        game.Click<PlayerInfoForm>(Avatar);
+        foreach (var name in (string[])["Meera", "   "])
+        {
+            game.Type<RenameForm>(NameField, name);
+            game.Click<RenameForm>("Content/Rename/Confirm");
+        }
+
+        game.Type<RenameForm>(NameField, "Someone");
+        game.Click<RenameForm>("Content/TitleNode/Close");
+        game.Restart();
+        game.Click<PlayerInfoForm>(Avatar);
+
+        Assert.Equal("Meera", game.WaitFor<RenameForm>().Node.Get<TextField>(NameField).Text);
+        Assert.Equal("20/80", game.Text<RenameForm>("Content/Level/LevelSlider/ExpText"));
+    }
+
+    private static Sprite? TileTitle(GameHarness game) => game.Form<HomeForm>().Node.Get<Image>("Content/GameMode/VsStage/Text").Sprite;
+
+    private static IEnumerable<string> LatinTexts(GameHarness game) =>
+        game.Canvas.FindAll<Label>().Where(label => label.IsRunning && label.Text.Any(char.IsAsciiLetter)).Select(label => label.Text);
+}

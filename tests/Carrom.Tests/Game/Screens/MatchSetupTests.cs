@@ -1,0 +1,86 @@
+using Carrom.Engine.Widgets;
+using Carrom.Game.Data;
+using Carrom.Game.Play;
+using Carrom.Game.Screens.Home;
+using Carrom.Game.Screens.Match;
+using Carrom.Game.Screens.Setup;
+using Carrom.Harness;
+
+namespace Carrom.Tests.Game.Screens;
+
+public sealed class MatchSetupTests
+{
+    private const string Computer = "Content/GameMode/VsComputer";
+    private const string Friends = "Content/GameMode/VsFrends";
+    private const string FirstName = "Content/EnterYourName/Content/Player1/InputField";
+    private const string SecondName = "Content/EnterYourName/Content/Player2/InputField";
+
+    [Theory]
+    [InlineData(GameType.Carrom, AiLevel.Easy, 6)]
+    [InlineData(GameType.Freestyle, AiLevel.Mudium, 9)]
+    [InlineData(GameType.Carrom, AiLevel.Hard, 9)]
+    public void The_choices_make_the_match_against_the_computer(GameType rules, AiLevel level, int coins)
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Name = "Meera" });
+        game.Click<HomeForm>(Computer);
+        game.Click<GameSelectForm>($"Content/SelectGameType/Content/{rules}");
+        game.Click<GameSelectForm>($"Content/SelectComputer/Content/{level}");
+        var match = Play(game);
+
+        Assert.Equal((GameMode.AiMode, rules, level, coins), (match.gameMode, match.gameType, match.aiLevel, match.ballNum));
+        Assert.Equal(["Meera", "Computer"], match.playerNames);
+        Assert.Equal("Player1", PlayerService.Instance.UserData.PlayerName1);
+        Assert.Equal(
+            [
+                "Main_VS_Computer_Click", "VS_Computer_Show", "VS_Computer_Carrom_Click", "VS_Computer_Easy_Click",
+                $"VS_Computer_{rules}_Click", $"VS_Computer_{level}_Click", "VS_Computer_Play_Click",
+            ],
+            game.Events.SkipWhile(name => name != "Main_VS_Computer_Click").Take(7));
+    }
+
+    [Fact]
+    public void Typed_names_play_and_are_there_again_after_a_restart()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        game.Click<HomeForm>(Friends);
+        game.Type<GameSelectForm>(FirstName, " आशा ");
+        game.Type<GameSelectForm>(SecondName, "Venkatanarasimha");
+        var match = Play(game);
+
+        Assert.Equal((GameMode.TwoPlayerMode, 9), (match.gameMode, match.ballNum));
+        Assert.Equal(["आशा", "Venkatanaras"], GameManager.Instance.CurTeamDatas.Select(side => side.Name));
+
+        game.Restart();
+        game.Click<HomeForm>(Friends);
+        Assert.Equal(("आशा", "Venkatanaras"), (Shown(game, FirstName), Shown(game, SecondName)));
+    }
+
+    [Fact]
+    public void A_blank_name_is_refused_and_going_back_keeps_the_choices_but_not_the_names()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        game.Click<HomeForm>(Friends);
+        game.Type<GameSelectForm>(FirstName, "Asha");
+        game.Click<GameSelectForm>(SecondName);
+        game.Type<GameSelectForm>(FirstName, "  ");
+        game.Click<GameSelectForm>("Content/SelectGameType/Content/Freestyle");
+        Assert.Equal("Asha", Shown(game, FirstName));
+
+        game.Click<GameSelectForm>("Content/BtnBack");
+        game.Click<HomeForm>(Friends);
+        Assert.Equal("Player1", Shown(game, FirstName));
+        Assert.True(game.Shows<GameSelectForm>("Content/SelectGameType/Content/Freestyle/On"));
+        Assert.False(game.Shows<GameSelectForm>("Content/SelectGameType/Content/Carrom/On"));
+        Assert.False(game.Shows<GameSelectForm>("Content/EnterYourName/Content/Player1/BallIcon"));
+    }
+
+    private static string Shown(GameHarness game, string field) => game.WaitFor<GameSelectForm>().Node.Get<TextField>(field).Text;
+
+    private static CreateGameData Play(GameHarness game)
+    {
+        game.Click<GameSelectForm>("Content/BtnPlay");
+        game.WaitFor<GameForm>();
+        Assert.False(game.IsOpen<HomeForm>() || game.IsOpen<GameSelectForm>());
+        return GameManager.Instance.CreateGameData;
+    }
+}

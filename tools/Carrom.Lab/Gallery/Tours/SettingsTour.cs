@@ -1,0 +1,62 @@
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Profile;
+using Carrom.Game.Meta.Review;
+using Carrom.Game.Meta.Settings;
+using Carrom.Game.Meta.TopBar;
+using Carrom.Harness;
+
+namespace Carrom.Lab.Gallery.Tours;
+
+/// <summary>The settings, the languages, the profile and the rating prompt.</summary>
+internal sealed class SettingsTour : Tour
+{
+    protected override void Play()
+    {
+        var game = Start(Profile.AfterTutorial with { Level = 12, Exp = 170 });
+        Settings(game);
+        Rename(game);
+        Review(game);
+    }
+
+    private void Settings(GameHarness game)
+    {
+        game.Click<PlayerInfoForm>("Content/Node1/TypeNode/SettingBtn");
+        game.Click<SettingForm>("Content/SettingNode/Music");
+        game.Wait(0.2);
+        Take("main");
+        game.Click<SettingForm>("Content/Luanguage/LanguageButton");
+        game.WaitFor<SettingLanguanForm>();
+        Take("languages");
+        game.Click<SettingLanguanForm>("Content/TitleNode/Close");
+        game.Click<SettingForm>("Content/TitleNode/Close");
+    }
+
+    private void Rename(GameHarness game)
+    {
+        game.Click<PlayerInfoForm>("Content/Node1/TypeNode/PlayerIconBtn");
+        game.WaitFor<RenameForm>();
+        Take("profile");
+        foreach (var (name, picture) in new[] { (" ", "name-blank"), (WidestName, "name-saved") })
+        {
+            game.Type<RenameForm>("Content/Rename/Input", name);
+            game.Click<RenameForm>("Content/Rename/Confirm");
+            game.Wait(0.2);
+            Take(picture);
+        }
+
+        game.Click<RenameForm>("Content/TitleNode/Close");
+    }
+
+    private void Review(GameHarness game)
+    {
+        PlayerService.Instance.UserData.ComputerMode.GameWinCount = 2;
+        ReviewForm.AskIfDue();
+        game.Click<ReviewForm>("Content/Bg/Content/ReviewStarNode_3");
+        game.Wait(0.2);
+        Take("rating");
+        game.Click<ReviewForm>("Content/Bg/ButtonArea/Confirm");
+        game.WaitFor<QJConfirmForm>();
+        Take("rating-thanks");
+    }
+}
