@@ -9,13 +9,16 @@ namespace Carrom.Game.Meta.Settings;
 /// <summary>The languages, one below the other, with a tick at the current one.</summary>
 public static class SettingLanguanTemplate
 {
-    private const float ItemHeight = 170;
+    private const float ItemHeight = 200;
     private const int ItemsInView = 2;
+
+    /// <summary>Makes the panel as high as that of the settings, which it covers.</summary>
+    private const float PictureRoom = 272;
 
     public static Node Build(SettingLanguanForm form) =>
         Popup(Panel("Content",
             Title("SettingLanguanForm.Title").With(CloseButton("Close")),
-            Picture("Picture", Sprites.Language, 180),
+            Picture("Picture", Sprites.Language, (200, PictureRoom)),
             Column("Luanguage", 0,
                 Scroller("Scroll View", (Metrics.RowWidth, ItemsInView * ItemHeight), Group("Content"))
                     .Having(new ScrollList(() => Item(form))).Into(out form.List))));
