@@ -86,8 +86,8 @@ public sealed partial class ScrollList(Func<Node> item) : Component
     {
         Measure();
         _pool.ForEach(static slot => slot.Entry = Slot.Unused);
+        Scroller.Offset = 0;
         SetChildCount(_count);
-        BackTop();
     }
 
     public void RefreshViewItem() => UpdateRectItem(GetCurLineIndex(), forceRender: true);

@@ -177,8 +177,10 @@ public static class Sprites
     public const string Versus = "Common_icon/versus";
     public const string WheelFace = "Common_icon/wheel_face";
     public const string WheelHub = "Common_icon/wheel_hub";
+    public const string WheelLight = "Common_icon/wheel_light";
     public const string WheelPointer = "Common_icon/wheel_pointer";
     public const string WheelRim = "Common_icon/wheel_rim";
+    public const string WheelShade = "Common_icon/wheel_shade";
     public const string WheelSmall = "Common_icon/wheel_small";
     public const string WheelStand = "Common_icon/wheel_stand";
 

@@ -20,21 +20,20 @@ public static class SpinTemplate
     private const float ButtonY = -680;
     private const float ButtonWidth = 560;
 
-    private static readonly Color Lamplight = Color.FromHex(0xFFF2B8);
-
     public static Node Build(SpinForm form)
     {
         var wheel = form.Wheel = new Wheel();
         var bulbs = Enumerable.Range(0, Bulbs).Select(Bulb).ToArray();
         wheel.Bulbs = [.. bulbs.Select(bulb => bulb.Get<Image>())];
-        return Popup(Group("Content",
-            Picture("Halo", Sprites.Halo, 1500).Tinted(Palette.Teal).At(0, WheelY),
+
+        // With no panel of its own, the wheel needs the cloth to hide the screen below.
+        return Layer("Spin", Backdrop().Having(new FadeIn()), Group("Content",
             Picture("Stand", Sprites.WheelStand).At(0, -478),
             Group("SpinNode",
                     Picture("Face", Sprites.WheelFace, FaceSize).Turned(-Wheel.RestDegrees),
                     Group("ItemNodes", Enumerable.Range(0, Wheel.Slots).Select(Cell)))
                 .At(0, WheelY).Turned(Wheel.RestDegrees).Having(wheel),
-            Picture("Mask", Sprites.WheelFace, FaceSize).Tinted(Color.Black.Fade(0.55f)).At(0, WheelY),
+            Picture("Mask", Sprites.WheelShade, FaceSize).At(0, WheelY),
             Picture("Rim", Sprites.WheelRim, RimSize).At(0, WheelY).With(bulbs),
             Picture("Hub", Sprites.WheelHub, 186).At(0, WheelY),
             Group("Pointer", Picture("Image", Sprites.WheelPointer).At(0, -20)).At(0, WheelY + 462).Into(out wheel.Pointer),
@@ -60,6 +59,6 @@ public static class SpinTemplate
     private static Node Bulb(int index)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * index / Bulbs);
-        return Picture("Bulb", Sprites.Glow, 110).Tinted(Lamplight).At(cos * BulbRadius, sin * BulbRadius);
+        return Picture("Bulb", Sprites.WheelLight).At(cos * BulbRadius, sin * BulbRadius);
     }
 }
