@@ -98,7 +98,8 @@ public sealed partial class ScrollList
 
     private void FitContent()
     {
-        Scroller.Content.Size = ViewPort.WithElement(Along, Margin.Total[Along] + LengthOf(Lines, Along)) + new Vector2(0, AddContentY);
+        Scroller.Content.Size =
+            ViewPort.WithElement(Along, Margin.Total[Along] + LengthOf(Lines, Along)) + new Vector2(0, AddContentY);
         if (Scroller.Offset > Scroller.Range)
         {
             Scroller.Offset = Scroller.Range;

@@ -4,7 +4,7 @@ using Carrom.Engine.Widgets;
 
 namespace Carrom.Framework.Ui;
 
-/// <summary>Shows any number of entries in the <see cref="ScrollView"/> on its node, with just enough items to fill the view.</summary>
+/// <summary>Shows any number of entries in the <see cref="ScrollView"/> on its node, by reusing a few items.</summary>
 /// <remarks>The form keeps the data and fills an item when asked. An item is named after the entry that it holds.</remarks>
 /// <param name="item">Builds one item, at its size.</param>
 public sealed partial class ScrollList(Func<Node> item) : Component
@@ -106,8 +106,11 @@ public sealed partial class ScrollList(Func<Node> item) : Component
     }
 
     /// <summary>Brings an entry's line to the start of the view (0), to its end (1) or between them.</summary>
-    public void JumpToViewItem(int index, float align) =>
-        ScrollTo(Start[Along] + (Step[Along] * (index / MaxPerLine)) + (Math.Clamp(align, 0, 1) * (Step[Along] - ViewPort[Along])));
+    public void JumpToViewItem(int index, float align)
+    {
+        var lineStart = Start[Along] + (Step[Along] * (index / MaxPerLine));
+        ScrollTo(lineStart - (Math.Clamp(align, 0, 1) * (ViewPort[Along] - Step[Along])));
+    }
 
     /// <summary>The first line that can be seen.</summary>
     public int GetCurLineIndex() =>

@@ -14,14 +14,14 @@ public static class FreeCoinTemplate
     private const float ButtonX = ((Metrics.RowWidth - ButtonWidth) / 2) - Space.Medium;
 
     private static readonly (float Width, float Height) StepSize = (Metrics.RowWidth, 176);
+    private static readonly (float, float) ViewSize = (StepSize.Width, StepsInView * (StepSize.Height + Space.Small));
 
     public static Node Build(FreeCoinForm form) =>
         Popup(Group("Content", Panel("Bg",
             Title("FreeCoinForm.Title"),
             PanelCloseButton("BackButton"),
             Text("Tips", "FreeCoinForm.Tips", Metrics.RowWidth, TextSize.Small, Ink.Soft),
-            ListView("Scroll View", (StepSize.Width, StepsInView * (StepSize.Height + Space.Small)), Space.Small, () => Step(form))
-                .Into(out form.Steps),
+            ListView("Scroll View", ViewSize, Space.Small, () => Step(form)).Into(out form.Steps),
             Slab("ResetTimeNode", Sprites.Pill, (580, 84),
                     Picture("Clock", Sprites.Clock, 110).Pinned(Anchor.Left, Space.Medium, 4),
                     Text("TimeText", null, 460, TextSize.Body, Ink.Light).At(Space.Medium, 0))

@@ -36,19 +36,24 @@ public static class SignTemplate
         var (row, column) = Math.DivRem(day - 1, Columns);
         var head = Slab("Image_1", isLast ? Sprites.ButtonRed : Sprites.ButtonTeal, (LeafWidth - (2 * Space.Small), HeadHeight),
             Text("BaseText", null, LeafWidth - Space.Huge, TextSize.Small, Ink.Light).At(0, 3));
+        head.Get<Image>().BorderScale = HeadHeight / Metrics.ButtonHeight;
 
         return Group($"SignItemNode_{day}",
                 Slab("Bg", isLast ? Sprites.CardGold : Sprites.Card, size, isLast ? Riches() : [])
-                    .With(head.Set<Image>(image => image.BorderScale = HeadHeight / Metrics.ButtonHeight).Docked(Anchor.Top, 0, -14)),
+                    .With(head.Docked(Anchor.Top, 0, -14)),
                 Group("CoinNode", Picture("Image", null, GiftSize)).At(0, GiftY),
                 Group("PropNode", Group("Bg", Picture("Image", null, GiftSize))).At(0, GiftY),
                 Text("BaseText", null, LeafWidth - Space.Large, TextSize.Body, Ink.Bold).At(0, -98),
-                Slab("Mask", Sprites.CardDim, size, Picture("Tick", Sprites.Tick, GiftSize).At(0, GiftY)).Tinted(Color.White.Fade(0.62f)),
+                Slab("Mask", Sprites.CardDim, size, Picture("Tick", Sprites.Tick, GiftSize).At(0, GiftY))
+                    .Tinted(Color.White.Fade(0.62f)),
                 Slab("LightMask", Sprites.GlowFrame, size).Tinted(Palette.Marigold).Stretched(new Edges(-GlowMargin)),
                 Layer("Button").Pressable())
             .Sized(size.Width, LeafHeight).Docked(Anchor.TopLeft, column * (LeafWidth + Gutter), -row * (LeafHeight + Gutter));
     }
 
     private static Node[] Riches() =>
-        [Picture("Bag", Sprites.CoinsBag, 190).At(-235, 0).Turned(8), Picture("Chest", Sprites.Chest3, 190).At(235, 0).Turned(-6)];
+    [
+        Picture("Bag", Sprites.CoinsBag, 190).At(-235, 0).Turned(8),
+        Picture("Chest", Sprites.Chest3, 190).At(235, 0).Turned(-6),
+    ];
 }

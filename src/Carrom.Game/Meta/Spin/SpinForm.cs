@@ -98,7 +98,8 @@ public sealed class SpinForm : MyQJXViewForm
         var rank = Spins.Configs.Count(other => other.ItemId == slot.ItemId && other.Count < slot.Count);
         (cell["Icon"].Active, cell["PropNode"].Active) = (isCoin, !isCoin);
         UIUtils.ReplaceImageInAtlas(
-            cell.Get<Image>(isCoin ? "Icon" : "PropNode/Bg/Icon"), isCoin ? Treasure.SpriteOf(rank) : ItemId.GetIconURL(slot.ItemId));
+            cell.Get<Image>(isCoin ? "Icon" : "PropNode/Bg/Icon"),
+            isCoin ? Treasure.SpriteOf(rank) : ItemId.GetIconURL(slot.ItemId));
         cell.Get<Label>("CountText").Text = QJString.Format("X{0}", slot.Count);
     }
 

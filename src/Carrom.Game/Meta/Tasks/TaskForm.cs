@@ -46,7 +46,8 @@ public sealed class TaskForm : MyQJXViewForm
         var type = _rows[index].Info.Type;
         if (type is TaskType.Computer or TaskType.UseProp or TaskType.Friend)
         {
-            UiManager.Instance.OpenUIForm(UIFormId.GameSelectForm, type == TaskType.Friend ? GameMode.TwoPlayerMode : GameMode.AiMode);
+            var mode = type == TaskType.Friend ? GameMode.TwoPlayerMode : GameMode.AiMode;
+            UiManager.Instance.OpenUIForm(UIFormId.GameSelectForm, mode);
         }
 
         Close();

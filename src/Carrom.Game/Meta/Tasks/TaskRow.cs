@@ -14,7 +14,8 @@ public sealed class TaskRow : UICell
     public void Show(TaskModel task, QJTaskInfo info)
     {
         var (count, canClaim) = (Math.Min(task.MissionCount, info.TaskTarget), task.CanClaim(info.TaskTarget));
-        UIUtils.ReplaceImageInAtlas(Node.Get<Image>("Bg"), canClaim ? Sprites.CardGold : task.HasGetReward ? Sprites.CardDim : Sprites.Card);
+        var card = canClaim ? Sprites.CardGold : task.HasGetReward ? Sprites.CardDim : Sprites.Card;
+        UIUtils.ReplaceImageInAtlas(Node.Get<Image>("Bg"), card);
         UIUtils.ReplaceImageInAtlas(Node.Get<Image>("Bg/IconBg/Icon"), IconOf(info.Type));
         Node.Get<Label>("DescText").Text = Texts.Get(info.TaskNameKey);
         Node.Get<Label>("CoinNode/BaseText").Text = QJString.Format("{0}", info.Reward);

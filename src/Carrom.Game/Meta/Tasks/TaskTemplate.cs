@@ -34,14 +34,15 @@ public static class TaskTemplate
         return Group("Task",
                 Slab("Bg", Sprites.Card, RowSize,
                     Slab("IconBg", Sprites.Inset, (160, 160), Picture("Icon", null, 136)).Docked(Anchor.Left, Space.Medium, 2)),
-                TextBox("DescText", null, (TextWidth, 112), TextSize.Body, Ink.Bold).Aligned(Anchor.Left).Docked(Anchor.Left, TextLeft, 36),
+                TextBox("DescText", null, (TextWidth, 112), TextSize.Body, Ink.Bold)
+                    .Aligned(Anchor.Left).Docked(Anchor.Left, TextLeft, 36),
                 Bar("Scrollbar", TextWidth, height: 48).Docked(Anchor.Left, TextLeft, -54)
                     .With(Text("BarText", null, TextWidth, TextSize.Small, Ink.Light)),
                 Amount("CoinNode", Sprites.GoldCoin, ButtonWidth).At(ButtonX, 66),
-                Button("ReceiveBtn", Tone.Primary, "TaskForm.Btn_Receive", ButtonWidth, caption: "Text").At(ButtonX, ButtonY)
-                    .Set<Button>(button => button.Clicked += () => form.Claim(row.Idx)),
-                Button("GoCompleteBtn", Tone.Neutral, "TaskForm.Btn_GoComplete", ButtonWidth, caption: "Text").At(ButtonX, ButtonY)
-                    .Set<Button>(button => button.Clicked += () => form.GoComplete(row.Idx)),
+                Button("ReceiveBtn", Tone.Primary, "TaskForm.Btn_Receive", ButtonWidth, caption: "Text")
+                    .At(ButtonX, ButtonY).Set<Button>(button => button.Clicked += () => form.Claim(row.Idx)),
+                Button("GoCompleteBtn", Tone.Neutral, "TaskForm.Btn_GoComplete", ButtonWidth, caption: "Text")
+                    .At(ButtonX, ButtonY).Set<Button>(button => button.Clicked += () => form.GoComplete(row.Idx)),
                 Ticked("HasReceiveBtn", "TaskForm.Btn_HasReceive", ButtonWidth, "Text").At(ButtonX, ButtonY))
             .Sized(RowSize.Width, RowSize.Height).Having(row);
     }

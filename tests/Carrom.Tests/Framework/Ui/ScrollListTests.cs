@@ -68,7 +68,7 @@ public sealed class ScrollListTests : IDisposable
         Assert.True(list.Scroller.Content[$"{index}"].Active);
     }
 
-    /// <summary>Items of 100 with gaps of 10, in a view of 500; the count is given before the start, as a form gives it.</summary>
+    /// <summary>Items of 100 with gaps of 10, in a view of 500; the count is given before the start, as forms do.</summary>
     private ScrollList Start(int count, Axis axis, Action<ScrollList>? configure = null)
     {
         var view = _bench.Canvas.AddChild(new Node("View") { Size = new Vector2(500) });

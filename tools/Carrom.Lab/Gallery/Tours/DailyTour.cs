@@ -47,7 +47,8 @@ internal sealed class DailyTour : Tour
     private void Tasks()
     {
         Visit<TaskForm>(UIFormId.TaskForm, "tasks-fresh");
-        Array.ForEach([TaskType.Computer, TaskType.Friend, TaskType.UseProp, TaskType.UseProp], TaskManager.Instance.AddTaskCount);
+        Array.ForEach(
+            [TaskType.Computer, TaskType.Friend, TaskType.UseProp, TaskType.UseProp], TaskManager.Instance.AddTaskCount);
         TaskManager.Instance.SetTaskRewardStatus(2);
         Visit<TaskForm>(UIFormId.TaskForm, "tasks-under-way");
     }

@@ -96,7 +96,8 @@ public sealed class FreeCoinTests : IDisposable
     private static string ButtonOf(int step) => $"Content/Bg/Scroll View/Viewport/Content/{step}/BaseIconButton";
 
     private int[] PressableSteps() =>
-        [.. Enumerable.Range(0, Ladder.Configs.Count).Where(step => _game.CanPress(_game.Form<FreeCoinForm>().Node[ButtonOf(step)]))];
+        [.. Enumerable.Range(0, Ladder.Configs.Count)
+            .Where(step => _game.CanPress(_game.Form<FreeCoinForm>().Node[ButtonOf(step)]))];
 
     private void Climb(int step)
     {

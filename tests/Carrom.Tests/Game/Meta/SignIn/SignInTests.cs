@@ -20,7 +20,9 @@ public sealed class SignInTests
         foreach (var day in (int[])[1, 2, 3, 4, 5, 6, 7, 1])
         {
             var cells = game.WaitFor<SignForm>().Days;
-            Assert.Equal(Enumerable.Range(1, 7).Select(other => (other < day, other == day)), cells.Select(cell => (cell.IsReceived, cell.IsSelect)));
+            Assert.Equal(
+                Enumerable.Range(1, 7).Select(other => (other < day, other == day)),
+                cells.Select(cell => (cell.IsReceived, cell.IsSelect)));
             Assert.False(game.Shows<SignForm>(Back));
             game.Click<SignForm>(Collect);
             game.TakePrize();

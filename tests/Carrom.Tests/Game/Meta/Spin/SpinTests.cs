@@ -98,7 +98,8 @@ public sealed class SpinTests : IDisposable
     public void A_free_spin_is_offered_in_the_frame_that_it_falls_due()
     {
         Spin(Free);
-        _game.JumpClock(TimeSpan.FromMilliseconds(SpinManager.Instance.UserData.FreeTime - _game.Time.GetUtcNow().ToUnixTimeMilliseconds() - 25));
+        var due = DateTimeOffset.FromUnixTimeMilliseconds(SpinManager.Instance.UserData.FreeTime);
+        _game.JumpClock(due - _game.Time.GetUtcNow() - (1.5 * Driver.FrameTime));
         Assert.False(_game.Shows<SpinForm>(Free));
         _game.Frame();
         Assert.True(_game.Shows<SpinForm>(Free));

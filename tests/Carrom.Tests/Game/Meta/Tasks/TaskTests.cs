@@ -19,6 +19,8 @@ public sealed class TaskTests : IDisposable
 
     private static TaskManager Tasks => TaskManager.Instance;
 
+    private RedPointNode HomeBadge => _game.Form<HomeForm>().Node["Content/BottomNode/TaskNode"].FindAll<RedPointNode>().Single();
+
     public void Dispose() => _game.Dispose();
 
     [Theory]
@@ -30,9 +32,9 @@ public sealed class TaskTests : IDisposable
         foreach (var info in Tasks.TaskInfos.Reverse())
         {
             Advance(info.Type, info.TaskTarget - 1);
-            Assert.False(_game.Form<HomeForm>().Node["Content/BottomNode/TaskNode"].FindAll<RedPointNode>().Single().IsRunning);
+            Assert.False(HomeBadge.IsRunning);
             Advance(info.Type, 2);
-            Assert.Equal(1, Tasks.GetTaskRedPointCount());
+            Assert.Equal((true, "1"), (HomeBadge.IsRunning, HomeBadge.Text.Text));
 
             _game.OpenFromHome<TaskForm>("TaskNode");
             Assert.Equal($"{info.TaskTarget}/{info.TaskTarget}", _game.Text<TaskForm>($"{Rows}/0/Scrollbar/BarText"));
@@ -98,7 +100,8 @@ public sealed class TaskTests : IDisposable
     {
         const string Saved = """
             { "SaveKey": "TaskUserData", "mTaskModels": [
-                { "mId": 2, "mMissionCount": 1, "mHasGetReward": false }, { "mId": 99, "mMissionCount": 5, "mHasGetReward": false } ] }
+                { "mId": 2, "mMissionCount": 1, "mHasGetReward": false },
+                { "mId": 99, "mMissionCount": 5, "mHasGetReward": false } ] }
             """;
         using var game = GameHarness.Start(Profile.AfterTutorial with
         {
@@ -109,7 +112,8 @@ public sealed class TaskTests : IDisposable
             },
         });
         Tasks.SaveTaskData();
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Saved), JsonNode.Parse(GameEntry.Setting.GetString(TaskManager.TaskKey)!)));
+        var written = GameEntry.Setting.GetString(TaskManager.TaskKey)!;
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Saved), JsonNode.Parse(written)), written);
         Assert.Equal(1, Tasks.GetTaskRedPointCount());
         game.OpenFromHome<TaskForm>("TaskNode");
         Assert.Single(game.Form<TaskForm>().Node[Rows].Children);
@@ -128,7 +132,8 @@ public sealed class TaskTests : IDisposable
         Tasks.SetAchieveRewardStatus(1);
         Tasks.AddAchieveCount(AchieveType.None);
         _game.Restart();
-        Assert.Equal([(11, true), (1, false)], Tasks.AchieveData.AchieveModels.Select(goal => (goal.CompleteCount, goal.HasGetReward)));
+        Assert.Equal(
+            [(11, true), (1, false)], Tasks.AchieveData.AchieveModels.Select(goal => (goal.CompleteCount, goal.HasGetReward)));
     }
 
     private void Advance(int taskType, int steps)
