@@ -25,7 +25,7 @@ internal static class BallTemplate
             {
                 Width = 1.8f * TableMeasures.StrikerRadius,
                 Lifetime = 0.16f,
-                Color = Color.White.Fade(0.75f),
+                Color = Color.FromHex(0x3FD6C6, 0.8f),
             }),
             Decal("Tips", Sprites.HintGlow, GlowWidth).Ordered(1),
             Kit.Group("Scan", Decal("Ring", Sprites.ScanRing, RingWidth)).Ordered(1).Having(new ClipPlayer(Scan())),
@@ -36,7 +36,7 @@ internal static class BallTemplate
 
     /// <summary>A ring closes on the coin, holds and fades; then the board is left in peace until the next round.</summary>
     private static Clip Scan() => new Clip(ScanClip)
-        .Scale("Ring", (0, 1.5f), (0.35f, 0.92f, Ease.OutCubic), (1.3f, 0.92f), (1.8f, 1.1f, Ease.InQuad))
+        .Scale("Ring", (0, 1.5f), (0.35f, 1, Ease.OutCubic), (1.3f, 1), (1.8f, 1.2f, Ease.InQuad))
         .Fade("Ring", (0, 0), (0.25f, 1), (1.3f, 1), (1.8f, 0))
         .Show("Ring", until: 1.8f)
         .Lasting(GameManager.ScanTime);

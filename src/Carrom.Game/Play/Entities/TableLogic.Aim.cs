@@ -26,7 +26,7 @@ public sealed partial class TableLogic
     public void ShowAim()
     {
         AimBg.Active = AimPoint.Active = AimArrow.Node.Active = true;
-        AimBg.WorldPosition = AimArrow.Node.WorldPosition = _game.Striker.Position;
+        AimBg.WorldPosition = _game.Striker.Position;
         ScaleGauge(0);
     }
 
@@ -42,7 +42,7 @@ public sealed partial class TableLogic
 
         var pull = (startPos - dragPos) / GameManager.PowerFactor;
         ShowStrength(MathF.Min(pull.Length(), 1));
-        AimBg.Up = AimArrow.Node.Up = pull;
+        PointGauge(pull);
         if (_game.IsUseSubLine)
         {
             ShowGhost(_game.Striker.Position + pull);
@@ -55,7 +55,7 @@ public sealed partial class TableLogic
     public void ShowAiAim(float finalScale, Vector2 dir, Action? completeAction)
     {
         ShowAim();
-        AimBg.Up = AimArrow.Node.Up = dir;
+        PointGauge(dir);
         Node.Animate(0, MathF.Min(finalScale, 1), GameManager.AiAimTime, ScaleGauge)
             .Eased(Ease.OutCirc)
             .OnUpdate(HandleAimPoint)
@@ -79,6 +79,12 @@ public sealed partial class TableLogic
         AimBg.Scale = new Vector2(scale);
         AimPoint.Scale = GuideHand.Scale = new Vector2(scale > 0 ? 1 / scale : 0);
         AimArrow.Node.Size = new Vector2(TableTemplate.ArrowWidth, TableTemplate.ArrowLength * scale);
+    }
+
+    private void PointGauge(Vector2 direction)
+    {
+        AimBg.Up = AimArrow.Node.Up = direction;
+        AimArrow.Node.Position = AimBg.Position + (AimBg.Up * TableTemplate.ArrowStart);
     }
 
     private void ShowGhost(Vector2 aimPoint)

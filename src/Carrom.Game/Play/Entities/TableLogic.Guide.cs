@@ -25,17 +25,16 @@ public sealed partial class TableLogic
     public void ShowGuideAnim()
     {
         ShowAim();
-        AimBg.Up = _game.CurAllBalls[0].Position - _game.Striker.Position;
-        var aim = AimBg.Rotation;
-        Turn(aim);
+        var toCoin = _game.CurAllBalls[0].Position - _game.Striker.Position;
+        Turn(0);
         Pull(0);
         HandleAimPoint();
         _guideAnims?.Cancel();
         _guideAnims = Node.Sequence()
             .Then(Step(0, 1, 1, Pull))
-            .Then(Step(aim, aim - GuideSwingDegrees, 1, Turn))
-            .Then(Step(aim - GuideSwingDegrees, aim + GuideSwingDegrees, 2, Turn))
-            .Then(Step(aim + GuideSwingDegrees, aim, 1, Turn))
+            .Then(Step(0, -GuideSwingDegrees, 1, Turn))
+            .Then(Step(-GuideSwingDegrees, GuideSwingDegrees, 2, Turn))
+            .Then(Step(GuideSwingDegrees, 0, 1, Turn))
             .Then(Step(1, 0, 1, Pull))
             .OnUpdate(HandleAimPoint)
             .Forever();
@@ -43,7 +42,8 @@ public sealed partial class TableLogic
         Tween Step(float from, float to, float seconds, Action<float> show) =>
             Node.Animate(from, to, seconds, show).Eased(Ease.InOutSine);
 
-        void Turn(float degrees) => AimBg.Rotation = AimArrow.Node.Rotation = degrees;
+        void Turn(float degrees) =>
+            PointGauge(Vector2.TransformNormal(toCoin, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))));
 
         void Pull(float strength)
         {

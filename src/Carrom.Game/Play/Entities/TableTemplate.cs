@@ -15,6 +15,9 @@ internal static class TableTemplate
     /// <summary>At full strength, where its tip meets the gauge's rim.</summary>
     public const float ArrowLength = 1.35f;
 
+    /// <summary>From the striker's middle. The arrow's foot is hidden, and its head shows at even the softest pull.</summary>
+    public const float ArrowStart = 0.22f;
+
     private const float BoardWidth = 7.3125f;
 
     /// <summary>One unit of the board's picture.</summary>
@@ -64,12 +67,12 @@ internal static class TableTemplate
     private static Node Gauge()
     {
         var dots = Enumerable.Range(1, (int)(GameManager.SubLineDetectLengthByProp / DotPitch))
-            .Select(index => Decal("Dot", Sprites.AimDot, 0.105f).At(0, (index - 0.4f) * DotPitch));
+            .Select(index => Decal("Dot", Sprites.AimDot, 0.105f).At(0, ArrowStart + ((index - 0.4f) * DotPitch)));
         var hand = Decal("GuideHand", Sprites.Hand, (0.8f, 1)).At(0, -ArrowLength).Ordered(TableOrder.Effect).Hidden();
         hand.Pivot = Anchor.Top;
         return Group(
             "AimBg",
-            Decal("Disc", Sprites.AimGauge, 2 * ArrowLength).Ordered(TableOrder.Gauge),
+            Decal("Disc", Sprites.AimGauge, 2 * (ArrowStart + ArrowLength)).Ordered(TableOrder.Gauge),
             Group("AimPoint", dots).At(0, ArrowLength).Ordered(TableOrder.Aim),
             hand);
     }

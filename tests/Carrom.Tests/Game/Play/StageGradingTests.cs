@@ -1,0 +1,83 @@
+using Carrom.Game.Data;
+using Carrom.Game.Data.Tables;
+using Carrom.Game.Forms;
+using Carrom.Game.Play;
+using Carrom.Game.Play.Stages;
+using Carrom.Game.Screens.Match;
+using Carrom.Harness;
+
+namespace Carrom.Tests.Game.Play;
+
+public sealed class StageGradingTests : MatchTest
+{
+    private const string ThreeStarEvent = "TrickGame_Star3_Balls";
+
+    [Theory]
+    [InlineData(StageEndPointType.End, new[] { 1, 2, 0 }, 2, -1, SoundId.TwoStarShot)]
+    [InlineData(StageEndPointType.End, new[] { 1, 3 }, 3, 1, SoundId.ThreeStarShot)]
+    [InlineData(StageEndPointType.Hole, new[] { 3 }, 3, 2, SoundId.ThreeStarShot)]
+    [InlineData(StageEndPointType.Hole, new[] { 0, 0, 1 }, 1, -1, SoundId.OneStarShot)]
+    [InlineData(StageEndPointType.Hole, new[] { 0, 0, 0 }, 0, -1, null)]
+    public void A_stage_keeps_its_best_grade_and_ends_on_three_stars_or_the_last_life(
+        StageEndPointType target, int[] shots, int stars, int lives, SoundId? fanfare)
+    {
+        Begin(Positions.Stage(target));
+        foreach (var shot in shots)
+        {
+            Assert.False(Match.IsGameFinish);
+            Game.EarnStars(shot);
+        }
+
+        Game.Frames(2);
+        var attempt = Match.CreateGameData;
+        Assert.Equal((true, stars, lives, shots.Length), (Match.IsGameFinish, attempt.StageStar, attempt.LifeCount, attempt.TryCount));
+        Assert.Equal(stars == 3, Game.Events.Contains(ThreeStarEvent));
+        Assert.Equal(fanfare, Game.Sounds.Cast<SoundId?>().SingleOrDefault(sound => sound is >= SoundId.OneStarShot and <= SoundId.ThreeStarShot));
+    }
+
+    [Fact]
+    public void A_hole_takes_the_hardest_straight_shot_wherever_the_steps_fall_and_the_corner_pockets_take_nothing()
+    {
+        Begin(Positions.Stage(StageEndPointType.Hole));
+        var puck = Match.CurAllBalls[0];
+        (puck.Position, puck.Body.Velocity) = (Match.CurTable.Holes[0].Center, Vector2.UnitX);
+        Game.Wait(1);
+        Assert.False(puck.IsInHole);
+        for (var start = -1f; start < 0; start += 0.05f)
+        {
+            puck.DoOnHide();
+            puck.DoOnShow();
+            (puck.Position, puck.Body.Velocity) = (new Vector2(0.1f, start), new Vector2(0, 85));
+            Game.Frames(3);
+            Assert.True(puck.IsInHole, $"From {start}");
+        }
+    }
+
+    [Theory]
+    [InlineData(StageEndPointType.End, 0.61f, 3)]
+    [InlineData(StageEndPointType.End, 0.62f, 2)]
+    [InlineData(StageEndPointType.End, 1.02f, 1)]
+    [InlineData(StageEndPointType.End, 2.61f, 1)]
+    [InlineData(StageEndPointType.End, 2.62f, 0)]
+    [InlineData(StageEndPointType.Hole, 0, 2)]
+    public void Touching_a_circle_earns_its_stars(StageEndPointType kind, float distance, int stars)
+    {
+        var target = StageTarget.Of(new MapStageBallConfig { t = (int)kind, x = 1, s1 = 2, s2 = 1, s3 = 1 });
+        Assert.Equal(stars, target.Grade(new Vector2(1, distance), isInHole: false));
+    }
+
+    [Theory]
+    [InlineData("not a layout")]
+    [InlineData("""{"Nodes":[{"t":4},{"t":5}]}""")]
+    [InlineData("""{"Nodes":[{"t":0},{"t":4,"x":1}]}""")]
+    [InlineData("""{"Nodes":[{"t":0},{"t":5}]}""")]
+    [InlineData("""{"Nodes":[{"t":0},{"t":4,"x":0.4},{"t":5}]}""")]
+    [InlineData("""{"Nodes":[{"t":0},{"t":4,"x":3.2},{"t":5}]}""")]
+    public void A_faulty_layout_is_refused_with_a_message(string nodes)
+    {
+        Match.CreateGame(CreateGameData.CreateStage(new QJStageInfo { Nodes = nodes }));
+        Game.WaitFor<MsgDialogForm>();
+        Assert.False(Game.IsOpen<GameForm>());
+        Assert.Equal(GameManager.MaxBallCount, Match.GetCacheBallCount());
+    }
+}
