@@ -85,6 +85,7 @@ public sealed partial class BallLogic : QJXEntityLogic, IFixedStep
     {
         (Body.IsTrigger, Body.Velocity) = (false, velocity);
         (LastPosition, IsMoving) = (Position, true);
+        HideAim();
         _game.CanOperation = false;
         _game.CurTable.CheckBallStop();
     }

@@ -25,7 +25,7 @@ internal static class BallTemplate
             {
                 Width = 1.8f * TableMeasures.StrikerRadius,
                 Lifetime = 0.16f,
-                Color = Color.FromHex(0x3FD6C6, 0.8f),
+                Color = Color.FromHex(0x3FD6C6, 0.6f),
             }),
             Decal("Tips", Sprites.HintGlow, GlowWidth).Ordered(1),
             Kit.Group("Scan", Decal("Ring", Sprites.ScanRing, RingWidth)).Ordered(1).Having(new ClipPlayer(Scan())),

@@ -73,7 +73,7 @@ public sealed partial class TableLogic
         AimArrow.Color = ArrowColor(strength);
     }
 
-    /// <summary>The dots and the hand ride on the gauge's rim, but keep their size.</summary>
+    /// <summary>The dots and the hand move out with the gauge, but keep their size.</summary>
     private void ScaleGauge(float scale)
     {
         AimBg.Scale = new Vector2(scale);

@@ -27,7 +27,7 @@ internal static class TableTemplate
     private const float DotPitch = 0.22f;
 
     /// <summary>The tutorial's coin waits where a fair shot from anywhere on the baseline pockets it.</summary>
-    private static readonly Vector2 GuideBallPos = new(2.3f, 2.25f);
+    private static readonly Vector2 GuideBallPos = new(2.7f, 2.35f);
 
     /// <summary>The middles of the four baselines, anticlockwise from the near one.</summary>
     private static readonly Vector2[] BaselineSides = [-Vector2.UnitY, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX];
@@ -63,12 +63,12 @@ internal static class TableTemplate
         Position = TableMeasures.CushionPosition(side),
     }.Having(new Cushion());
 
-    /// <summary>The dots go on from the arrow's tip, and the tutorial's hand pulls from the rim behind.</summary>
+    /// <summary>The dots go on from the arrow's tip, and the tutorial's hand pulls back, stopping short of the slider.</summary>
     private static Node Gauge()
     {
         var dots = Enumerable.Range(1, (int)(GameManager.SubLineDetectLengthByProp / DotPitch))
             .Select(index => Decal("Dot", Sprites.AimDot, 0.105f).At(0, ArrowStart + ((index - 0.4f) * DotPitch)));
-        var hand = Decal("GuideHand", Sprites.Hand, (0.8f, 1)).At(0, -ArrowLength).Ordered(TableOrder.Effect).Hidden();
+        var hand = Decal("GuideHand", Sprites.Hand, (0.64f, 0.8f)).At(0, -0.65f).Ordered(TableOrder.Effect).Hidden();
         hand.Pivot = Anchor.Top;
         return Group(
             "AimBg",
