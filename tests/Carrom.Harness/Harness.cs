@@ -200,7 +200,8 @@ public sealed class GameHarness : Driver
         Bridge = new RecordingBridge();
         _game = CarromGame.Start(host, _ => Bridge);
         Sounds.Clear();
-        GameEntry.Sound.Played += sound => Sounds.Add(Enum.Parse<SoundId>(Path.GetFileNameWithoutExtension(sound.AssetName)));
+        GameEntry.Sound.Played += sound =>
+            Sounds.Add(Enum.Parse<SoundId>(Path.GetFileNameWithoutExtension(sound.AssetName.AsSpan())));
         GameEntry.Localization.KeyMissing += key => MissingKeys.Add(key);
         GameEntry.Event.Subscribe<SpriteMissing>(missing => MissingSprites.Add(missing.ImagePath));
     }

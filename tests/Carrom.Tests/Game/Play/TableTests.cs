@@ -161,6 +161,9 @@ public sealed class TableTests : MatchTest
     {
         Begin(ballNum: 9);
         Match.UseSubLine();
+        using var surface = Game.CreateSurface();
+        var canvas = surface.Canvas;
+        Game.Sounds.EnsureCapacity(100);
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedInAShot()));
 
         long AllocatedInAShot()
@@ -180,7 +183,7 @@ public sealed class TableTests : MatchTest
             for (var frame = 0; frame < 40; frame++)
             {
                 input(frame);
-                world.RunFrame(Driver.FrameTime, null);
+                world.RunFrame(Driver.FrameTime, canvas);
             }
 
             return GC.GetAllocatedBytesForCurrentThread() - before;
