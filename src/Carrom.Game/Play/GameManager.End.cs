@@ -111,7 +111,19 @@ public sealed partial class GameManager
     private void StageGameFinish(ResultFormData result)
     {
         var attempt = CreateGameData;
-        CacheStageCircle!.ShowStars(attempt.StageStar);
+        switch (attempt.StageStar)
+        {
+            case 1:
+                CacheStageCircle!.ShowCommonStar1();
+                break;
+            case 2:
+                CacheStageCircle!.ShowCommonStar2();
+                break;
+            case StageTarget.MostStars:
+                CacheStageCircle!.ShowPerfectStar();
+                break;
+        }
+
         result = result with { StageInfo = attempt.StageInfo, StageStar = attempt.StageStar, IsDouble = attempt.IsDouble };
         ShowResultAfter(StageResultSeconds, UIFormId.StageResultForm, result);
     }

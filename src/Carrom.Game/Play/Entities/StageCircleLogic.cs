@@ -9,14 +9,6 @@ namespace Carrom.Game.Play.Entities;
 /// <summary>Shows a stage's target on the board, and celebrates the stars that it gives.</summary>
 public sealed class StageCircleLogic : QJXEntityLogic
 {
-    /// <summary>For one, two and three stars.</summary>
-    private static readonly (string Effect, SoundId Sound)[] Celebrations =
-    [
-        ("eff_CommonStar", SoundId.OneStarShot),
-        ("eff_CommonStarRed", SoundId.TwoStarShot),
-        ("eff_PerfectStar", SoundId.ThreeStarShot),
-    ];
-
     public StageTarget Target { get; private set; }
 
     public StageEndPointType StageEndPointType => Target.Kind;
@@ -31,16 +23,19 @@ public sealed class StageCircleLogic : QJXEntityLogic
 
     public ParticleEmitter InHoleEff => Hole.Get<ParticleEmitter>(TableKit.PocketSparkleName);
 
+    public ParticleEmitter CommonStarEff => Node.Get<ParticleEmitter>("eff_CommonStar");
+
+    public ParticleEmitter CommonStarRedEff => Node.Get<ParticleEmitter>("eff_CommonStarRed");
+
+    public ParticleEmitter PerfectStarEff => Node.Get<ParticleEmitter>("eff_PerfectStar");
+
     /// <summary>Takes its kind, place and sizes from a layout's node.</summary>
     public void ReloadView(MapStageBallConfig ball)
     {
         Target = StageTarget.Of(ball);
         (Circle1.Scale, Circle2.Scale) = (new Vector2(ball.s1), new Vector2(ball.s2));
         Circle3.Scale = Hole.Scale = new Vector2(ball.s3);
-        foreach (var (effect, _) in Celebrations)
-        {
-            Node[effect].Scale = Circle1.Scale;
-        }
+        CommonStarEff.Node.Scale = CommonStarRedEff.Node.Scale = PerfectStarEff.Node.Scale = Circle1.Scale;
     }
 
     public void DoOnShow()
@@ -52,21 +47,22 @@ public sealed class StageCircleLogic : QJXEntityLogic
     /// <summary>Hides it, which also ends its effects.</summary>
     public void DoOnHide() => Visible = false;
 
-    /// <summary>Plays the effect and the sound for so many stars; for none, nothing.</summary>
-    public void ShowStars(int stars)
-    {
-        if (stars > 0)
-        {
-            var (effect, sound) = Celebrations[stars - 1];
-            Node.Get<ParticleEmitter>(effect).Play();
-            sound.Play();
-        }
-    }
+    public void ShowCommonStar1() => Celebrate(CommonStarEff, SoundId.OneStarShot);
+
+    public void ShowCommonStar2() => Celebrate(CommonStarRedEff, SoundId.TwoStarShot);
+
+    public void ShowPerfectStar() => Celebrate(PerfectStarEff, SoundId.ThreeStarShot);
 
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
         Visible = false;
         GameManager.Instance.SetCacheStageCircle(this);
+    }
+
+    private static void Celebrate(ParticleEmitter effect, SoundId sound)
+    {
+        effect.Play();
+        sound.Play();
     }
 }

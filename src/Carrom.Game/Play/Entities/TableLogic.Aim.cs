@@ -22,6 +22,10 @@ public sealed partial class TableLogic
     /// <summary>The marker that shows which way the struck piece will go.</summary>
     public Node SubPoint { get; private set; } = null!;
 
+    /// <summary>The degrees, from 0 to 180, between the x axis and the way from the second point to the first.</summary>
+    public static float GetAngleBy180(Vector2 form, Vector2 to) =>
+        float.RadiansToDegrees(MathF.Abs(MathF.Atan2(form.Y - to.Y, form.X - to.X)));
+
     /// <summary>Puts an empty gauge on the shooter's striker.</summary>
     public void ShowAim()
     {

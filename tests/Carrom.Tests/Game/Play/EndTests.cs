@@ -11,7 +11,13 @@ public sealed class EndTests : MatchTest
 {
     private readonly List<ResultFormData> _results = [];
 
-    public EndTests() => GameEntryBase.Event.Subscribe<FormOpened>(opened => _results.AddRange(opened.UserData is ResultFormData result ? [result] : []));
+    public EndTests() => GameEntryBase.Event.Subscribe<FormOpened>(opened =>
+    {
+        if (opened.UserData is ResultFormData result)
+        {
+            _results.Add(result);
+        }
+    });
 
     [Theory]
     [InlineData(GameMode.AiMode, GameType.Carrom, GameResultType.Win, GameResultType.Win, 0)]

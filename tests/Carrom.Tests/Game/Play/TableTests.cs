@@ -179,6 +179,8 @@ public sealed class TableTests : MatchTest
 
         long Allocated(Action<int> input)
         {
+            // The first picture after a change fills the painter's caches.
+            Game.Frame(canvas);
             var (world, before) = (Game.World, GC.GetAllocatedBytesForCurrentThread());
             for (var frame = 0; frame < 40; frame++)
             {
