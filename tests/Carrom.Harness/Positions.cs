@@ -26,7 +26,8 @@ public static class Positions
 
     public static CreateGameData Match(
         GameType rules, GameMode mode = GameMode.AiMode, int ballNum = GameManager.ShortRack, AiLevel level = AiLevel.Easy) =>
-        CreateGameData.Create(mode, rules, 2, mode == GameMode.AiMode ? ["Player", "Computer"] : ["Asha", "Ravi"], ballNum, level);
+        CreateGameData.Create(
+            mode, rules, 2, mode == GameMode.AiMode ? ["Player", "Computer"] : ["Asha", "Ravi"], ballNum, level);
 
     /// <summary>A stage of the striker in the middle of its baseline, a puck straight ahead, and a target beyond.</summary>
     public static CreateGameData Stage(StageEndPointType target, int lives = 3) => CreateGameData.CreateStage(new QJStageInfo
@@ -36,13 +37,18 @@ public static class Positions
     });
 
     /// <summary>The pieces of a kind that are still on the board.</summary>
-    public static List<BallLogic> OnBoard(BallType type) => Game.CurAllBalls.FindAll(ball => ball.BallType == type && !ball.IsInHole);
+    public static List<BallLogic> OnBoard(BallType type) =>
+        Game.CurAllBalls.FindAll(ball => ball.BallType == type && !ball.IsInHole);
 
     /// <summary>Takes pieces off the board and credits them to a side, as if it had pocketed them in earlier turns.</summary>
     public static void Credit(this GameHarness game, int side, int white = 0, int black = 0, bool queen = false)
     {
         BallLogic[] pieces =
-            [.. OnBoard(BallType.White)[..white], .. OnBoard(BallType.Black)[..black], .. OnBoard(BallType.Red)[..(queen ? 1 : 0)]];
+        [
+            .. OnBoard(BallType.White)[..white],
+            .. OnBoard(BallType.Black)[..black],
+            .. OnBoard(BallType.Red)[..(queen ? 1 : 0)],
+        ];
         var heard = game.Sounds.Count;
         Array.ForEach(pieces, piece => piece.IntoHole(Game.CurTable.Holes[0].Center));
         game.Sounds.RemoveRange(heard, game.Sounds.Count - heard);
@@ -62,7 +68,7 @@ public static class Positions
         }
     }
 
-    /// <summary>Plays a shot in which just these pieces, four at most, slide into pockets. The striker may be one of them.</summary>
+    /// <summary>Plays a shot in which just these pieces, four at most, slide into pockets. The striker may be one.</summary>
     public static void Sink(this GameHarness game, params BallLogic[] pieces)
     {
         Game.Striker.PlayerShot(Vector2.UnitY * GameManager.ShotCancelDis);
@@ -81,7 +87,8 @@ public static class Positions
     {
         game.WaitForTurn();
         game.DeclineOffer();
-        var last = Game.CreateGameData.gameType == GameType.Freestyle ? game.NearFreestyleEnd(result) : game.NearCarromEnd(result);
+        var isFreestyle = Game.CreateGameData.gameType == GameType.Freestyle;
+        var last = isFreestyle ? game.NearFreestyleEnd(result) : game.NearCarromEnd(result);
         ClearTheBoard();
         var pocket = Game.CurTable.Holes[1].Center;
         var line = Vector2.Normalize(pocket - Game.Striker.Position);
@@ -132,7 +139,8 @@ public static class Positions
         var allButOne = Game.CreateGameData.ballNum - 1;
         game.Credit(0, white: result == GameResultType.Lose ? 2 : allButOne, queen: result != GameResultType.Lose);
         game.Credit(1, black: result == GameResultType.Win ? 2 : allButOne, queen: result == GameResultType.Lose);
-        return [.. new[] { OnBoard(BallType.White), OnBoard(BallType.Black) }.Where(left => left.Count == 1).Select(left => left[0])];
+        List<BallLogic>[] colours = [OnBoard(BallType.White), OnBoard(BallType.Black)];
+        return [.. colours.Where(left => left.Count == 1).Select(left => left[0])];
     }
 
     private static BallLogic[] NearFreestyleEnd(this GameHarness game, GameResultType result)

@@ -50,7 +50,8 @@ public sealed partial class GameManager
     public float HandleCueBallOverlap1(Vector2 cueBallPos)
     {
         ResetCueBallOverlap();
-        if (Places.BesideOnBaseline(cueBallPos, [.. CurAllBalls.Where(ball => ball.IsSolid).Select(ball => ball.Position)]) is { } x)
+        Vector2[] pieces = [.. CurAllBalls.Where(ball => ball.IsSolid).Select(ball => ball.Position)];
+        if (Places.BesideOnBaseline(cueBallPos, pieces) is { } x)
         {
             return x;
         }

@@ -21,7 +21,8 @@ public sealed partial class GameManager
     private IReadOnlyList<Node> CoinSpots =>
         CreateGameData.ballNum == ShortRack ? CurTable.SixBallLocates : CurTable.NineBallLocates;
 
-    public static string GetTableSkinPath(GameMode gameMode) => gameMode == GameMode.Stage ? Sprites.StageBoard : Sprites.MatchBoard;
+    public static string GetTableSkinPath(GameMode gameMode) =>
+        gameMode == GameMode.Stage ? Sprites.StageBoard : Sprites.MatchBoard;
 
     public static string GetBallSkinPath(BallType ballType) => ballType switch
     {

@@ -65,7 +65,7 @@ public sealed partial class GameManager
 
     public void CancelGuideSubLine() => IsAdSubLine = IsUseSubLine = false;
 
-    /// <summary>Whether a shot toward a point touches a piece before anything else: which, and where the striker is then.</summary>
+    /// <summary>Whether a shot toward a point touches a piece first: which, and where the striker is then.</summary>
     public bool CanSub(Vector2 aimPointPos, [NotNullWhen(true)] out BallLogic? hitBall, out Vector2 cueBallHitPos)
     {
         (hitBall, cueBallHitPos) = (null, Vector2.Zero);

@@ -195,7 +195,8 @@ public sealed partial class GameManager
     {
         if (!IsGuide)
         {
-            ShowMessage(IsStage ? GameFormMsgTpye.Stage : IsFreestyle ? GameFormMsgTpye.FreeStyleStart : GameFormMsgTpye.CarromStart);
+            var start = IsFreestyle ? GameFormMsgTpye.FreeStyleStart : GameFormMsgTpye.CarromStart;
+            ShowMessage(IsStage ? GameFormMsgTpye.Stage : start);
         }
 
         ChangeOperationTeam();

@@ -84,7 +84,8 @@ public sealed partial class GameManager
 
     public bool HasInRedBall() => CurGoalBalls.Exists(ball => ball.BallType == BallType.Red);
 
-    private static void ShowMessage(GameFormMsgTpye message) => UIChangeEventArgs.Fire(UIChangeEventType.ShowGameFormMsg, message);
+    private static void ShowMessage(GameFormMsgTpye message) =>
+        UIChangeEventArgs.Fire(UIChangeEventType.ShowGameFormMsg, message);
 
     private static void AnnounceTurnOver() => UIChangeEventArgs.Fire(UIChangeEventType.TurnOver);
 

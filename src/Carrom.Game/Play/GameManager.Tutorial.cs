@@ -40,7 +40,10 @@ public sealed partial class GameManager
 
         CloseGameForm();
         new QJConfirmFormData(
-            Texts.Get("Guide.Congratulations"), Texts.Get("Guide.Finish"), Texts.Get("Guide.PlayNow"), confirmAction: EndGuide).Show();
+            Texts.Get("Guide.Congratulations"),
+            Texts.Get("Guide.Finish"),
+            Texts.Get("Guide.PlayNow"),
+            confirmAction: EndGuide).Show();
     }
 
     private void EndGuide()

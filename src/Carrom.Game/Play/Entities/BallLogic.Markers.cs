@@ -68,7 +68,8 @@ public sealed partial class BallLogic
         if (_aim.IsLive)
         {
             _aim.Rotation = (_aim.Rotation - (AimDegreesPerSecond * elapseSeconds)) % 360;
-            _aim.Scale = new Vector2(AimScale + (AimPulse * (float)Math.Abs(Math.Sin(AimPulseRadiansPerSecond * World.Clock.Time))));
+            var swell = (float)Math.Abs(Math.Sin(AimPulseRadiansPerSecond * World.Clock.Time));
+            _aim.Scale = new Vector2(AimScale + (AimPulse * swell));
         }
     }
 

@@ -75,11 +75,12 @@ public sealed partial class BallLogic : QJXEntityLogic, IFixedStep
     /// <param name="startPos">Where on the baseline it is played from.</param>
     /// <param name="dir">Of any length.</param>
     /// <param name="power">The speed.</param>
-    public void AiShot(Vector2 startPos, Vector2 dir, float power) => GlideTo(startPos, GameManager.AiMoveCueBallTime).OnComplete(() =>
-    {
-        HideAim();
-        _game.CurTable.ShowAiAim(power / _game.ShotMaxPower / AiFullGauge, dir, () => Shot(ShotRules.Unit(dir) * power));
-    });
+    public void AiShot(Vector2 startPos, Vector2 dir, float power) =>
+        GlideTo(startPos, GameManager.AiMoveCueBallTime).OnComplete(() =>
+        {
+            HideAim();
+            _game.CurTable.ShowAiAim(power / _game.ShotMaxPower / AiFullGauge, dir, () => Shot(ShotRules.Unit(dir) * power));
+        });
 
     public void Shot(Vector2 velocity)
     {

@@ -12,7 +12,8 @@ internal static class StageCircleTemplate
     /// <summary>The hole's brass rim lies outside what pockets a piece.</summary>
     private const float HoleWidth = 2 * StageTarget.HoleRadius * 64 / 58;
 
-    private static readonly ParticleEffect Flash = new() { Burst = 1, Lifetime = 0.6f, Size = 2, EndScale = 2.2f, FadeOut = 0.9f };
+    private static readonly ParticleEffect Flash =
+        new() { Burst = 1, Lifetime = 0.6f, Size = 2, EndScale = 2.2f, FadeOut = 0.9f };
 
     private static readonly ParticleEffect Burst = new()
     {

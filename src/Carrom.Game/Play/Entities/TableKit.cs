@@ -11,7 +11,8 @@ internal static class TableKit
 {
     public const string PocketSparkleName = "eff_jinqiu";
 
-    private static readonly ParticleEffect PocketFlash = new() { Burst = 1, Lifetime = 0.4f, Size = 1.1f, EndScale = 2, FadeOut = 0.9f };
+    private static readonly ParticleEffect PocketFlash =
+        new() { Burst = 1, Lifetime = 0.4f, Size = 1.1f, EndScale = 2, FadeOut = 0.9f };
 
     private static readonly ParticleEffect PocketSparks = new()
     {
@@ -45,6 +46,7 @@ internal static class TableKit
     }
 
     /// <summary>The flash and the sparks of a piece going down.</summary>
-    public static Node PocketSparkle() =>
-        Particles(PocketSparkleName, Sprites.Glow, PocketFlash).Tinted(Palette.Brass).With(Particles("Sparks", Sprites.Spark, PocketSparks));
+    public static Node PocketSparkle() => Particles(PocketSparkleName, Sprites.Glow, PocketFlash)
+        .Tinted(Palette.Brass)
+        .With(Particles("Sparks", Sprites.Spark, PocketSparks));
 }

@@ -34,7 +34,8 @@ public sealed partial class TableLogic : QJXEntityLogic
 
     public Node GuideBallPos => Node["GuideBallPos"];
 
-    public void ResetMode(GameMode gameMode) => UIUtils.ReplaceSpriteRendererInAtlas(Skin, GameManager.GetTableSkinPath(gameMode));
+    public void ResetMode(GameMode gameMode) =>
+        UIUtils.ReplaceSpriteRendererInAtlas(Skin, GameManager.GetTableSkinPath(gameMode));
 
     public void DoOnShow()
     {

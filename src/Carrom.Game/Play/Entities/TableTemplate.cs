@@ -79,8 +79,8 @@ internal static class TableTemplate
 
     private static Node Arrow()
     {
-        var arrow = Decal("AimArrow", Sprites.AimArrow, (ArrowWidth, ArrowLength)).Ordered(TableOrder.Aim).Tinted(Palette.Marigold);
+        var arrow = Decal("AimArrow", Sprites.AimArrow, (ArrowWidth, ArrowLength)).Ordered(TableOrder.Aim);
         arrow.Pivot = Anchor.Bottom;
-        return arrow.Set<Image>(image => image.BorderScale = ArrowWidth / ArrowArtWidth);
+        return arrow.Tinted(Palette.Marigold).Set<Image>(image => image.BorderScale = ArrowWidth / ArrowArtWidth);
     }
 }

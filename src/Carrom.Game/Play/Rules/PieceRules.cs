@@ -1,6 +1,6 @@
 namespace Carrom.Game.Play.Rules;
 
-/// <summary>What is asked of every piece before each physics step: first whether it has stopped, then whether it has fallen.</summary>
+/// <summary>What is asked of every piece before each physics step: has it stopped and, if not, has it fallen?</summary>
 public static class PieceRules
 {
     /// <summary>A piece this slow is stopped dead, even over a pocket.</summary>

@@ -23,7 +23,7 @@ public static class Places
         return true;
     }
 
-    /// <summary>The x of the first clear place to the left of a point on a baseline, else to its right; null if it is full.</summary>
+    /// <summary>The first clear x to the left of a point on a baseline, else to its right; null if there is none.</summary>
     public static float? BesideOnBaseline(Vector2 point, ReadOnlySpan<Vector2> pieces) =>
         Slide(point, side: -1, pieces) ?? Slide(point, side: 1, pieces);
 

@@ -25,7 +25,7 @@ public readonly record struct StageTarget(StageEndPointType Kind, Vector2 Center
         return new StageTarget(kind, node.Position, OuterRadius * node.s1, MiddleRadius * node.s2, inner * node.s3);
     }
 
-    /// <summary>Whether a moving piece fell into the hole on its last step. The board's own pockets take nothing in a stage.</summary>
+    /// <summary>Whether a moving piece fell into the hole on its last step. A stage has no other pocket.</summary>
     public bool Takes(Vector2 from, Vector2 to) =>
         Kind == StageEndPointType.Hole && Inner > 0 && PieceRules.FallsInto(from, to, Center, Inner);
 

@@ -36,7 +36,8 @@ public abstract class MatchTest : IDisposable
             Assert.True(piece.IsSolid);
             Assert.InRange(Vector2.Distance(piece.Position, Match.Striker.Position), TableMeasures.StrikerClearance, 10);
             Assert.DoesNotContain(
-                pieces, other => other != piece && Vector2.Distance(piece.Position, other.Position) < TableMeasures.CoinClearance);
+                pieces,
+                other => other != piece && Vector2.Distance(piece.Position, other.Position) < TableMeasures.CoinClearance);
         });
     }
 

@@ -6,7 +6,7 @@ using static Carrom.Game.Play.GameType;
 
 namespace Carrom.Tests.Game.Play;
 
-/// <summary>Pieces are letters: W and B the coins, Q the queen, S the striker. A bar parts the two sides, a space the shots.</summary>
+/// <summary>W and B are coins, Q is the queen and S the striker. A bar parts the sides, a space the shots.</summary>
 public sealed class RuleTests : MatchTest
 {
     private const GameType Classic = GameType.Carrom;
@@ -51,7 +51,8 @@ public sealed class RuleTests : MatchTest
     [InlineData(Freestyle, "WWWW|", "Q", "WWWWQ|", "turn 0", MustCover)]
     [InlineData(Freestyle, "WWWW|", "Q B", "WWWWBQ|", "won by 0", $"{MustCover} {Covered}")]
     [InlineData(Freestyle, "WWWWBBQ|WWWWWBBBBBB", "B", "WWWWBBBQ|WWWWWBBBBBB", "drawn", "", 9)]
-    public void Shots_are_judged(GameType rules, string had, string shots, string has, string outcome, string remarks, int coins = 6)
+    public void Shots_are_judged(
+        GameType rules, string had, string shots, string has, string outcome, string remarks, int coins = 6)
     {
         Begin(rules, coins);
         foreach (var (side, pieces) in had.Split('|').Index())
@@ -71,7 +72,9 @@ public sealed class RuleTests : MatchTest
         Assert.All(said, remark => Assert.Equal(0, remark.teamId));
         Assert.Equal(remarks.Contains(Covered), Game.Sounds.Contains(SoundId.QueenCovered));
         Assert.Equal(remarks.Contains(NotCovered), Game.Sounds.Contains(SoundId.QueenCoverFailed));
-        Assert.All(Match.CurTeamDatas, side => Assert.Equal((20 * side.WhiteGoal) + (10 * side.BlackGoal) + (50 * side.RedGoal), side.Score));
+        Assert.All(
+            Match.CurTeamDatas,
+            side => Assert.Equal((20 * side.WhiteGoal) + (10 * side.BlackGoal) + (50 * side.RedGoal), side.Score));
         Assert.Equal(has.Length - 1, Match.CurAllBalls.Count(ball => ball.IsInHole));
         AssertNoPiecesOverlap();
     }

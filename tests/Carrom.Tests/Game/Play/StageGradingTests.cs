@@ -30,9 +30,11 @@ public sealed class StageGradingTests : MatchTest
 
         Game.Frames(2);
         var attempt = Match.CreateGameData;
-        Assert.Equal((true, stars, lives, shots.Length), (Match.IsGameFinish, attempt.StageStar, attempt.LifeCount, attempt.TryCount));
+        Assert.True(Match.IsGameFinish);
+        Assert.Equal((stars, lives, shots.Length), (attempt.StageStar, attempt.LifeCount, attempt.TryCount));
         Assert.Equal(stars == 3, Game.Events.Contains(ThreeStarEvent));
-        Assert.Equal(fanfare, Game.Sounds.Cast<SoundId?>().SingleOrDefault(sound => sound is >= SoundId.OneStarShot and <= SoundId.ThreeStarShot));
+        var fanfares = Game.Sounds.Where(sound => sound is >= SoundId.OneStarShot and <= SoundId.ThreeStarShot);
+        Assert.Equal(fanfare, fanfares.Cast<SoundId?>().SingleOrDefault());
     }
 
     [Fact]

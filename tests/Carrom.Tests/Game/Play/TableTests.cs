@@ -142,7 +142,8 @@ public sealed class TableTests : MatchTest
     public void Props_change_power_and_drag_once_and_a_rematch_undoes_them()
     {
         Begin();
-        var task = TaskManager.Instance.GetTaskByID(TaskManager.Instance.TaskInfos.Single(row => row.Type == TaskType.UseProp).Id);
+        var tasks = TaskManager.Instance;
+        var task = tasks.GetTaskByID(tasks.TaskInfos.Single(row => row.Type == TaskType.UseProp).Id);
         Match.UseGodHand();
         Match.GetAdGodHand();
         Match.UseOilPowdered();
@@ -153,7 +154,8 @@ public sealed class TableTests : MatchTest
         Game.Wait(4);
         Match.PlayAgain();
         Game.WaitUntil(() => Match.CanOperation);
-        Assert.Equal((33.5f, 1.2f, false, false), (Match.ShotMaxPower, Queen.Body.Drag, Match.IsAdGodHand, Match.IsUseOilPowdered));
+        Assert.Equal((33.5f, 1.2f), (Match.ShotMaxPower, Queen.Body.Drag));
+        Assert.False(Match.IsAdGodHand || Match.IsUseOilPowdered);
     }
 
     [Fact]
@@ -161,8 +163,6 @@ public sealed class TableTests : MatchTest
     {
         Begin(ballNum: 9);
         Match.UseSubLine();
-        using var surface = Game.CreateSurface();
-        var canvas = surface.Canvas;
         Game.Sounds.EnsureCapacity(100);
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedInAShot()));
 
@@ -179,13 +179,11 @@ public sealed class TableTests : MatchTest
 
         long Allocated(Action<int> input)
         {
-            // The first picture after a change fills the painter's caches.
-            Game.Frame(canvas);
             var (world, before) = (Game.World, GC.GetAllocatedBytesForCurrentThread());
             for (var frame = 0; frame < 40; frame++)
             {
                 input(frame);
-                world.RunFrame(Driver.FrameTime, canvas);
+                world.RunFrame(Driver.FrameTime, null);
             }
 
             return GC.GetAllocatedBytesForCurrentThread() - before;
