@@ -10,8 +10,8 @@ public static class ResultTemplate
     private const float Width = Metrics.WideRowWidth;
     private const float PanelTop = 170;
     private const float RibbonY = PanelTop - Space.Large;
-    private const float RibbonWidth = 760;
-    private const float RibbonScale = 1.25f;
+    private const float RibbonWidth = 700;
+    private const float RibbonScale = 1.2f;
     private const float EmblemOverRibbon = 290;
     private const float RowHeight = 130;
     private const float NameWidth = 370;
@@ -24,7 +24,7 @@ public static class ResultTemplate
     private const float TotalX = 355;
 
     public static Node Build(ResultForm form) =>
-        Popup(Group("Content",
+        Layer("Result", Backdrop().Having(new FadeIn()), Group("Content",
             Group("WinIconNode", Rays("Rays", 860), Emblem(Sprites.ResultWin), Confetti("Confetti")).At(0, RibbonY + EmblemOverRibbon),
             Scores(form).Docked(Anchor.Top, 0, PanelTop),
             Outcome("WinTitle", null),

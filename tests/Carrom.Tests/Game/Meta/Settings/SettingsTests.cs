@@ -4,7 +4,9 @@ using Carrom.Game.Data;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Meta.Settings;
 using Carrom.Game.Meta.TopBar;
+using Carrom.Game.Play;
 using Carrom.Game.Screens.Home;
+using Carrom.Game.Screens.Match;
 using Carrom.Game.Startup;
 using Carrom.Harness;
 
@@ -60,6 +62,22 @@ public sealed class SettingsTests
         game.Click<SettingForm>(toggle);
         Assert.False(GameEntry.Sound.IsMuted(group));
         Assert.Equal([$"TurnOff{group}_Click"], game.Events.Where(name => name.StartsWith("Turn", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(GameMode.AiMode, "SettingPopupClosure_Click")]
+    [InlineData(GameMode.TwoPlayerMode, "SettingPopupClosure_Click1")]
+    public void Closing_the_settings_over_a_match_is_reported_by_its_mode(GameMode mode, string expected)
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        game.BeginMatch(Positions.Match(GameType.Carrom, mode));
+        game.WaitForTurn();
+        game.Click<GameForm>("Content/Btns/MenuBtn");
+        game.Wait(0.5);
+        game.Click<GameForm>("Content/Btns/MenuLayout/SettingBtn");
+        game.Click<SettingForm>("Content/TitleNode/Close");
+
+        Assert.Equal(expected, game.Events[^1]);
     }
 
     [Theory]

@@ -1,0 +1,154 @@
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.Review;
+using Carrom.Game.Meta.Rewards;
+using Carrom.Game.Meta.Tasks;
+using Carrom.Game.Play;
+using Carrom.Game.Screens.Home;
+using Carrom.Game.Screens.LevelUp;
+using Carrom.Game.Screens.Match;
+using Carrom.Game.Screens.Result;
+using Carrom.Game.Startup;
+using Carrom.Harness;
+using Carrom.Modules.Sound;
+
+namespace Carrom.Tests.Game.Screens;
+
+public sealed class ResultTests
+{
+    private const string HomeButton = "Content/BG/BtnMenu";
+    private const string PlayAgain = "Content/BG/BtnPlayAgain";
+
+    /// <summary>Far from the next level.</summary>
+    private static Profile Regular => Profile.AfterTutorial with { Level = 10 };
+
+    [Theory]
+    [InlineData(GameResultType.Win, AiLevel.Easy, 40, 200, SoundId.Win, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
+    [InlineData(GameResultType.Win, AiLevel.Hard, 100, 500, SoundId.Win, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
+    [InlineData(GameResultType.Lose, AiLevel.Mudium, 20, 0, SoundId.Lose, "FailedToSettle", "Computer 0 6 1 7", "Player 2 0 0 2")]
+    [InlineData(GameResultType.Draw, AiLevel.Easy, 15, 0, SoundId.Draw, "DrawSettlement", "Player 6 0 1 7", "Computer 0 6 0 6")]
+    public void A_match_against_the_computer_is_shown_counted_and_paid(
+        GameResultType outcome, AiLevel level, int exp, int coins, SoundId jingle, string events, string upperRow, string lowerRow)
+    {
+        using var game = GameHarness.Start(Regular);
+        var ledger = new Ledger(game);
+        Finish(game, outcome, Positions.Match(GameType.Carrom, level: level));
+
+        Assert.Equal([outcome], Enum.GetValues<GameResultType>().Where(title => game.Shows<ResultForm>($"Content/{title}Title")));
+        Assert.Equal((upperRow, lowerRow), (Row(game, "WinPlayerNode"), Row(game, "LosePlayerNode")));
+        Assert.Contains(jingle, game.Sounds);
+        Assert.Contains($"VS_Computer_{events}_Show", game.Events);
+        Assert.Contains(game.Bridge.Events, sent => sent.Parameters.Contains($"AiMode_Carrom_{outcome}", StringComparison.Ordinal));
+
+        GoHome(game);
+        Assert.Contains($"{events}_ReturnToHomePage_Click", game.Events);
+        ledger.Earn(coins).CheckAndRestart();
+        var player = PlayerService.Instance.UserData;
+        Assert.Equal((exp, 1, Math.Sign(coins)), (player.Exp, player.ComputerMode.GamePlayCount, player.ComputerMode.GameWinCount));
+    }
+
+    [Fact]
+    public void A_two_player_match_names_its_winner_pays_nothing_and_can_be_played_again()
+    {
+        using var game = GameHarness.Start(Regular);
+        var ledger = new Ledger(game);
+        List<SoundPlay> sounds = [];
+        GameEntry.Sound.Played += sounds.Add;
+        Finish(game, GameResultType.Lose, Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
+        Assert.Equal("Ravi wins!", game.Text<ResultForm>("Content/WinTitle/BaseText"));
+        Assert.Equal((0, 1), (PlayerService.Instance.UserData.Exp, TaskManager.Instance.GetTaskRedPointCount()));
+        var music = sounds.Single(sound => sound.AssetName.Contains(nameof(SoundId.WinMusic), StringComparison.Ordinal)).SerialId;
+        Assert.True(GameEntry.Sound.IsPlaying(music));
+
+        game.Click<ResultForm>(PlayAgain);
+        game.WaitFor<GameForm>();
+        game.Wait(0.2);
+        Assert.False(game.IsOpen<ResultForm>() || GameEntry.Sound.IsPlaying(music));
+        Assert.Equal([("Asha", 0), ("Ravi", 0)], GameManager.Instance.CurTeamDatas.Select(side => (side.Name, side.GetGoalNum())));
+        ledger.CheckInventory();
+    }
+
+    [Fact]
+    public void Each_level_up_pays_for_the_levels_that_it_passed_and_no_others()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Exp = 29 });
+        var ledger = new Ledger(game);
+        Finish(game, GameResultType.Win, Positions.Match(GameType.Carrom, level: AiLevel.Hard));
+        DismissLevelUp(level: "3", coins: "210");
+        TakeReward(game);
+        ledger.Earn(210 + 500).Check();
+
+        game.Click<ResultForm>(PlayAgain);
+        game.WaitFor<GameForm>();
+        game.FinishMatch(GameResultType.Win);
+        DismissLevelUp(level: "4", coins: "120");
+        GoHome(game);
+        ledger.Earn(120 + 500).CheckAndRestart();
+
+        void DismissLevelUp(string level, string coins)
+        {
+            game.WaitFor<LevelUpForm>();
+            Assert.Equal(level, game.Text<LevelUpForm>("Content/Level/Badge/Number"));
+            Assert.Equal(coins, game.Text<LevelUpForm>("Content/Prize/Reward/BaseText"));
+            game.Click<LevelUpForm>("Content/CloseBtn");
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_rating_prompt_comes_after_the_second_win_and_never_again(int stars)
+    {
+        using var game = GameHarness.Start(Regular with { Level = 20 });
+        Assert.False(IsAskedAfterAWin());
+        Assert.True(IsAskedAfterAWin());
+        game.Click<ReviewForm>($"Content/Bg/Content/ReviewStarNode_{stars}");
+        game.Click<ReviewForm>("Content/Bg/ButtonArea/Confirm");
+        game.Frame();
+
+        var ratings = game.NativeCalls.Where(call => call.Arguments is ["GotoReview", _]).Select(call => call.Arguments[1]);
+        Assert.Equal(stars > 3 ? ["4"] : [], ratings);
+        Assert.Equal(stars <= 3, game.IsOpen<QJConfirmForm>());
+        Assert.Contains($"Click_{stars}_star", game.Events);
+
+        game.Restart();
+        Assert.False(IsAskedAfterAWin());
+
+        bool IsAskedAfterAWin()
+        {
+            Finish(game, GameResultType.Win, Positions.Match(GameType.Carrom));
+            GoHome(game);
+            return game.IsOpen<ReviewForm>();
+        }
+    }
+
+    private static void Finish(GameHarness game, GameResultType outcome, CreateGameData match)
+    {
+        game.BeginMatch(match);
+        game.FinishMatch(outcome);
+        game.WaitFor<ResultForm>();
+    }
+
+    private static void TakeReward(GameHarness game)
+    {
+        game.WaitUntil(() => game.Shows<GetRewardForm>("Content/OKButton"));
+        game.Click<GetRewardForm>("Content/OKButton");
+        game.WaitForClose<GetRewardForm>();
+    }
+
+    private static void GoHome(GameHarness game)
+    {
+        if (game.IsOpen<GetRewardForm>())
+        {
+            TakeReward(game);
+        }
+
+        game.Click<ResultForm>(HomeButton);
+        game.WaitFor<HomeForm>();
+    }
+
+    private static string Row(GameHarness game, string row) => string.Join(
+        ' ',
+        from cell in (string[])["Name", "WhiteGoal", "BlackGoal", "RedGoal", "TotalGoal"]
+        select game.Text<ResultForm>($"Content/BG/ScoreNode/{row}/{cell}"));
+}
