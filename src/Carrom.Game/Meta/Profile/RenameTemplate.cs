@@ -25,9 +25,11 @@ public static class RenameTemplate
         var bar = Bar("LevelSlider", BarWidth, Sprites.BarGold, height: 56).Docked(Anchor.Right, 0, -28);
         bar["Fill"].Into(out form.LevelSlider);
         return Group("Level",
-            Text("Caption", "RenameForm.Exp", BarWidth - Space.Large, TextSize.Small, Ink.Bold).Docked(Anchor.Right, -Space.Medium, 32),
+            Text("Caption", "RenameForm.Exp", BarWidth - Space.Large, TextSize.Small, Ink.Bold)
+                .Docked(Anchor.Right, -Space.Medium, 32),
             bar.With(Text("ExpText", null, BarWidth, TextSize.Small, Ink.Light).Into(out form.ExpText)),
             Picture("Badge", Sprites.LevelBadge, 150).Docked(Anchor.Left)
-                .With(Text("LevelText", null, 88, TextSize.Large, Ink.Light).Into(out form.LevelText))).Sized(Metrics.RowWidth, 150);
+                .With(Text("LevelText", null, 88, TextSize.Large, Ink.Light).Into(out form.LevelText)))
+            .Sized(Metrics.RowWidth, 150);
     }
 }

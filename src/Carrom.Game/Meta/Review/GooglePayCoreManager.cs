@@ -15,5 +15,6 @@ public sealed class GooglePayCoreManager : QJInstance<GooglePayCoreManager>
     public static JsonObject GetCallData(string callName) => StatManger.GetCallData(callName);
 
     public static void GotoReview() =>
-        GameEntryBase.Platform.CustomMethodByCallBack(GooglePlayCore_customMethod, GetCallData(ReviewCall).ToJsonString(), ReviewCall, null);
+        GameEntryBase.Platform.CustomMethodByCallBack(
+            GooglePlayCore_customMethod, GetCallData(ReviewCall).ToJsonString(), ReviewCall, null);
 }

@@ -18,5 +18,6 @@ public static class ReviewTemplate
             Row("ButtonArea", 0, Button("Confirm", Tone.Primary, "Common.Ok", Metrics.MainButtonWidth, caption: "Text")))));
 
     private static Node Star(int score) =>
-        Picture($"ReviewStarNode_{score}", Sprites.StarEmpty, StarSize).Pressable().With(Picture("Image", Sprites.Star, StarSize));
+        Picture($"ReviewStarNode_{score}", Sprites.StarEmpty, StarSize).Pressable()
+            .With(Picture("Image", Sprites.Star, StarSize));
 }

@@ -18,7 +18,8 @@ public static class SettingTemplate
                     MuteSwitch("Sound", Sprites.Sound, "SettingForm.Sound").Into(out form.Sound),
                     MuteSwitch("Music", Sprites.Music, "SettingForm.Music").Into(out form.Music)),
                 Card("Luanguage", Sprites.Language, "SettingForm.LanguageText", "LanguageText", captionWidth: 260)
-                    .With(Button("LanguageButton", Tone.Neutral, null, 290, caption: "Text").Docked(Anchor.Right, -Space.Medium, 2)),
+                    .With(Button("LanguageButton", Tone.Neutral, null, 290, caption: "Text")
+                        .Docked(Anchor.Right, -Space.Medium, 2)),
                 Card("PrivacyPolicyBtn", Sprites.Privacy, "SettingForm.PrivacyPolicyKey").Pressable()
                     .With(Picture("Arrow", Sprites.GlyphNext, 72).Tinted(Palette.Brass).Docked(Anchor.Right, -Space.Large, 2)))
             .Set<StackLayout>(rows => rows.Gap = Space.Medium));

@@ -17,7 +17,7 @@ using Carrom.Game.Startup;
 
 namespace Carrom.Game.Screens.Home;
 
-/// <summary>The main menu: three ways to play and four daily features. Until the tutorial is done it starts that instead.</summary>
+/// <summary>The main menu: three ways to play and four daily features. Before the tutorial it starts that instead.</summary>
 public sealed class HomeForm : MyQJXViewForm
 {
     internal Image VsComputerText = null!;

@@ -21,7 +21,8 @@ public static class LevelUpTemplate
             Confetti("Confetti").Pinned(Anchor.Top, 0, EmblemOverPanel),
             Row("Level", Space.Medium,
                 Text("Text", "LevelUpForm.Reached", 520, TextSize.Large, Ink.Bold).Snug(),
-                Picture("Badge", Sprites.LevelBadge, 180).With(Text("Number", null, 104, TextSize.Huge, Ink.Light).Into(out form.LevelLabel))),
+                Picture("Badge", Sprites.LevelBadge, 180)
+                    .With(Text("Number", null, 104, TextSize.Huge, Ink.Light).Into(out form.LevelLabel))),
             Slab("Prize", Sprites.Inset, (Metrics.RowWidth, 160), reward),
             Button("CloseBtn", Tone.Primary, "LevelUpForm.Continue", Metrics.MainButtonWidth)).At(0, -170).Ordered(1));
     }

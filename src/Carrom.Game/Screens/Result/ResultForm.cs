@@ -46,7 +46,8 @@ public sealed class ResultForm : MyQJXViewForm
         ReportOutcome();
 
         var hasLevelledUp = IsAiMode && GrantPrizes();
-        GameEntry.Analytics.LevelEnd($"{_result.GameMode}_{GameManager.Instance.CreateGameData.gameType}_{_result.GameResultType}");
+        var rules = GameManager.Instance.CreateGameData.gameType;
+        GameEntry.Analytics.LevelEnd($"{_result.GameMode}_{rules}_{_result.GameResultType}");
         if (hasLevelledUp)
         {
             UiManager.Instance.OpenUIForm(UIFormId.LevelUpForm, new LevelUpData(UIFormId.ResultForm));

@@ -25,7 +25,8 @@ public static class ResultTemplate
 
     public static Node Build(ResultForm form) =>
         Layer("Result", Backdrop().Having(new FadeIn()), Group("Content",
-            Group("WinIconNode", Rays("Rays", 860), Emblem(Sprites.ResultWin), Confetti("Confetti")).At(0, RibbonY + EmblemOverRibbon),
+            Group("WinIconNode", Rays("Rays", 860), Emblem(Sprites.ResultWin), Confetti("Confetti"))
+                .At(0, RibbonY + EmblemOverRibbon),
             Scores(form).Docked(Anchor.Top, 0, PanelTop),
             Outcome("WinTitle", null),
             Outcome("LoseTitle", "ResultForm.YouLose", Sprites.ResultLose),
@@ -36,7 +37,9 @@ public static class ResultTemplate
     private static Node Outcome(string name, string? key, string? emblem = null)
     {
         var ribbon = Ribbon(name, key, RibbonWidth).Scaled(RibbonScale).At(0, RibbonY);
-        return emblem is null ? ribbon : ribbon.With(Emblem(emblem).Scaled(1 / RibbonScale).At(0, EmblemOverRibbon / RibbonScale));
+        return emblem is null
+            ? ribbon
+            : ribbon.With(Emblem(emblem).Scaled(1 / RibbonScale).At(0, EmblemOverRibbon / RibbonScale));
     }
 
     private static Node Scores(ResultForm form) =>
@@ -57,7 +60,8 @@ public static class ResultTemplate
                 .Docked(Anchor.BottomRight, -Metrics.PanelInset, Metrics.PanelInset).Outside());
 
     private static Node Winner() =>
-        Slab("Winner", Sprites.CardGold, (Width, RowHeight), Picture("Crown", Sprites.Crown, 96).Turned(18).Pinned(Anchor.TopLeft, 22, 6));
+        Slab("Winner", Sprites.CardGold, (Width, RowHeight),
+            Picture("Crown", Sprites.Crown, 96).Turned(18).Pinned(Anchor.TopLeft, 22, 6));
 
     private static Node Side(string name, params Node[] ground) =>
         Slab(name, Sprites.Card, (Width, RowHeight), ground)
@@ -69,5 +73,6 @@ public static class ResultTemplate
                 Count("TotalGoal", TotalX, Ink.Bold, TextSize.Huge))
             .Having(new PlayerNode());
 
-    private static Node Count(string name, float x, Ink ink, TextSize size = TextSize.Large) => Text(name, null, 100, size, ink).At(x, 2);
+    private static Node Count(string name, float x, Ink ink, TextSize size = TextSize.Large) =>
+        Text(name, null, 100, size, ink).At(x, 2);
 }

@@ -11,7 +11,7 @@ using Carrom.Game.Play;
 
 namespace Carrom.Game.Screens.Setup;
 
-/// <summary>Sets up a match in the <see cref="GameMode"/> that it is opened with: the rules, and the level or the names.</summary>
+/// <summary>Sets up a match in the <see cref="GameMode"/> that it is opened with: rules, and level or names.</summary>
 public sealed class GameSelectForm : MyQJXViewForm
 {
     private const string RuleCards = "Content/SelectGameType/Content";

@@ -24,8 +24,8 @@ public static class GameSelectTemplate
             title,
             CloseButton("BtnBack").Pinned(Anchor.TopRight, -54, -44),
             Section("SelectGameType", "GameSelectForm.GameType", Row("Content", Space.Medium,
-                RuleCard(GameType.Carrom, Sprites.RulesCarrom, "GameSelectForm.Carrom", "GameSelectForm.CarromHint"),
-                RuleCard(GameType.Freestyle, Sprites.RulesFreestyle, "GameSelectForm.Freestyle", "GameSelectForm.FreestyleHint"))),
+                RuleCard(GameType.Carrom, Sprites.RulesCarrom, "GameSelectForm.Carrom"),
+                RuleCard(GameType.Freestyle, Sprites.RulesFreestyle, "GameSelectForm.Freestyle"))),
             Section("SelectComputer", "GameSelectForm.SelectComputer", Row("Content", Space.Medium,
                 LevelCard(AiLevel.Easy, Sprites.LevelEasy, "GameSelectForm.Easy"),
                 LevelCard(AiLevel.Mudium, Sprites.LevelMedium, "GameSelectForm.Mudium"),
@@ -39,16 +39,17 @@ public static class GameSelectTemplate
     private static Node Section(string name, string heading, Node content) =>
         Column(name, Space.Small, Column("TitleBG", 0, Text("BaseText", heading, Width, TextSize.Body, Ink.Bold)), content);
 
-    private static Node RuleCard(GameType rules, string picture, string caption, string hint) =>
+    private static Node RuleCard(GameType rules, string picture, string caption) =>
         Choice(rules.ToString(), (RuleCardWidth, 430), caption, captionY: -30,
             Picture("Picture", picture, 180).At(0, 100),
-            TextBox("Hint", hint, (RuleCardWidth - Space.Large, 110), TextSize.Small).At(0, -124));
+            TextBox("Hint", $"{caption}Hint", (RuleCardWidth - Space.Large, 110), TextSize.Small).At(0, -124));
 
     private static Node LevelCard(AiLevel level, string face, string caption)
     {
         var prize = Amount("Prize", Sprites.GoldCoin, LevelCardWidth, TextSize.Small).At(0, -98);
         prize["BaseText"].Saying(MatchPrize.Coins(level).ToString("+0", CultureInfo.InvariantCulture));
-        return Choice(level.ToString(), (LevelCardWidth, 300), caption, captionY: -40, Picture("Picture", face, 140).At(0, 62), prize);
+        return Choice(level.ToString(), (LevelCardWidth, 300), caption, captionY: -40,
+            Picture("Picture", face, 140).At(0, 62), prize);
     }
 
     /// <summary>A card that is gold and ticked while it is the chosen one.</summary>
@@ -60,7 +61,8 @@ public static class GameSelectTemplate
             .Sized(size.Width, size.Height).Pressable();
 
         Node Face(string state, string sprite) =>
-            Slab(state, sprite, size, Text("BaseText", caption, size.Width - Space.Large, TextSize.Large, Ink.Bold).At(0, captionY));
+            Slab(state, sprite, size,
+                Text("BaseText", caption, size.Width - Space.Large, TextSize.Large, Ink.Bold).At(0, captionY));
     }
 
     private static Node NameRow(string name, string coin) =>

@@ -23,12 +23,12 @@ public sealed class ResultTests
     private static Profile Regular => Profile.AfterTutorial with { Level = 10 };
 
     [Theory]
-    [InlineData(GameResultType.Win, AiLevel.Easy, 40, 200, SoundId.Win, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
-    [InlineData(GameResultType.Win, AiLevel.Hard, 100, 500, SoundId.Win, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
-    [InlineData(GameResultType.Lose, AiLevel.Mudium, 20, 0, SoundId.Lose, "FailedToSettle", "Computer 0 6 1 7", "Player 2 0 0 2")]
-    [InlineData(GameResultType.Draw, AiLevel.Easy, 15, 0, SoundId.Draw, "DrawSettlement", "Player 6 0 1 7", "Computer 0 6 0 6")]
+    [InlineData(GameResultType.Win, AiLevel.Easy, 40, 200, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
+    [InlineData(GameResultType.Win, AiLevel.Hard, 100, 500, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
+    [InlineData(GameResultType.Lose, AiLevel.Mudium, 20, 0, "FailedToSettle", "Computer 0 6 1 7", "Player 2 0 0 2")]
+    [InlineData(GameResultType.Draw, AiLevel.Easy, 15, 0, "DrawSettlement", "Player 6 0 1 7", "Computer 0 6 0 6")]
     public void A_match_against_the_computer_is_shown_counted_and_paid(
-        GameResultType outcome, AiLevel level, int exp, int coins, SoundId jingle, string events, string upperRow, string lowerRow)
+        GameResultType outcome, AiLevel level, int exp, int coins, string events, string upperRow, string lowerRow)
     {
         using var game = GameHarness.Start(Regular);
         var ledger = new Ledger(game);
@@ -36,15 +36,16 @@ public sealed class ResultTests
 
         Assert.Equal([outcome], Enum.GetValues<GameResultType>().Where(title => game.Shows<ResultForm>($"Content/{title}Title")));
         Assert.Equal((upperRow, lowerRow), (Row(game, "WinPlayerNode"), Row(game, "LosePlayerNode")));
-        Assert.Contains(jingle, game.Sounds);
+        Assert.Contains(Enum.Parse<SoundId>(outcome.ToString()), game.Sounds);
         Assert.Contains($"VS_Computer_{events}_Show", game.Events);
-        Assert.Contains(game.Bridge.Events, sent => sent.Parameters.Contains($"AiMode_Carrom_{outcome}", StringComparison.Ordinal));
+        Assert.Contains(game.Bridge.Events, sent => sent.Parameters.Contains($"AiMode_Carrom_{outcome}"));
 
         GoHome(game);
         Assert.Contains($"{events}_ReturnToHomePage_Click", game.Events);
         ledger.Earn(coins).CheckAndRestart();
         var player = PlayerService.Instance.UserData;
-        Assert.Equal((exp, 1, Math.Sign(coins)), (player.Exp, player.ComputerMode.GamePlayCount, player.ComputerMode.GameWinCount));
+        Assert.Equal(exp, player.Exp);
+        Assert.Equal((1, Math.Sign(coins)), (player.ComputerMode.GamePlayCount, player.ComputerMode.GameWinCount));
     }
 
     [Fact]
@@ -64,7 +65,8 @@ public sealed class ResultTests
         game.WaitFor<GameForm>();
         game.Wait(0.2);
         Assert.False(game.IsOpen<ResultForm>() || GameEntry.Sound.IsPlaying(music));
-        Assert.Equal([("Asha", 0), ("Ravi", 0)], GameManager.Instance.CurTeamDatas.Select(side => (side.Name, side.GetGoalNum())));
+        var sides = GameManager.Instance.CurTeamDatas;
+        Assert.Equal([("Asha", 0), ("Ravi", 0)], sides.Select(side => (side.Name, side.GetGoalNum())));
         ledger.CheckInventory();
     }
 

@@ -24,7 +24,8 @@ internal sealed class ResultTour : Tour
         Take("lose");
         Finish(game, GameResultType.Draw, Positions.Match(GameType.Freestyle, GameMode.TwoPlayerMode, ballNum: 9));
         Take("draw");
-        Finish(game, GameResultType.Win, CreateGameData.Create(GameMode.TwoPlayerMode, GameType.Carrom, 2, [WidestName, "आशा"], 9));
+        string[] names = [WidestName, "आशा"];
+        Finish(game, GameResultType.Win, CreateGameData.Create(GameMode.TwoPlayerMode, GameType.Carrom, 2, names, 9));
         Take("friends-win");
     }
 

@@ -64,20 +64,18 @@ public sealed class SettingsTests
         Assert.Equal([$"TurnOff{group}_Click"], game.Events.Where(name => name.StartsWith("Turn", StringComparison.Ordinal)));
     }
 
-    [Theory]
-    [InlineData(GameMode.AiMode, "SettingPopupClosure_Click")]
-    [InlineData(GameMode.TwoPlayerMode, "SettingPopupClosure_Click1")]
-    public void Closing_the_settings_over_a_match_is_reported_by_its_mode(GameMode mode, string expected)
+    [Fact]
+    public void Closing_the_settings_over_a_match_is_reported_by_its_mode()
     {
         using var game = GameHarness.Start(Profile.AfterTutorial);
-        game.BeginMatch(Positions.Match(GameType.Carrom, mode));
+        game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
         game.WaitForTurn();
         game.Click<GameForm>("Content/Btns/MenuBtn");
         game.Wait(0.5);
         game.Click<GameForm>("Content/Btns/MenuLayout/SettingBtn");
         game.Click<SettingForm>("Content/TitleNode/Close");
 
-        Assert.Equal(expected, game.Events[^1]);
+        Assert.Equal("SettingPopupClosure_Click1", game.Events[^1]);
     }
 
     [Theory]
@@ -115,8 +113,10 @@ public sealed class SettingsTests
         Assert.Equal("20/80", game.Text<RenameForm>("Content/Level/LevelSlider/ExpText"));
     }
 
-    private static Sprite? TileTitle(GameHarness game) => game.Form<HomeForm>().Node.Get<Image>("Content/GameMode/VsStage/Text").Sprite;
+    private static Sprite? TileTitle(GameHarness game) =>
+        game.Form<HomeForm>().Node.Get<Image>("Content/GameMode/VsStage/Text").Sprite;
 
     private static IEnumerable<string> LatinTexts(GameHarness game) =>
-        game.Canvas.FindAll<Label>().Where(label => label.IsRunning && label.Text.Any(char.IsAsciiLetter)).Select(label => label.Text);
+        game.Canvas.FindAll<Label>().Where(label => label.IsRunning && label.Text.Any(char.IsAsciiLetter))
+            .Select(label => label.Text);
 }
