@@ -1,6 +1,7 @@
 using Carrom.Game.Data;
 using Carrom.Game.Play;
 using Carrom.Game.Play.Entities;
+using Carrom.Game.Screens.Match;
 using Carrom.Harness;
 using static Carrom.Game.Play.GameType;
 
@@ -85,6 +86,23 @@ public sealed class RuleTests : MatchTest
         Begin(Freestyle);
         Game.Sink(Queen);
         AssertNear(Match.GetBallInitPos(0), Queen.Position);
+    }
+
+    [Fact]
+    public void The_panel_shows_a_penalty_and_a_returned_queen_by_the_next_turn()
+    {
+        const string panel = "Content/TwoPlayerFreeStyleUI/Player1";
+        Begin(Freestyle);
+        Game.Credit(0, white: 2);
+        Game.Sink(Queen);
+        Game.Wait(1);
+        Assert.Equal(["2", "1", "90"], Shown());
+        Game.Sink(Match.Striker);
+        Assert.Equal(["1", "0", "20"], Shown());
+
+        string[] Shown() => Array.ConvertAll(
+            ["GoalNode/GoalWhite", "GoalNode/GoalRed", "Heading/ScoreBg"],
+            part => Game.Text<GameForm>($"{panel}/{part}/BaseText"));
     }
 
     [Fact]

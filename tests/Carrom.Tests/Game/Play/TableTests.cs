@@ -85,6 +85,22 @@ public sealed class TableTests : MatchTest
         static float Reach() => Table.AimPoint.Children.Last(dot => dot.IsLive).WorldPosition.Y - Match.Striker.Position.Y;
     }
 
+    [Fact]
+    public void The_dotted_shot_line_leaves_its_starts_free_and_reuses_its_dots()
+    {
+        Begin();
+        var dots = Table.Node["DotNode"].Children;
+        Table.ShootGuideTipsLine(Match.Striker.Position, new Vector2(2.5f, 2.1f), Table.Holes[1].Center);
+        var made = dots.Count;
+        Table.ShootGuideTipsLine(Vector2.Zero, Vector2.UnitY, new Vector2(0.5f, 1));
+        Assert.Equal(made, dots.Count);
+        Assert.Collection(
+            dots.Where(dot => dot.IsLive),
+            dot => AssertNear(new Vector2(0, 0.3f), dot.WorldPosition),
+            dot => AssertNear(new Vector2(0, 0.6f), dot.WorldPosition),
+            dot => AssertNear(new Vector2(0.3f, 1), dot.WorldPosition));
+    }
+
     [Theory]
     [InlineData(new[] { 0f }, -0.49f)]
     [InlineData(new[] { 0f, -0.9f, -1.8f }, 0.49f)]
