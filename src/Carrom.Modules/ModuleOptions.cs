@@ -21,6 +21,9 @@ public sealed record ModuleOptions
 
     public ResourceMode ResourceMode { get; init; } = ResourceMode.Package;
 
+    /// <summary>Updates that were fetched for another version of the game are not used.</summary>
+    public string GameVersion { get; init; } = "";
+
     /// <summary>In the editor resource mode, the language to use whatever the player has chosen.</summary>
     public Language EditorLanguage { get; init; }
 

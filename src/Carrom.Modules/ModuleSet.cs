@@ -7,6 +7,7 @@ using Carrom.Modules.Forms;
 using Carrom.Modules.Localization;
 using Carrom.Modules.Pools;
 using Carrom.Modules.Resources;
+using Carrom.Modules.Resources.Updates;
 using Carrom.Modules.Scenes;
 using Carrom.Modules.Settings;
 using Carrom.Modules.Sound;
@@ -44,6 +45,10 @@ public sealed class ModuleSet : IDisposable
         _http = new HttpLink(world.Work, world.Host.Time);
         WebRequest = new WebRequestModule(_http, Event, options.WebTimeout);
         Download = new DownloadModule(_http, Event, options.WebTimeout);
+        if (options.ResourceMode == ResourceMode.Updatable)
+        {
+            Resource.Updater = new ResourceUpdater(world.Work, Event, Download, Resource, options.GameVersion);
+        }
 
         world.Updating += Update;
         world.ShuttingDown += Dispose;

@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Carrom.Content.Art;
 using Carrom.Content.Baking;
+using Carrom.Content.Packing;
 
 var tool = new RootCommand("Turns what people edit in content/ into what the game loads.")
 {
     BakeVerb.Create(),
+    PackVerb.Create(),
     SheetVerb.Create(),
 };
 

@@ -71,6 +71,7 @@ public sealed class RunScope : IDisposable
             SettingStorage = new DefaultSettingHelper(),
             DictionaryParser = parser,
             ResourceMode = Config.ResourceMode,
+            GameVersion = Config.VersionName,
         };
         _modules = new ModuleSet(World, adjust?.Invoke(options) ?? options);
     }

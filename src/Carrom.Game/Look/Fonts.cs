@@ -6,12 +6,17 @@ namespace Carrom.Game.Look;
 /// <summary>The game's two weights of type, each with the Chinese fallback behind it.</summary>
 public sealed class Fonts
 {
-    private readonly Font _body = Load("Baloo2-SemiBold");
-    private readonly Font _display = Load("Baloo2-ExtraBold");
+    private (Font Body, Font Display)? _weights;
 
-    public static Font Body => RunScope.State<Fonts>()._body;
+    public static Font Body => Weights.Body;
 
-    public static Font Display => RunScope.State<Fonts>()._display;
+    public static Font Display => Weights.Display;
+
+    private static (Font Body, Font Display) Weights =>
+        RunScope.State<Fonts>()._weights ??= (Load("Baloo2-SemiBold"), Load("Baloo2-ExtraBold"));
+
+    /// <summary>Texts that are made from now on get the fonts as the resource module has them then.</summary>
+    public static void Forget() => RunScope.State<Fonts>()._weights = null;
 
     private static Font Load(string name) => Read(name).WithFallback(Read("NotoSansSC-Subset"));
 

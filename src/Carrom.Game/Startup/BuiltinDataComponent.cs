@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Helpers;
 
@@ -19,8 +18,8 @@ public sealed class BuiltinDataComponent
             return;
         }
 
-        BuildInfo = Parse<BuildInfo>(json);
-        VersionInfo = BuildInfo is null ? null : Parse<VersionInfo>(TextOf("VersionInfo"));
+        BuildInfo = JsonMapperHelper.ToObjectOrNull<BuildInfo>(json);
+        VersionInfo = BuildInfo is null ? null : JsonMapperHelper.ToObjectOrNull<VersionInfo>(TextOf("VersionInfo"));
         if (VersionInfo is null)
         {
             GameEntry.World.Log.Warning("Parse build info failure.");
@@ -48,19 +47,6 @@ public sealed class BuiltinDataComponent
         catch (Exception fault) when (FileUtils.IsAccessFailure(fault))
         {
             return "";
-        }
-    }
-
-    private static T? Parse<T>(string json)
-        where T : class
-    {
-        try
-        {
-            return JsonMapperHelper.ToObject<T>(json);
-        }
-        catch (JsonException)
-        {
-            return null;
         }
     }
 }

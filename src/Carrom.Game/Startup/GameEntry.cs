@@ -55,7 +55,8 @@ public sealed class GameEntry : GameEntryBase
     }
 
     protected override void OnStarted() => Procedure.Start<ProcedureLaunch>(
-        new ProcedureLaunch(), new ProcedureSplash(), new ProcedureCheckVersion(), new ProcedurePreload(), new ProcedureMain());
+        new ProcedureLaunch(), new ProcedureSplash(), new ProcedureCheckVersion(), new ProcedureUpdateResource(),
+        new ProcedurePreload(), new ProcedureMain());
 
     private static void OnApplicationPause(bool paused)
     {

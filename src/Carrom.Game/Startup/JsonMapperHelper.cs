@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Records;
 
@@ -15,6 +16,20 @@ public static class JsonMapperHelper
 
     /// <inheritdoc cref="JsonFormat.Read{T}"/>
     public static T? ToObject<T>(string json) => JsonFormat.Mapper.Read<T>(json);
+
+    /// <summary>Null if the text is not such a record.</summary>
+    public static T? ToObjectOrNull<T>(string json)
+        where T : class
+    {
+        try
+        {
+            return ToObject<T>(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     public static object ToObject(Type objectType, string json) =>
         throw new NotSupportedException("ToObject(Type objectType, string json)");

@@ -146,25 +146,13 @@ public sealed class ProcedurePreload : ProcedureBase
 
     private void Listen(bool listens)
     {
-        Set<ConfigLoaded>(OnConfigLoaded);
-        Set<ConfigLoadFailed>(OnConfigFailed);
-        Set<DataTableLoaded>(OnTableLoaded);
-        Set<DataTableLoadFailed>(OnTableFailed);
-        Set<DictionaryLoaded>(OnDictionaryLoaded);
-        Set<DictionaryLoadFailed>(OnDictionaryFailed);
-        Set<EntityShowFailed>(OnShowEntityFailure);
-
-        void Set<T>(Action<T> handler)
-        {
-            if (listens)
-            {
-                GameEntry.Event.Subscribe(handler);
-            }
-            else
-            {
-                GameEntry.Event.Unsubscribe(handler);
-            }
-        }
+        GameEntry.Event.SetSubscribed<ConfigLoaded>(OnConfigLoaded, listens);
+        GameEntry.Event.SetSubscribed<ConfigLoadFailed>(OnConfigFailed, listens);
+        GameEntry.Event.SetSubscribed<DataTableLoaded>(OnTableLoaded, listens);
+        GameEntry.Event.SetSubscribed<DataTableLoadFailed>(OnTableFailed, listens);
+        GameEntry.Event.SetSubscribed<DictionaryLoaded>(OnDictionaryLoaded, listens);
+        GameEntry.Event.SetSubscribed<DictionaryLoadFailed>(OnDictionaryFailed, listens);
+        GameEntry.Event.SetSubscribed<EntityShowFailed>(OnShowEntityFailure, listens);
     }
 
     private void OnConfigLoaded(ConfigLoaded e) => OnAnswer("config", e.AssetName, e.UserData);

@@ -19,6 +19,19 @@ public sealed class EventModule(Log log)
 
     public void Unsubscribe<T>(Action<T> handler) => ChannelOf<T>().Remove(handler);
 
+    /// <summary>Either of the two, so that one list of handlers serves both to begin and to end listening.</summary>
+    public void SetSubscribed<T>(Action<T> handler, bool isSubscribed)
+    {
+        if (isSubscribed)
+        {
+            Subscribe(handler);
+        }
+        else
+        {
+            Unsubscribe(handler);
+        }
+    }
+
     /// <summary>Queues an event for the modules' next turn; one fired during a delivery waits for the next frame.</summary>
     public void Fire<T>(T args)
     {

@@ -8,4 +8,7 @@ public enum ResourceMode
 
     /// <summary>The files that were shipped with the game.</summary>
     Package,
+
+    /// <summary>The shipped files, and in place of some of them newer ones from a server.</summary>
+    Updatable,
 }

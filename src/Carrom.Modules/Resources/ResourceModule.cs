@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
+using Carrom.Modules.Resources.Updates;
 
 namespace Carrom.Modules.Resources;
 
@@ -14,7 +15,16 @@ public sealed class ResourceModule(World world, ResourceMode mode)
     private readonly Dictionary<string, object> _loaded = [];
     private readonly Dictionary<string, List<Request>> _loading = [];
 
+    // The files that stand in for shipped ones, by asset name. Other threads read it, so it is replaced and never changed.
+    private Dictionary<string, string> _updates = [];
+
     public ResourceMode Mode { get; } = mode;
+
+    public ResourceUpdater Updater
+    {
+        get => field ?? throw new InvalidOperationException("Resources are updated only in the updatable mode.");
+        internal set;
+    }
 
     /// <summary>With "en-us", a file "Logo.en-us.png" stands in for "Logo.png" in later loads.</summary>
     public string? CurrentVariant { get; set; }
@@ -24,8 +34,12 @@ public sealed class ResourceModule(World world, ResourceMode mode)
     /// <summary>The folder for files that the game fetches or makes; it is not created until something is written.</summary>
     public string ReadWritePath => Path.Combine(world.Host.DataFolder, "Resources");
 
-    /// <summary>Calls back when the shipped assets can be used. They are plain files, so that is at the next turn.</summary>
-    public void InitResources(Action completed) => world.Work.Post(completed);
+    /// <summary>Settles for the shipped assets, and calls back when they can be used, which is at the next turn.</summary>
+    public void InitResources(Action completed)
+    {
+        UseUpdates([]);
+        world.Work.Post(completed);
+    }
 
     /// <summary>Registers the code that builds a form, an entity or a scene. It loads as a <c>Func&lt;Node&gt;</c>.</summary>
     public void AddTemplate(string assetName, Func<Node> build) => _loaded[assetName] = build;
@@ -79,7 +93,7 @@ public sealed class ResourceModule(World world, ResourceMode mode)
     {
         if (!_loaded.TryGetValue(assetName, out var asset))
         {
-            _loaded[assetName] = asset = Decode(assetName, CurrentVariant);
+            _loaded[assetName] = asset = DecodeOrFallBack(assetName);
         }
 
         return asset as T ?? throw new InvalidCastException(WrongType<T>(assetName, asset));
@@ -115,6 +129,28 @@ public sealed class ResourceModule(World world, ResourceMode mode)
         }
     }
 
+    internal FileInfo ShippedFile(string assetName) => FileWithin(ReadOnlyPath, assetName);
+
+    /// <summary>Takes other files for some assets from now on, and forgets those assets as they were loaded before.</summary>
+    internal void UseUpdates(Dictionary<string, string> updates)
+    {
+        var changed = updates.Except(_updates).Concat(_updates.Except(updates)).Select(file => file.Key).ToHashSet();
+        if (changed.Count == 0)
+        {
+            return;
+        }
+
+        _updates = updates;
+        foreach (var name in _loaded.Keys.Where(name => changed.Overlaps(NamesOf(name, CurrentVariant))).ToList())
+        {
+            _loaded.Remove(name);
+        }
+    }
+
+    /// <summary>The files that may hold an asset, the best first.</summary>
+    private static string[] NamesOf(string assetName, string? variant) =>
+        variant is null ? [assetName] : [Path.ChangeExtension(assetName, variant + Path.GetExtension(assetName)), assetName];
+
     private static string WrongType<T>(string assetName, object asset) =>
         $"Asset '{assetName}' is a {asset.GetType().Name}, not a {typeof(T).Name}.";
 
@@ -129,15 +165,28 @@ public sealed class ResourceModule(World world, ResourceMode mode)
 
     private void StartLoading(string assetName)
     {
-        var variant = CurrentVariant;
+        var (variant, updates) = (CurrentVariant, _updates);
         world.Work.Run(
-            () => Decode(assetName, variant),
-            asset =>
+            () => Decode(assetName, variant, updates),
+            asset => UnlessOvertaken(() =>
             {
                 _loaded[assetName] = asset;
                 Answer(assetName, request => request.Succeeded(asset));
-            },
-            fault => Answer(assetName, request => request.Failed(fault.Message)));
+            }),
+            fault => UnlessOvertaken(() => Answer(assetName, request => request.Failed(fault.Message))));
+
+        // An update that was installed meanwhile may have replaced the file.
+        void UnlessOvertaken(Action finish)
+        {
+            if (updates == _updates)
+            {
+                finish();
+            }
+            else
+            {
+                StartLoading(assetName);
+            }
+        }
     }
 
     private void Answer(string assetName, Action<Request> answer)
@@ -149,20 +198,29 @@ public sealed class ResourceModule(World world, ResourceMode mode)
         }
     }
 
-    private object Decode(string assetName, string? variant) =>
-        world.Host.AssetCache.GetOrDecode(Locate(assetName, variant), AssetDecoder.Decode);
-
-    private FileInfo Locate(string assetName, string? variant)
+    /// <summary>A bad update must not keep the game from starting, since only a start can fetch a better one.</summary>
+    private object DecodeOrFallBack(string assetName)
     {
-        if (variant is not null
-            && FileWithin(ReadOnlyPath, Path.ChangeExtension(assetName, variant + Path.GetExtension(assetName)))
-                is { Exists: true } standIn)
+        try
         {
-            return standIn;
+            return Decode(assetName, CurrentVariant, _updates);
         }
+        catch (Exception fault) when (NamesOf(assetName, CurrentVariant).Any(_updates.ContainsKey))
+        {
+            world.Log.Warning($"Cannot read the update of '{assetName}': {fault.Message}");
+            return Decode(assetName, CurrentVariant, []);
+        }
+    }
 
-        var file = FileWithin(ReadOnlyPath, assetName);
-        return file.Exists ? file : throw new FileNotFoundException($"Asset '{assetName}' does not exist.");
+    private object Decode(string assetName, string? variant, Dictionary<string, string> updates)
+    {
+        var file = NamesOf(assetName, variant)
+            .SelectMany(FilesOf)
+            .FirstOrDefault(candidate => candidate.Exists) ?? throw new FileNotFoundException($"Asset '{assetName}' does not exist.");
+        return world.Host.AssetCache.GetOrDecode(file, AssetDecoder.Decode);
+
+        FileInfo[] FilesOf(string name) =>
+            updates.TryGetValue(name, out var updated) ? [new FileInfo(updated), ShippedFile(name)] : [ShippedFile(name)];
     }
 
     private readonly record struct Request(Action<object> Succeeded, Action<string> Failed);

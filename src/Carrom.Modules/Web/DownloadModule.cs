@@ -5,7 +5,8 @@ namespace Carrom.Modules.Web;
 /// <summary>Fetches files, a few at a time, and reports with events. A file replaces the old one only when whole.</summary>
 public sealed class DownloadModule
 {
-    private const int MostAtOnce = 3;
+    internal const int MostAtOnce = 3;
+
     private const long DefaultMaxLength = 1L << 30;
     private const float SecondsPerSpeedSample = 0.5f;
 

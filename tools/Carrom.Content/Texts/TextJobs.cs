@@ -9,8 +9,8 @@ namespace Carrom.Content.Texts;
 /// <summary>Gathers the text sheets of all features into the "Default" dictionary of each language.</summary>
 internal static class TextJobs
 {
-    /// <summary>Texts with such a key go into the built-in dictionary instead, which is there from the first frame.</summary>
-    private const string BuiltInPrefix = "Loading.";
+    /// <summary>Texts of these sections go into the built-in dictionary instead, which is there from the first frame.</summary>
+    private static readonly string[] BuiltInSections = ["Loading", "UpdateResource"];
 
     // Hindi is stored and selected under the name "Japanese".
     private static readonly Column[] Languages = [new("English", entry => entry.English), new("Japanese", entry => entry.Hindi)];
@@ -30,7 +30,7 @@ internal static class TextJobs
     private static BakedAsset[] Bake(string[] sheets)
     {
         var entries = TextSheets.Read(sheets.Select(file => (Path.GetFileName(file), File.ReadAllText(file))));
-        var isBuiltIn = entries.ToLookup(entry => entry.Key.StartsWith(BuiltInPrefix, StringComparison.Ordinal));
+        var isBuiltIn = entries.ToLookup(entry => BuiltInSections.Contains(entry.Key.Split('.')[0]));
         return
         [
             Dictionary($"{AssetUtility.ConfigRoot}DefaultDictionary.json", isBuiltIn[true], Languages),
