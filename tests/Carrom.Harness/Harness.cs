@@ -114,10 +114,16 @@ public sealed class GameHarness : Driver
     /// <param name="whileClosed">What happens in between: to the files, or to the <see cref="Driver.Time"/>.</param>
     public void Restart(Action? whileClosed = null)
     {
+        Relaunch(whileClosed);
+        FinishLaunch();
+    }
+
+    /// <summary>The same, but runs no frame yet.</summary>
+    public void Relaunch(Action? whileClosed = null)
+    {
         _game.Dispose();
         whileClosed?.Invoke();
         Boot();
-        FinishLaunch();
     }
 
     /// <summary>Moves the wall clock on, with only one frame of game time passing.</summary>

@@ -1,0 +1,178 @@
+using System.Text;
+using Carrom.Engine.Loop;
+using Carrom.Game.Data;
+using Carrom.Game.Startup;
+using Carrom.Harness;
+using Carrom.Harness.Servers;
+using Carrom.Modules.Resources.Updates;
+
+namespace Carrom.Tests.Game.Startup;
+
+public sealed class UpdateFaultTests : UpdateFixture
+{
+    private const string NoBuildInfo = "网络错误，获取更新配置失败|取消|重试";
+    private const string UnreadableVersion = "网络错误，获取资源配置失败|取消|重试";
+    private const string NoVersion = "网络错误，获取资源配置失败|取消|重试!!";
+    private const string NoList = "网络错误，获取资源列表失败|取消|重试!";
+    private const string PoorNetwork = "网络状态不佳|取消|重试";
+    private const string Discarded = "A reply of the server is unreadable";
+    private const int BombLength = 20 * 1024 * 1024;
+
+    /// <summary>The file that fails and how; the dialog, the requests for the file before it, and the error logged.</summary>
+    public static TheoryData<string, string, string, int, string?> Faults => new()
+    {
+        { Hotter, "status 500", NoBuildInfo, 4, null },
+        { Hotter, "no answer", NoBuildInfo, 4, null },
+        { Hotter, "cut body", NoBuildInfo, 4, null },
+        { Hotter, "bad Base64", NoBuildInfo, 4, Discarded },
+        { Hotter, "bad GZip", NoBuildInfo, 4, Discarded },
+        { Hotter, "packed bomb", NoBuildInfo, 4, "unpacks to more than" },
+        { Hotter, "huge body", NoBuildInfo, 4, null },
+        { Hotter, "empty record", NoBuildInfo, 4, null },
+        { Hotter, "server error", NoBuildInfo, 4, null },
+        { VersionFile, "refused", NoVersion, 0, null },
+        { VersionFile, "file address", NoVersion, 0, null },
+        { VersionFile, "status 500", NoVersion, 4, null },
+        { VersionFile, "no answer", NoVersion, 4, null },
+        { VersionFile, "not JSON", UnreadableVersion, 4, "Parse VersionInfo failure." },
+        { List, "status 500", NoList, 4, null },
+        { List, "cut body", NoList, 4, null },
+        { List, "wrong checksum", NoList, 4, null },
+        { List, "name with dots", NoList, 4, null },
+        { List, "rooted name", NoList, 4, null },
+        { NewsFile, "status 500", PoorNetwork, 8, "500" },
+        { NewsFile, "no answer", PoorNetwork, 8, "in time" },
+        { NewsFile, "cut body", PoorNetwork, 8, "prematurely" },
+        { NewsFile, "huge body", PoorNetwork, 8, "longer than" },
+        { NewsFile, "wrong checksum", PoorNetwork, 8, "has the wrong length or checksum" },
+        { NewsFile, "listed bomb", PoorNetwork, 8, "unpacks to the wrong length or checksum" },
+        { NewsFile, "listed other content", PoorNetwork, 8, "unpacks to the wrong length or checksum" },
+        { MusicFile, "status 500", PoorNetwork, 8, "500" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_ends_in_its_dialog_harms_nothing_and_is_got_over_once_the_server_is_mended(
+        string file, string fault, string dialog, int requests, string? error)
+    {
+        Site.Put(News, "old");
+        Site.Publish();
+        Launch();
+        Game.FinishLaunch();
+        Site.Put(file == MusicFile ? Music : News, "new");
+        var (list, buildInfo) = (Site.Publish(), Site.BuildInfo);
+        Break(file, fault, list);
+        Game.Relaunch();
+        Game.ExpectedErrors.AddRange(error is null ? [] : [error, "complete with errors."]);
+
+        var asked = AskedDuring(() => Assert.Equal(dialog, AwaitDialog()));
+
+        Assert.Equal(requests, asked.Count(name => name == file));
+        Assert.Equal(error is not null, Game.Log.Exists(line => line.Level == LogLevel.Error && line.Message.Contains(error!)));
+        Assert.Equal("old", TextOf(News));
+        Assert.Equal(["old"], Stored());
+
+        Site.Mend();
+        Site.BuildInfo = buildInfo;
+        Site.Publish();
+        Game.Restart();
+        Assert.Contains("new", Stored());
+        Assert.Equal(Coins, PlayerService.Instance.GetItemCount(ItemId.CoinId));
+    }
+
+    [Fact]
+    public void A_game_server_that_refuses_the_connection_is_asked_four_times_before_the_dialog()
+    {
+        Launch(new Setup { Config = UpdateSite.ConfigFor(LoopbackServer.RefusingAddress) });
+        var tries = 0;
+        GameEntry.Event.Subscribe<UpdateResourceEventArgs>(e => tries += e.EventType == UpdateResourceEventType.UpdateBuildInfo ? 1 : 0);
+
+        Assert.Equal((NoBuildInfo, 4), (AwaitDialog(), tries));
+    }
+
+    [Theory]
+    [InlineData(Hotter, 4)]
+    [InlineData(VersionFile, 1)]
+    [InlineData(List, 4)]
+    [InlineData(NewsFile, 8)]
+    public void Either_button_of_a_dialog_tries_again(string file, int requests)
+    {
+        Site.Put(News, "news");
+        Break(file, "status 500", Site.Publish());
+        Launch();
+        Game.ExpectedErrors.Add("Update resource");
+        var dialog = AwaitDialog();
+
+        Assert.Equal(Enumerable.Repeat(file, requests), AskedDuring(() =>
+        {
+            Press("Cancel");
+            Assert.Equal(dialog, AwaitDialog());
+        }));
+
+        Site.Mend();
+        Press();
+        Game.FinishLaunch();
+        Assert.Equal("news", TextOf(News));
+    }
+
+    [Fact]
+    public void Without_a_network_nothing_is_sent_until_there_is_one()
+    {
+        Site.Put(News, "news");
+        Site.Publish();
+        Launch();
+        Game.Network = NetworkKind.Offline;
+        AwaitDialog();
+        Press();
+        Assert.Equal("联网失败，请检查网络连接|取消|重试", AwaitDialog());
+        Assert.Empty(Site.Asked);
+
+        Game.Network = NetworkKind.Carrier;
+        Press("Cancel");
+        Game.FinishLaunch();
+
+        Assert.Equal("news", TextOf(News));
+    }
+
+    private static string Spoiled(string fault, string reply) => fault switch
+    {
+        "status 500" => LoopbackServer.Reply("", status: 500),
+        "no answer" => LoopbackServer.Silence,
+        "cut body" => reply[..^3],
+        "huge body" => LoopbackServer.Reply(new string('A', 9 * 1024 * 1024)),
+        "bad Base64" or "not JSON" => LoopbackServer.Reply("<html>Please log in</html>"),
+        "bad GZip" => LoopbackServer.Reply(Convert.ToBase64String(UpdateSite.Noise(100))),
+        "packed bomb" => Wire.Reply(new string(' ', BombLength)),
+        "wrong checksum" => reply[..^1] + (char)(reply[^1] ^ 1),
+        _ => throw new ArgumentException(fault),
+    };
+
+    private void Break(string file, string fault, VersionList list)
+    {
+        var news = list.Resources.Single(resource => resource.Name == News);
+        switch (fault)
+        {
+            case "empty record" or "server error":
+                Site.BuildInfo = fault == "empty record" ? "{}" : Site.BuildInfo.Replace("{", """{"mError":3,""");
+                break;
+            case "refused" or "file address":
+                var address = fault == "refused" ? LoopbackServer.RefusingAddress : new Uri(Site.ServedFolder + "/").AbsoluteUri;
+                Site.BuildInfo = Site.BuildInfo.Replace(Site.Server.Address, address);
+                break;
+            case "name with dots" or "rooted name":
+                Relist(news with { Name = fault == "rooted name" ? "/escaped.txt" : "Assets/../../../../escaped.txt" });
+                break;
+            case "listed bomb" or "listed other content":
+                // The packed bytes are just what the list promises, and what is in them is not.
+                var packed = Wire.GZip(Encoding.UTF8.GetBytes(fault == "listed bomb" ? "new".PadRight(BombLength) : "odd"));
+                Relist(news with { Parcel = news.Parcel with { Packed = Fingerprint.Of(packed) } });
+                Site.Spoil(file, _ => LoopbackServer.Reply(packed));
+                break;
+            default:
+                Site.Spoil(file, reply => Spoiled(fault, reply));
+                break;
+        }
+
+        void Relist(ListedResource resource) => Site.Packer.Publish(list with { Resources = [resource] }, Site.ServedFolder);
+    }
+}
