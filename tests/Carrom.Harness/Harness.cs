@@ -6,7 +6,6 @@ using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
-using Carrom.Game.Meta.TopBar;
 using Carrom.Game.Startup;
 using Carrom.Harness.Platform;
 

@@ -15,5 +15,6 @@ internal static class NetworkAdapters
         return types is [] ? NetworkKind.Offline : types.TrueForAll(IsMobile) ? NetworkKind.Carrier : NetworkKind.LocalArea;
     }
 
-    private static bool IsMobile(NetworkInterfaceType type) => type is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2;
+    private static bool IsMobile(NetworkInterfaceType type) =>
+        type is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2;
 }

@@ -12,8 +12,8 @@ public static class OverlayTemplates
     private const float SpinnerSize = 150;
     private const float SpinnerDegreesPerSecond = 300;
 
-    /// <summary>Low enough to clear the tip and the bar of the launch screen.</summary>
-    private const float ProgressHeight = 260;
+    /// <summary>How far below the middle of the update's bar its two lines of figures are centred.</summary>
+    private const float FiguresDrop = 96;
 
     public static Node Build(ConfirmForm form)
     {
@@ -36,12 +36,10 @@ public static class OverlayTemplates
 
     public static Node Build(UpdateResourceForm form)
     {
-        var bar = Bar("Progress", Metrics.RowWidth, Sprites.BarGold);
-        bar["Fill"].Into(out form.ProgressFill);
         var description = Paragraph("Description", null, Metrics.PanelWidth, TextSize.Small, Ink.Light);
-        return Layer("Update",
-            Column("Content", Space.Small, description.Into(out form.DescriptionText), bar)
-                .Docked(Anchor.Bottom, 0, ProgressHeight).Hidden().Into(out form.Content))
+        return Layer("Update", Layer("Content",
+                LaunchBar.Build("Progress").Into(out form.Bar),
+                description.At(0, LaunchBar.Y - FiguresDrop).Into(out form.DescriptionText)).Hidden().Into(out form.Content))
             .Ordered(FormOrder.UpdateProgress);
     }
 }

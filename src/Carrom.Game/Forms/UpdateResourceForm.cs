@@ -1,6 +1,6 @@
-using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
+using Carrom.Game.Look;
 
 namespace Carrom.Game.Forms;
 
@@ -9,17 +9,17 @@ public sealed class UpdateResourceForm : Component
 {
     internal Node Content = null!;
     internal Label DescriptionText = null!;
-    internal Image ProgressFill = null!;
+    internal LaunchBar Bar = null!;
 
     /// <summary>From 0 to 1.</summary>
-    public float Progress => ProgressFill.Fill;
+    public float Progress => Bar.Progress;
 
     public string Description => DescriptionText.Text;
 
     public void SetProgress(float progress, string description)
     {
         Content.Active = true;
-        ProgressFill.Fill = progress;
+        Bar.Progress = progress;
         DescriptionText.Text = description;
     }
 }

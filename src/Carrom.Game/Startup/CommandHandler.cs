@@ -11,7 +11,8 @@ public sealed class CommandHandler : CommandDelegate
     public static CommandHandler Instance => RunScope.State<CommandHandler>();
 
     /// <summary>The base address of the server that all of the studio's games share.</summary>
-    public static string CommonUrl => GameEntry.QJConfig.NetConfigs[GameEntry.QJConfig.IsDebugTestUrl ? "CommoTestUrl" : "CommonUrl"];
+    public static string CommonUrl =>
+        GameEntry.QJConfig.NetConfigs[GameEntry.QJConfig.IsDebugTestUrl ? "CommoTestUrl" : "CommonUrl"];
 
     /// <summary>Starts one more pump for the queue.</summary>
     public static void RestarTimer() => CommandService.Instance.InitData();

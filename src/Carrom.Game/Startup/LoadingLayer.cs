@@ -13,43 +13,26 @@ namespace Carrom.Game.Startup;
 /// <summary>The launch screen: the logo, what start-up is doing, and a bar that fills until the game is ready.</summary>
 public sealed class LoadingLayer : Component
 {
-    private const float BarWidth = 720;
-    private const float BarHeight = 48;
-    private const float BarRim = 8;
-    private const float FillHeight = BarHeight - (2 * BarRim);
-
     /// <summary>The bar cannot know how long loading takes, so it slows down and stops short of the end.</summary>
     private static readonly (float Until, float PerSecond)[] Stages = [(0.5f, 0.5f), (0.8f, 1 / 7f), (0.9f, 1 / 20f)];
 
     private Label _tipText = null!;
-    private Node _loadNode = null!;
-    private Node _fill = null!;
+    private LaunchBar _bar = null!;
     private Routine? _stagedFill;
 
-    /// <summary>From 0 to 1. The fill grows rather than being uncovered, so that its end stays round.</summary>
-    public float Progress
-    {
-        get;
-        private set
-        {
-            field = MathF.Min(value, 1);
-            _fill.Size = new Vector2(FillHeight + ((BarWidth - BarHeight) * field), FillHeight);
-        }
-    }
+    /// <summary>From 0 to 1.</summary>
+    public float Progress { get => _bar.Progress; private set => _bar.Progress = value; }
 
     public static Node Build()
     {
         var layer = new LoadingLayer();
-        var fill = Slab("Fill", Sprites.LaunchBarFill, (FillHeight, FillHeight)).Docked(Anchor.Left, BarRim);
-        var bar = Slab("LoadSlider", Sprites.LaunchBarTrack, (BarWidth, BarHeight),
-            Layer("Fill Area", fill.Into(out layer._fill)));
 
         // The tip is no child of the bar, since the stages before loading show it alone.
         return Layer(
                 nameof(LoadingLayer),
                 Backdrop(),
                 Group("LogoImage", Logo.Build()).At(0, 200),
-                bar.At(0, -520).Hidden().Into(out layer._loadNode),
+                LaunchBar.Build("LoadSlider").Hidden().Into(out layer._bar),
                 Text("ProgressTxt", null, Metrics.PanelWidth, ink: Ink.Light).At(0, -440).Hidden().Into(out layer._tipText))
             .Ordered(FormOrder.LaunchScreen).Having(layer);
     }
@@ -70,7 +53,7 @@ public sealed class LoadingLayer : Component
         switch (e.EventType)
         {
             case UpdateResourceEventType.LoadResource:
-                _loadNode.Active = true;
+                _bar.Node.Active = true;
                 _stagedFill = Node.Run(FillInStages());
                 break;
             case UpdateResourceEventType.LoadResourceFinish:
@@ -123,7 +106,7 @@ public sealed class LoadingLayer : Component
             yield return Wait.EndOfFrame;
         }
 
-        _loadNode.Active = false;
+        _bar.Node.Active = false;
         _tipText.Node.Active = false;
         Node.Active = false;
         finished?.Invoke();

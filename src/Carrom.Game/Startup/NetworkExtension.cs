@@ -2,13 +2,14 @@ using Carrom.Framework.Platform.Downloads;
 
 namespace Carrom.Game.Startup;
 
-/// <summary>Where groups would be fetched on demand. Start-up fetches them all, so these start nothing and never call back.</summary>
+/// <summary>Fetching groups on demand. Start-up fetches them all, so these start nothing and never call back.</summary>
 public static class NetworkExtension
 {
     public static void TryUpdateResources(this UpdateResourceService service, string groupName, GroupProgress? callBack) =>
         service.TryUpdateResources([groupName], callBack);
 
-    public static void TryUpdateResources(this UpdateResourceService service, IReadOnlyList<string> groupNames, GroupProgress? callBack)
+    public static void TryUpdateResources(
+        this UpdateResourceService service, IReadOnlyList<string> groupNames, GroupProgress? callBack)
     {
     }
 }

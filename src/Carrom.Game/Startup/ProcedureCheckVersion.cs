@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using Carrom.Engine.Loop;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Helpers;
@@ -73,7 +72,9 @@ public sealed class ProcedureCheckVersion : ProcedureBase
     private void OnBuildInfo(CallBackStatus status, object? reply)
     {
         // A record that names no version file leads nowhere, and so is as good as none.
-        if (status != CallBackStatus.CALL_SUCCESS || reply is not BuildInfo build || UpdateAddresses.VersionFile(build).IsNullOrEmpty())
+        if (status != CallBackStatus.CALL_SUCCESS
+            || reply is not BuildInfo build
+            || UpdateAddresses.VersionFile(build).IsNullOrEmpty())
         {
             QJDebug.LogWarning("获取配置失败");
             _retries.Repeat(RequestVersionUrl, UpdateDialog.BuildInfoFailed);

@@ -2,7 +2,7 @@ using Carrom.Game.Forms;
 
 namespace Carrom.Game.Startup;
 
-/// <summary>A dialog of the version check or the resource update. There is no playing without them, so both buttons go on.</summary>
+/// <summary>A dialog of the version check or the update. There is no playing without them, so both buttons go on.</summary>
 public sealed record UpdateDialog(string Message, string Confirm, bool HasCancel = true)
 {
     private const string Retry = "重试";

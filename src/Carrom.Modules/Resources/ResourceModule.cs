@@ -214,9 +214,8 @@ public sealed class ResourceModule(World world, ResourceMode mode)
 
     private object Decode(string assetName, string? variant, Dictionary<string, string> updates)
     {
-        var file = NamesOf(assetName, variant)
-            .SelectMany(FilesOf)
-            .FirstOrDefault(candidate => candidate.Exists) ?? throw new FileNotFoundException($"Asset '{assetName}' does not exist.");
+        var file = NamesOf(assetName, variant).SelectMany(FilesOf).FirstOrDefault(candidate => candidate.Exists)
+            ?? throw new FileNotFoundException($"Asset '{assetName}' does not exist.");
         return world.Host.AssetCache.GetOrDecode(file, AssetDecoder.Decode);
 
         FileInfo[] FilesOf(string name) =>

@@ -14,7 +14,7 @@ public static class PackVerb
         var assets = new Option<string>("--assets") { Description = "The folder that holds the baked Assets/.", Required = true };
         var output = new Option<string>("--out") { Description = "The folder to serve.", Required = true };
         var url = new Option<string>("--url") { Description = "The address at which it will be served.", Required = true };
-        var game = new Option<string>("--game-version") { Description = "The VersionName of the game to update.", Required = true };
+        var game = new Option<string>("--game-version") { Description = "The game's VersionName.", Required = true };
         var version = new Option<int>("--resource-version") { Description = "A number not used before.", Required = true };
         var force = new Option<bool>("--force-game-update") { Description = "Sends players to download the game anew." };
         Demand(url, value => UpdateAddresses.WebPage(value) is not null, "an http or https address");
@@ -25,7 +25,10 @@ public static class PackVerb
             assets, output, url, game, version, force,
         };
         verb.SetAction(line => Run(
-            new UpdatePacker(line.GetRequiredValue(url), line.GetRequiredValue(game), line.GetValue(version), line.GetValue(force)),
+            new UpdatePacker(line.GetRequiredValue(url), line.GetRequiredValue(game), line.GetValue(version))
+            {
+                ForcesGameUpdate = line.GetValue(force),
+            },
             line.GetRequiredValue(assets),
             line.GetRequiredValue(output),
             line.InvocationConfiguration));

@@ -10,19 +10,21 @@ namespace Carrom.Content.Packing;
 /// <summary>Writes one resource version as the files of a static web site.</summary>
 /// <param name="Url">The address at which the output folder will be served.</param>
 /// <param name="GameVersion">The "VersionName" of the game that is to fetch it.</param>
-public sealed record UpdatePacker(string Url, string GameVersion, int ResourceVersion, bool ForcesGameUpdate = false)
+public sealed record UpdatePacker(string Url, string GameVersion, int ResourceVersion)
 {
     public const string VersionFile = "version.json";
 
     /// <summary>The game reads its configuration before it knows of any update.</summary>
     private const string Configuration = AssetUtility.ConfigRoot + "game.json";
 
+    public bool ForcesGameUpdate { get; init; }
+
     /// <param name="assetFolder">The folder that holds "Assets".</param>
     /// <exception cref="ContentException">There are no assets, or one has a name that the game would refuse.</exception>
     public VersionList Pack(string assetFolder, string outputFolder)
     {
-        var resources = NamesIn(assetFolder).AsParallel().AsOrdered().Select(name =>
-            new ListedResource(name, GroupOf(name), WriteParcel(name, File.ReadAllBytes(Path.Combine(assetFolder, name)), outputFolder)));
+        var resources = NamesIn(assetFolder).AsParallel().AsOrdered().Select(name => new ListedResource(
+            name, GroupOf(name), WriteParcel(name, File.ReadAllBytes(Path.Combine(assetFolder, name)), outputFolder)));
         var list = new VersionList(GameVersion, ResourceVersion, [.. resources]);
         Publish(list, outputFolder);
         return list;

@@ -43,7 +43,8 @@ public sealed class UpdateResourceService : QJInstance<UpdateResourceService>
         _groups.Add(resourceGroupName, callBack);
     }
 
-    private static void WarnOf(ResourceUpdate update) => GameEntryBase.World.Log.Warning($"Update resource '{update.Name}' is invalid.");
+    private static void WarnOf(ResourceUpdate update) =>
+        GameEntryBase.World.Log.Warning($"Update resource '{update.Name}' is invalid.");
 
     private void Listen(bool listens)
     {
@@ -128,6 +129,7 @@ public sealed class UpdateResourceService : QJInstance<UpdateResourceService>
             _resources.Clear();
         }
 
-        callBacks?.Invoke(isWhole ? CallBackStatus.CALL_SUCCESS : CallBackStatus.CALL_FALIED, _currentLength, _totalLength, group);
+        var outcome = isWhole ? CallBackStatus.CALL_SUCCESS : CallBackStatus.CALL_FALIED;
+        callBacks?.Invoke(outcome, _currentLength, _totalLength, group);
     }
 }

@@ -146,7 +146,9 @@ public sealed class CommandService : QJInstance<CommandService>
         parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(key, out var value) ? value : default;
 
     private static JsonElement ObjectMember(JsonElement parent, string key) =>
-        Member(parent, key) is { ValueKind: JsonValueKind.Object } value ? value : throw new JsonException($"'{key}' is no object.");
+        Member(parent, key) is { ValueKind: JsonValueKind.Object } value
+            ? value
+            : throw new JsonException($"'{key}' is no object.");
 
     private static int ErrorOf(JsonElement data) =>
         !data.TryGetProperty(NetKey.Error, out var error) ? 0

@@ -22,7 +22,7 @@ public sealed record Parcel(Fingerprint Plain, Fingerprint Packed)
         return (new Parcel(Fingerprint.Of(plain), Fingerprint.Of(packed)), packed);
     }
 
-    /// <summary>Its path on the server. That changes with the content, so that no cache on the way can serve an old one.</summary>
+    /// <summary>Its path on the server, which changes with the content so that no cache can serve an old one.</summary>
     public string PathFor(string name) => $"{name}.{Plain.Hash:x8}.dat";
 
     /// <summary>Unpacks no further than the promised length, however much more there is.</summary>

@@ -22,7 +22,7 @@ internal sealed class ParcelFetcher
     /// <summary>Exactly one of <paramref name="succeeded"/> and <paramref name="failed"/> follows.</summary>
     /// <param name="keep">Gets the checked content, off the main thread. If it throws, the fetch has failed.</param>
     public void Fetch<T>(
-        string uri, Parcel parcel, Func<byte[], T> keep, Action<T> succeeded, Action<string> failed, Action<int>? progressed = null)
+        string uri, Parcel parcel, Func<byte[], T> keep, Action<T> succeeded, Action<string> failed, Action<int>? progressed)
     {
         var path = _store.NewIncomingPath();
         var listener = new Listener(progressed, () => _work.Run(Open, succeeded, fault => failed(fault.Message)), failed);

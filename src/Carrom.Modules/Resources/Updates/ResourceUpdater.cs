@@ -46,7 +46,7 @@ public sealed class ResourceUpdater
     public void UpdateVersionList(Parcel parcel, Action<string> succeeded, Action<string, string> failed)
     {
         var uri = UriOf(VersionList.Name, parcel);
-        _fetcher.Fetch(uri, parcel, Keep, Take, reason => failed(uri, reason));
+        _fetcher.Fetch(uri, parcel, Keep, Take, reason => failed(uri, reason), progressed: null);
 
         VersionList Keep(byte[] json)
         {
@@ -70,7 +70,7 @@ public sealed class ResourceUpdater
 
         (List<ListedResource>, HashSet<ListedResource>) Compare()
         {
-            var changed = listed.Where(resource => !resource.Parcel.Plain.Matches(_resources.ShippedFile(resource.Name))).ToList();
+            var changed = listed.Where(item => !item.Parcel.Plain.Matches(_resources.ShippedFile(item.Name))).ToList();
             return (changed, [.. changed.Where(resource => !resource.Parcel.Plain.Matches(_store.FileOf(resource)))]);
         }
 
@@ -80,7 +80,9 @@ public sealed class ResourceUpdater
             Install();
             var parcels = found.Missing.Select(resource => resource.Parcel).ToList();
             completed(new ResourcesChecked(
-                parcels.Count, parcels.Sum(parcel => (long)parcel.Plain.Length), parcels.Sum(parcel => (long)parcel.Packed.Length)));
+                parcels.Count,
+                parcels.Sum(parcel => (long)parcel.Plain.Length),
+                parcels.Sum(parcel => (long)parcel.Packed.Length)));
         }
     }
 
@@ -91,7 +93,8 @@ public sealed class ResourceUpdater
         var missing = _missing ?? throw new InvalidOperationException("The resources have not been checked.");
         if (!_updating.TryGetValue(group, out var update))
         {
-            _updating[group] = update = new GroupUpdate(group, _changed.Where(item => item.Group == group && missing.Contains(item)));
+            var due = _changed.Where(resource => resource.Group == group && missing.Contains(resource));
+            _updating[group] = update = new GroupUpdate(group, due);
             _work.Post(() => Advance(update));
         }
 
@@ -123,8 +126,9 @@ public sealed class ResourceUpdater
         var (name, _, parcel) = resource;
         var update = new ResourceUpdate(name, group.Name, UriOf(name, parcel), parcel.Packed.Length, retryCount);
         _events.FireNow(new ResourceUpdateStarted(update));
-        _fetcher.Fetch(
-            update.DownloadUri, parcel, Keep, Succeed, Fail, length => _events.FireNow(new ResourceUpdateChanged(update, length)));
+        _fetcher.Fetch(update.DownloadUri, parcel, Keep, Succeed, Fail, Progress);
+
+        void Progress(int length) => _events.FireNow(new ResourceUpdateChanged(update, length));
 
         ListedResource Keep(byte[] bytes)
         {

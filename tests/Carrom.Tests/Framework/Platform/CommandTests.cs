@@ -38,7 +38,8 @@ public sealed class CommandTests() : PlatformFixture("""{ "VersionName": "2.3.4"
             """{"mCommand":"hotter","mTimestamp":"1","mChannelId":"店","mData":{},"mDeviceId":"ID","mPlayerId":"","""
             + "\"mAreaId\":\"0\",\"mVersion\":\"2.3.4\",\"mGameId\":9}",
             Wire.EnvelopeOf(server.Request).Replace(GameEntryBase.QJConfig.DeviceUniqueIdentifier, "ID"));
-        Assert.Equal("""{"mCommand":"hotter","mTimestamp":"1","lib-encoding":"libDaxloZip", "ThirdPartyUrl":"False"}""", userData);
+        Assert.Equal(
+            """{"mCommand":"hotter","mTimestamp":"1","lib-encoding":"libDaxloZip", "ThirdPartyUrl":"False"}""", userData);
     }
 
     [Fact]
@@ -102,7 +103,8 @@ public sealed class CommandTests() : PlatformFixture("""{ "VersionName": "2.3.4"
     [Fact]
     public void The_default_handler_reads_records_by_command_and_without_a_handler_there_is_no_response()
     {
-        using var server = new LoopbackServer(request => Wire.Answer(request, """{"mValue":[{"mDate":5000000000},{"mId":"b"}]}"""));
+        using var server = new LoopbackServer(
+            request => Wire.Answer(request, """{"mValue":[{"mDate":5000000000},{"mId":"b"}]}"""));
         Exchange(server, "findNotice");
         CommandDelegate.Delegate = new CommandDelegate();
 

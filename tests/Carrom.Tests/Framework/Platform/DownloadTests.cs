@@ -21,7 +21,8 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
 
         Assert.Equal([(CALL_START, 0), (CALL_UPDATE, 7), (CALL_SUCCESS, 7)], good);
         Assert.Equal([(CALL_START, 0), (CALL_FALIED, 0)], bad);
-        Assert.Equal("content", File.ReadAllText(Path.Combine(Bench.World.Host.DataFolder, "storage/emulated/0/new/folder/a.txt")));
+        var file = Path.Combine(Bench.World.Host.DataFolder, "storage/emulated/0/new/folder/a.txt");
+        Assert.Equal("content", File.ReadAllText(file));
     }
 
     [Theory]
@@ -47,7 +48,7 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
         using var site = new UpdateSite();
         site.Put("Assets/a.txt", "a");
         site.Put("Assets/Music.ogg", "music");
-        var musicLength = Check(site).Resources.Single(resource => resource.Group == "Music").Parcel.Packed.Length;
+        var length = Check(site).Resources.Single(resource => resource.Group == "Music").Parcel.Packed.Length;
         site.Spoil("a.txt", _ => LoopbackServer.Reply("", status: 404));
 
         var (first, music, again) = (Update("Base"), Update("Music"), Update("Base"));
@@ -57,7 +58,7 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
         Assert.Equal([(CALL_START, 0, "Assets/a.txt"), (CALL_START, 0, "Assets/a.txt"), (CALL_FALIED, 0, "Base")], first);
         Assert.Equal(first, again);
         Assert.Equal(
-            [(CALL_START, 0, "Assets/Music.ogg"), (CALL_UPDATE, musicLength, "Assets/Music.ogg"), (CALL_SUCCESS, musicLength, "Music")],
+            [(CALL_START, 0, "Assets/Music.ogg"), (CALL_UPDATE, length, "Assets/Music.ogg"), (CALL_SUCCESS, length, "Music")],
             music);
 
         site.Mend();
@@ -69,7 +70,8 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
     private static List<(CallBackStatus, long)> Download(string folder, string fileName, string address)
     {
         var steps = new List<(CallBackStatus, long)>();
-        DownloadService.Instance.AddDownload(folder, fileName, address, null, (status, data) => steps.Add((status, data.CurrentLength)));
+        DownloadService.Instance.AddDownload(
+            folder, fileName, address, null, (status, data) => steps.Add((status, data.CurrentLength)));
         return steps;
     }
 
@@ -85,7 +87,9 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
         var (list, updater, isChecked) = (site.Publish(), GameEntryBase.Resource.Updater, false);
         updater.UpdatePrefixUri = $"{site.Server.Address}1_0_0_{list.ResourceVersion}/Windows64";
         updater.UpdateVersionList(
-            Parcel.Pack(list.Write()).Parcel, _ => updater.CheckResources(_ => isChecked = true), (_, reason) => Assert.Fail(reason));
+            Parcel.Pack(list.Write()).Parcel,
+            _ => updater.CheckResources(_ => isChecked = true),
+            (_, reason) => Assert.Fail(reason));
         Bench.WaitUntil(() => isChecked);
         return list;
     }

@@ -81,7 +81,8 @@ public sealed class NetworkWatchTests() : PlatformFixture("""{ "CustomDic": { "O
     private LoopbackServer Serve(int failures)
     {
         _failuresLeft = failures;
-        var server = new LoopbackServer(_ => LoopbackServer.Reply("page", Interlocked.Decrement(ref _failuresLeft) < 0 ? 200 : 503));
+        var server = new LoopbackServer(
+            _ => LoopbackServer.Reply("page", Interlocked.Decrement(ref _failuresLeft) < 0 ? 200 : 503));
         GameEntryBase.QJConfig.CheckNetUrls = [server.Address + "a", server.Address + "b"];
         return server;
     }

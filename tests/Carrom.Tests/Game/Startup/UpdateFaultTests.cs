@@ -85,7 +85,8 @@ public sealed class UpdateFaultTests : UpdateFixture
     {
         Launch(new Setup { Config = UpdateSite.ConfigFor(LoopbackServer.RefusingAddress) });
         var tries = 0;
-        GameEntry.Event.Subscribe<UpdateResourceEventArgs>(e => tries += e.EventType == UpdateResourceEventType.UpdateBuildInfo ? 1 : 0);
+        GameEntry.Event.Subscribe<UpdateResourceEventArgs>(
+            e => tries += e.EventType == UpdateResourceEventType.UpdateBuildInfo ? 1 : 0);
 
         Assert.Equal((NoBuildInfo, 4), (AwaitDialog(), tries));
     }

@@ -46,7 +46,8 @@ public abstract class UpdateFixture : IDisposable
     {
         Game.WaitUntil(HasDialog, seconds: 200);
         Game.Wait(0.5);
-        return string.Join('|', MainUIManger.ConfirmForm!.Node.FindAll<Label>().Where(label => label.IsRunning).Select(label => label.Text));
+        var labels = MainUIManger.ConfirmForm!.Node.FindAll<Label>().Where(label => label.IsRunning);
+        return string.Join('|', labels.Select(label => label.Text));
 
         bool HasDialog()
         {

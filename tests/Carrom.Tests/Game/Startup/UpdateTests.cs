@@ -39,7 +39,7 @@ public sealed class UpdateTests : UpdateFixture
     [Fact]
     public void A_packed_update_is_offered_fetched_and_played_and_the_next_start_downloads_nothing()
     {
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Assets"), "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(Shipped("Assets"), "*", SearchOption.AllDirectories))
         {
             Site.Put(Path.GetRelativePath(AppContext.BaseDirectory, file), File.ReadAllBytes(file));
         }
@@ -226,17 +226,14 @@ public sealed class UpdateTests : UpdateFixture
         Assert.Equal(folder, UpdateAddresses.ResourceFolder(versionName, 12));
 
     [Theory]
-    [InlineData("ftp://localhost/", "1.0.0")]
-    [InlineData("http://localhost/", "../1.0")]
-    [InlineData("http://localhost/", "1.0.0")]
-    public void Packing_refuses_a_bad_address_a_bad_version_and_a_folder_without_assets(string url, string gameVersion)
+    [InlineData("ftp://localhost/", "1.0.0", News)]
+    [InlineData("http://localhost/", "../1.0", News)]
+    [InlineData("http://localhost/", "1.0.0", "Elsewhere/News.txt")]
+    public void Packing_refuses_a_bad_address_a_bad_version_and_a_folder_without_assets(string url, string version, string file)
     {
-        if (url.StartsWith('f') || gameVersion.StartsWith('.'))
-        {
-            Site.Put(News, "news");
-        }
+        Site.Put(file, "news");
 
-        Assert.Equal(1, Pack("--url", url, "--game-version", gameVersion));
+        Assert.Equal(1, Pack("--url", url, "--game-version", version));
         Assert.False(Directory.Exists(Site.ServedFolder));
     }
 
