@@ -2,6 +2,7 @@ using Carrom.Engine.Animation;
 using Carrom.Engine.Loop;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
+using Carrom.Game.Play.Computer;
 using Carrom.Game.Play.Entities;
 using Carrom.Game.Play.Rules;
 
@@ -156,6 +157,10 @@ public sealed partial class GameManager
         if (CanOperation)
         {
             RefreshBallScan(true);
+        }
+        else
+        {
+            AiManager.Instance.StartAiOperation();
         }
     }
 

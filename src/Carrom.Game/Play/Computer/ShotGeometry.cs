@@ -14,8 +14,6 @@ public static class ShotGeometry
     /// <summary>Below this product of their lengths, two vectors count as having one direction.</summary>
     private const float NegligibleLengths = 1e-15f;
 
-    public static float Radius(bool isCueBall) => isCueBall ? StrikerRadius : CoinRadius;
-
     /// <summary>Whether a piece at a point blocks a path. A wary test: the path reaches as far backwards as forwards.</summary>
     public static bool IsInTheWay(Vector2 point, Vector2 start, Vector2 end, float clearance) =>
         GetPoint2LineDis(point, start, end, StrikerRadius, out var isObstacle) <= clearance && isObstacle;
@@ -68,6 +66,8 @@ public static class ShotGeometry
         var lengths = approach.Length() * run.Length();
         return lengths < NegligibleLengths ? 1 : Vector2.Dot(approach, run) / lengths;
     }
+
+    private static float Radius(bool isCueBall) => isCueBall ? StrikerRadius : CoinRadius;
 
     private static Vector2 Behind(Vector2 piece, Vector2 goal, bool isCueBall) =>
         piece + ((Radius(isCueBall) + CoinRadius - ContactOverlap) * Vector2.Normalize(piece - goal));

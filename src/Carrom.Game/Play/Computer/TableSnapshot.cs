@@ -29,7 +29,7 @@ public sealed class TableSnapshot(IReadOnlyList<Piece> pieces)
     {
         foreach (var piece in Pieces)
         {
-            if (Vector2.Distance(piece.Position, spot) < TableMeasures.StrikerRadius + TableMeasures.CoinRadius)
+            if (Vector2.Distance(piece.Position, spot) < TableMeasures.StrikerClearance)
             {
                 return false;
             }
@@ -45,7 +45,7 @@ public sealed class TableSnapshot(IReadOnlyList<Piece> pieces)
     /// <param name="hitBall">Its target, if it has one.</param>
     public bool IsBallPathClean(Vector2 startPos, Vector2 endPos, Piece? shotBall, Piece? hitBall)
     {
-        var clearance = ShotGeometry.Radius(isCueBall: shotBall is null) + TableMeasures.CoinRadius;
+        var clearance = shotBall is null ? TableMeasures.StrikerClearance : TableMeasures.CoinClearance;
         foreach (var piece in Pieces)
         {
             if (piece != shotBall && piece != hitBall && ShotGeometry.IsInTheWay(piece.Position, startPos, endPos, clearance))

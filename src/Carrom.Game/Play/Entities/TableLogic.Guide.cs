@@ -1,5 +1,6 @@
 using Carrom.Engine.Animation;
 using Carrom.Engine.Scene;
+using Carrom.Game.Play.Computer;
 using Carrom.Game.Play.Rules;
 
 namespace Carrom.Game.Play.Entities;
@@ -21,6 +22,8 @@ public sealed partial class TableLogic
     public static Vector2 GetBetweenPointByDistance(Vector2 start, Vector2 end, float distance) =>
         start + (ShotRules.Unit(end - start) * distance);
 
+    public static void ShowGuideTipsLine() => AiManager.Instance.StartShowCueBallPathLine();
+
     /// <summary>Over and over, a hand pulls back from the striker, swings the aim across the coin and lets go.</summary>
     public void ShowGuideAnim()
     {
@@ -38,6 +41,7 @@ public sealed partial class TableLogic
             .Then(Step(1, 0, 1, Pull))
             .OnUpdate(HandleAimPoint)
             .Forever();
+        ShowGuideTipsLine();
 
         Tween Step(float from, float to, float seconds, Action<float> show) =>
             Node.Animate(from, to, seconds, show).Eased(Ease.InOutSine);

@@ -38,9 +38,9 @@ public sealed class ComputerTurnTests
     [InlineData(AiLevel.Mudium, true)]
     public void Only_the_higher_levels_play_through_a_middle_piece(AiLevel level, bool isPlanned)
     {
-        var middle = Black(-1.9f, 1.9f);
+        var middle = Black(-1.9f, 1.75f);
 
-        var shot = Turn(With(White(-2.3f, 2.3f), middle), Opening, new Skill(level, 0, 0)).Play();
+        var shot = Turn(With(White(-2.5f, 2.5f), middle), Opening, new Skill(level, 0, 0)).Play();
 
         Assert.Equal(isPlanned, shot.Path is not null);
     }
