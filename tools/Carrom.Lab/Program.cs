@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Carrom.Lab.Gallery;
+using Carrom.Lab.Matches;
 using Carrom.Lab.Physics;
 
 var lab = new RootCommand("Measures and photographs the real game. Each verb prints one \"name value\" pair a line.")
 {
     GalleryVerb.Create(),
+    MatchesVerb.Create(),
     PhysicsVerb.Create(),
 };
 

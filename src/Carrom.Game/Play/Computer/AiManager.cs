@@ -4,7 +4,7 @@ using Carrom.Framework.Core.Helpers;
 
 namespace Carrom.Game.Play.Computer;
 
-/// <summary>The computer player: it reads the running match, and hands what the search finds to the striker or the table.</summary>
+/// <summary>The computer player: it reads the match, and hands the shot that it finds to the striker or the table.</summary>
 public sealed class AiManager : QJInstance<AiManager>
 {
     private const float SnapDegrees = 10;
@@ -15,7 +15,8 @@ public sealed class AiManager : QJInstance<AiManager>
     /// <summary>Plays the turn of the side to shoot.</summary>
     public void StartAiOperation()
     {
-        var shot = new ComputerTurn(ReadTable(), ReadPower(), ReadStanding(), ReadSkill(), GameEntryBase.World.Host.Random).Play();
+        var random = GameEntryBase.World.Host.Random;
+        var shot = new ComputerTurn(ReadTable(), ReadPower(), ReadStanding(), ReadSkill(), random).Play();
         _game.Striker.AiShot(shot.Start, shot.Direction, shot.Power);
     }
 

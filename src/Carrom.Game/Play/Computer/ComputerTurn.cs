@@ -44,7 +44,8 @@ public sealed class ComputerTurn(TableSnapshot table, PowerModel model, Standing
         var target = paths.FirstOrDefault()?.GoalBall
             ?? table.Pieces.FirstOrDefault(piece => piece.IsCoinOf(standing.Colour))
             ?? table.Dealt.LastOrDefault(piece => piece.IsCoinOf(BallType.None));
-        var start = ShotGeometry.ScanBaseline(table.Striker).Prepend(table.Striker).FirstOrDefault(table.CanStartAt, table.Striker);
+        var spots = ShotGeometry.ScanBaseline(table.Striker).Prepend(table.Striker);
+        var start = spots.FirstOrDefault(table.CanStartAt, table.Striker);
         return new Shot(start, target?.Position ?? start, Between(model.ShotMaxPower / 2, model.ShotMaxPower));
     }
 

@@ -35,7 +35,8 @@ public sealed record PowerModel
         new(path.GoalBall, path.Run, GetPowerByDisAndLastSpeed(path.Run.Length(), 2 * BallStopSpeed, BallDrag));
 
     /// <summary>The strike that makes a middle piece deliver another strike, after a run of its own.</summary>
-    public Strike Relaying(Strike strike, Piece midBall, Vector2 run) => new(midBall, run, Launch(strike, run, BallMass, BallDrag));
+    public Strike Relaying(Strike strike, Piece midBall, Vector2 run) =>
+        new(midBall, run, Launch(strike, run, BallMass, BallDrag));
 
     public bool IsWithinReach(Strike strike) => strike.Speed <= ShotMaxPower;
 

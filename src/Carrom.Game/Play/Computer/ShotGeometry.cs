@@ -19,7 +19,7 @@ public static class ShotGeometry
         GetPoint2LineDis(point, start, end, StrikerRadius, out var isObstacle) <= clearance && isObstacle;
 
     /// <summary>A point's distance from the line through two others.</summary>
-    /// <remarks>It is an obstacle when it lies no farther from the start than the end does, plus <paramref name="ballR"/>.</remarks>
+    /// <remarks>An obstacle lies no farther from the start than the end does, plus <paramref name="ballR"/>.</remarks>
     public static float GetPoint2LineDis(Vector2 point, Vector2 start, Vector2 end, float ballR, out bool isObstacle)
     {
         var (offset, path) = (point - start, end - start);
@@ -35,7 +35,7 @@ public static class ShotGeometry
         return Vector2.Clamp(Behind(ballPos, holePos, isCueBallImpact), cushions.Min + radius, cushions.Max - radius);
     }
 
-    /// <summary>A first guess at the striker's spot for sending a piece along a run; the baseline scan sets out from it.</summary>
+    /// <summary>A first guess at the striker's spot for sending a piece along a run, from which the scan sets out.</summary>
     public static Vector2 GetDirectSatrtPos(Vector2 run, float baseline)
     {
         var x = baseline * MathF.Abs(run.X) / MathF.Abs(run.Y);

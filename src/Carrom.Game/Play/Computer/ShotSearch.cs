@@ -13,18 +13,22 @@ public sealed class ShotSearch(TableSnapshot table, PowerModel model)
         where table.IsBallPathClean(piece.Position, pocket.Position, piece, hitBall: null)
         select new GoalPathData(piece, pocket);
 
-    public IEnumerable<GoalPathData> CoinPaths(BallType colour) => CleanPaths(table.Pieces.Where(piece => piece.IsCoinOf(colour)));
+    public IEnumerable<GoalPathData> CoinPaths(BallType colour) =>
+        CleanPaths(table.Pieces.Where(piece => piece.IsCoinOf(colour)));
 
     /// <summary>A shot in which the striker itself hits the piece.</summary>
-    public Shot? CheckEasyCue(IEnumerable<GoalPathData> paths) => First(paths, HitTarget) ?? Fail("没有可以击打的简单球");
+    public Shot? CheckEasyCue(IEnumerable<GoalPathData> paths) =>
+        First(paths, HitTarget) ?? Fail("没有可以击打的简单球");
 
     /// <summary>A shot in which the striker drives a middle piece onto it.</summary>
-    public Shot? CheckMudiumCue(IEnumerable<GoalPathData> paths) => First(paths, HitThroughAny) ?? Fail("没有可以击打的中等球");
+    public Shot? CheckMudiumCue(IEnumerable<GoalPathData> paths) =>
+        First(paths, HitThroughAny) ?? Fail("没有可以击打的中等球");
 
     /// <summary>The shot that the tutorial draws: from where the striker stands, or else from anywhere on its baseline.</summary>
-    public Shot? FindGuideShot(BallType colour) => First(CoinPaths(colour), HitFromStriker) ?? Fail("没有可以击打的简单球");
+    public Shot? FindGuideShot(BallType colour) =>
+        First(CoinPaths(colour), HitFromStriker) ?? Fail("没有可以击打的简单球");
 
-    /// <summary>The baseline scan: the shot from the first spot beside <paramref name="origin"/> that delivers a strike.</summary>
+    /// <summary>The shot from the first spot beside <paramref name="origin"/> that delivers a strike.</summary>
     public Shot? FindCueBallObliqueSatrtPos(Strike strike, Vector2 impactPos, Vector2 origin)
     {
         foreach (var spot in ScanBaseline(origin))
@@ -42,7 +46,8 @@ public sealed class ShotSearch(TableSnapshot table, PowerModel model)
     }
 
     private static Shot? First(IEnumerable<GoalPathData> paths, Func<GoalPathData, Shot?> attempt) =>
-        paths.Select(path => attempt(path) is { } shot ? shot with { Path = path } : null).FirstOrDefault(shot => shot is not null);
+        paths.Select(path => attempt(path) is { } shot ? shot with { Path = path } : null)
+            .FirstOrDefault(shot => shot is not null);
 
     private static Shot? Logged(Shot? shot, string message)
     {

@@ -21,7 +21,8 @@ public sealed class ShotGeometryTests
         Assert.Equal(forStriker, With(other).IsBallPathClean(Vector2.Zero, end, null, null));
         Assert.Equal(forCoin, With(coin, other).IsBallPathClean(Vector2.Zero, end, coin, null));
         Assert.True(With(coin, other).IsBallPathClean(Vector2.Zero, end, coin, other));
-        Assert.True(With(new Piece(BallType.Black, other.Position) { IsInHole = true }).IsBallPathClean(default, end, null, null));
+        var pocketed = new Piece(BallType.Black, other.Position) { IsInHole = true };
+        Assert.True(With(pocketed).IsBallPathClean(Vector2.Zero, end, null, null));
     }
 
     [Theory]
@@ -29,7 +30,8 @@ public sealed class ShotGeometryTests
     [InlineData(0, false, 0, -0.4132f)]
     [InlineData(-3, true, 0, -3.024f)]
     [InlineData(-3, true, 0.25f, -2.774f)]
-    public void The_contact_point_lies_behind_the_piece_and_inside_the_cushions(float y, bool isStriker, float raise, float expected)
+    public void The_contact_point_lies_behind_the_piece_and_inside_the_cushions(
+        float y, bool isStriker, float raise, float expected)
     {
         var cushions = Cushions.Transform(Matrix3x2.CreateTranslation(0, raise));
 
