@@ -6,7 +6,7 @@ using static Carrom.Game.Look.Kit;
 
 namespace Carrom.Game.Meta.Rewards;
 
-/// <summary>Up to three prizes, each in its own sunburst, on a dark plate that lets them shine.</summary>
+/// <summary>Up to three prizes, each in its own sunburst, on dark wood that lets them shine.</summary>
 public static class GetRewardTemplate
 {
     private const int MostCards = 3;
@@ -16,7 +16,7 @@ public static class GetRewardTemplate
 
     public static Node Build(GetRewardForm form) =>
         Popup(
-            Slab("Content", Sprites.Plate, (PlateWidth, PlateWidth),
+            Slab("Content", Sprites.PlateWood, (PlateWidth, PlateWidth),
                 Slab("Ribbon", Sprites.Ribbon, (RibbonWidth, 130)).Pinned(Anchor.Top),
                 Text("Title", null, RibbonWidth - 250, TextSize.Large, Ink.Light).Pinned(Anchor.Top, 0, 12),
                 Grid("RewardNodes", MostCards, (CardSize(1), CardSize(1)), 0, Enumerable.Range(1, MostCards).Select(Card))
@@ -25,7 +25,7 @@ public static class GetRewardTemplate
                 Button("OKBgButton", Tone.Primary, "GetRewardForm.Title.OKBgBtnTitle", Metrics.MainButtonWidth, caption: "Text"),
                 PlainButton("OKButton", "GetRewardForm.Title.OKBtnTitle", Ink.Light, "Text")
                     .Pinned(Anchor.Bottom, 0, -Space.Huge - Space.Small).Having(new FadeIn()))
-                .AsColumn(Space.Large, new Edges(0, Metrics.PanelInset, 0, Metrics.PanelInset))
+                .AsColumn(Space.Huge, new Edges(0, Metrics.PanelInset, 0, Metrics.PanelInset))
                 .Set<StackLayout>(column => column.FitsHeight = true));
 
     internal static float CardSize(int cards) => cards switch
@@ -39,12 +39,13 @@ public static class GetRewardTemplate
     {
         var card = new RewardItem();
         return Group($"RewardItemNode_{number}",
+            Picture("Halo", Sprites.Halo, 0).Tinted(Palette.Marigold).Filling(1.15f),
             Rays("EftBg", 0, GlowDegreesPerSecond).Filling(1),
             Picture("CoinIcon", null, 0).Filling(0.62f).Into(out card.CoinIcon),
-            Slab("PropIconBg", Sprites.CardGold, (0, 0), Picture("PropIcon", null, 0).Filling(0.82f).Into(out card.PropIcon))
-                .Filling(0.58f).Into(out card.PropIconBg),
-            Text("CountText", null, CardSize(MostCards), TextSize.Huge, Ink.Gold)
-                .Pinned(new Vector2(0.5f, 0.2f), 0, -Space.Large).Into(out card.CountText))
+            Slab("PropIconBg", Sprites.Card, (0, 0), Picture("PropIcon", null, 0).Filling(0.82f).Into(out card.PropIcon))
+                .Filling(0.62f).Into(out card.PropIconBg),
+            Text("CountText", null, CardSize(2), TextSize.Huge, Ink.Gold)
+                .Pinned(new Vector2(0.5f, 0.19f), 0, -Space.Large - Space.Tiny).Into(out card.CountText))
             .Having(card);
     }
 

@@ -44,7 +44,7 @@ public sealed class RewardEffectForm : MyQJXViewForm
         var bend = ((start + end) / 2) + new Vector2(float.Lerp(-Swing, Swing, World.Host.Random.NextSingle()), 0);
         icon.RotateTo(_data.EulerAngles, _data.Duration);
         icon.ScaleTo(_data.EndScale, _data.Duration);
-        icon.MoveAlong([start, bend, end], _data.Duration).OnComplete(() => Land(icon));
+        icon.MoveAlong([start, bend, end], _data.Duration).Eased(Ease.InOutSine).OnComplete(() => Land(icon));
     }
 
     private void Land(Node icon)

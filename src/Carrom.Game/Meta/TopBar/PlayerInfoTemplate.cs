@@ -15,7 +15,7 @@ public static class PlayerInfoTemplate
     private const float CounterWidth = 430;
     private const float CountWidth = CounterWidth - Metrics.CoinSize - AddSize - Space.Small;
     private const float ChestPanelWidth = 530;
-    private const float ChestWidth = 190;
+    private const float ChestWidth = 170;
     private const float StarBarWidth = 300;
 
     /// <summary>Puts the counter's two places, which are counted from here, just left of the settings and at the right edge.</summary>
@@ -57,8 +57,8 @@ public static class PlayerInfoTemplate
         total["AllStarLabel"].Into(out form.AllStarLabel);
         return Slab("Node2", Sprites.Plate, (ChestPanelWidth, 160),
             Column("Stars", Space.Tiny, total, bar).Docked(Anchor.Right, -Space.Medium - Space.Tiny),
-            Group("OpenBoxBtn", Chest.Build("Chest", ChestWidth).At(0, Space.Medium).Into(out form.StarBox))
-                .Sized(ChestWidth, 160).Pressable().Docked(Anchor.Left, Space.Tiny))
+            Group("OpenBoxBtn", Chest.Build("Chest", ChestWidth).At(0, Space.Small).Into(out form.StarBox))
+                .Sized(ChestWidth, 160).Pressable().Docked(Anchor.Left, Space.Small))
             .Into(out form.Node2);
     }
 }
