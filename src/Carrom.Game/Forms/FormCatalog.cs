@@ -7,6 +7,7 @@ using Carrom.Game.Meta.Profile;
 using Carrom.Game.Meta.Review;
 using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Meta.Settings;
+using Carrom.Game.Meta.Shop;
 using Carrom.Game.Meta.SignIn;
 using Carrom.Game.Meta.Spin;
 using Carrom.Game.Meta.Tasks;
@@ -47,6 +48,7 @@ public static class FormCatalog
         Add<LevelUpForm>(UIFormId.LevelUpForm, LevelUpTemplate.Build);
         Add<MsgDialogForm>(UIFormId.MsgDialogForm, MsgDialogTemplate.Build);
         Add<PlayerInfoForm>(UIFormId.PlayerInfoForm, PlayerInfoTemplate.Build);
+        Add<PropShopForm>(UIFormId.PropShopForm, PropShopTemplate.Build);
         Add<QJConfirmForm>(UIFormId.QJConfirmForm, QJConfirmTemplate.Build);
         Add<QuitGameForm>(UIFormId.QuitGameForm, QuitGameTemplate.Build);
         Add<RenameForm>(UIFormId.RenameForm, RenameTemplate.Build);

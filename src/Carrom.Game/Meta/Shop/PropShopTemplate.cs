@@ -9,7 +9,8 @@ namespace Carrom.Game.Meta.Shop;
 /// <summary>A tall panel of shelves that scroll, with the player's own props on a tray at its foot.</summary>
 public static class PropShopTemplate
 {
-    private const float Width = Metrics.WideRowWidth;
+    private const float Width = 864;
+    private const float ViewWidth = Width + (2 * Space.Medium);
     private const float PanelHeight = 1460;
     private const float ViewHeight = 1250;
     private const float HeadingHeight = 90;
@@ -29,30 +30,25 @@ public static class PropShopTemplate
                 RoundButton("BackButton", Tone.Neutral, Sprites.GlyphBack)
                     .Pinned(Anchor.TopLeft, Space.Medium + (Metrics.ButtonHeight / 2), -Metrics.TopBarMiddle),
                 Slab("Bg", Sprites.Panel, (Metrics.WidePanelWidth, PanelHeight),
-                    Scroller("Scroll View", (Width + Space.Large, ViewHeight), Shelves()).At(0, -Space.Small),
+                    Slab("Well", Sprites.Inset, (ViewWidth, ViewHeight + Space.Tiny)).At(0, -Space.Small),
+                    Scroller("Scroll View", (ViewWidth, ViewHeight), Shelves()).At(0, -Space.Small),
                     Title("PropShopForm.Title"))
                     .Docked(Anchor.Top, 0, -240),
                 Tray().Docked(Anchor.Bottom, 0, Metrics.BannerHeight + Space.Small))
                 .Having(new FadeIn()));
 
-    /// <summary>Its height is known before any layout, so that the shop can open scrolled.</summary>
-    private static Node Shelves()
-    {
-        Node[] shelves = [FreeCoins(), Gift(), .. OneToThree.Select(Bundles)];
-        return Stack("Content", [.. shelves, Gap(Space.Medium)]);
-    }
-
-    private static Node Stack(string name, params Node[] rows) => Group(name, rows).Sized(Width, rows.Sum(row => row.Size.Y)).AsColumn(0);
+    private static Node Shelves() =>
+        Column("Content", Space.Medium, [Gap(0), FreeCoins(), Gift(), .. OneToThree.Select(Bundles), Gap(Space.Tiny)]);
 
     private static Node Heading(string? key) =>
         Group("ShopTitleNode",
             Row("TitleNode", Space.Medium, Rule(), Text("TitleNode", key, 440, TextSize.Large, Ink.Bold).Snug(), Rule()))
             .Sized(Width, HeadingHeight);
 
-    private static Node Rule() => Picture("Rule", Sprites.Divider, (220, 24));
+    private static Node Rule() => Picture("Rule", Sprites.Divider, (200, 24));
 
     private static Node FreeCoins() =>
-        Stack("ShopCoinNode",
+        Column("ShopCoinNode", 0,
             Heading("PropShopForm.PropShopCoinNode.Title"),
             Slab("Bg", Sprites.Card, (Width, CoinCardHeight),
                 Row("CoinNode", Space.Medium,
@@ -62,18 +58,16 @@ public static class PropShopTemplate
                     .Docked(Anchor.Right, -Space.Large),
                 Slab("ResetTimeNode", Sprites.Inset, (440, Metrics.ButtonHeight),
                     Picture("Icon", Sprites.Clock, 80), TextBox("TimeText", null, (320, 110), TextSize.Small, Ink.Bold))
-                    .AsRow(Space.Tiny).Docked(Anchor.Right, -Space.Large)),
-            Gap(Space.Medium))
+                    .AsRow(Space.Tiny).Docked(Anchor.Right, -Space.Large)))
             .Having(new PropShopCoinNode());
 
     private static Node Gift() =>
-        Stack("ShopGiftNode",
+        Column("ShopGiftNode", 0,
             Heading("PropShopForm.Gift.Title"),
             Slab("Bg", Sprites.CardGold, (Width, GiftCardHeight),
                 Picture("Picture", Sprites.GiftBundle, 340).Docked(Anchor.Left, Space.Medium),
                 Row("Bg1", Space.Small, OneToThree.Select(GiftItem)).At(180, 70),
-                PriceButton(Metrics.ButtonWidth).At(180, -100)),
-            Gap(Space.Medium))
+                PriceButton(Metrics.ButtonWidth).At(180, -100)))
             .Having(new PropShopGiftNode());
 
     private static Node GiftItem(int number) =>
@@ -83,11 +77,10 @@ public static class PropShopTemplate
             .Having(new PropShopGiftItemNode());
 
     private static Node Bundles(int number) =>
-        Stack($"BuyItemListNode_{number}",
+        Column($"BuyItemListNode_{number}", 0,
             Heading(null),
             Text("Hint", null, Width, TextSize.Small, Ink.Soft).Sized(Width, HintHeight).Aligned(Anchor.Top),
-            Group("Offers", OneToThree.Select(Offer)).Sized(Width, OfferHeight).AsRow(Space.Small),
-            Gap(Space.Medium))
+            Group("Offers", OneToThree.Select(Offer)).Sized(Width, OfferHeight).AsRow(Space.Small))
             .Having(new PropShopBuyListNode());
 
     private static Node Offer(int number)
@@ -96,14 +89,15 @@ public static class PropShopTemplate
         var button = PriceButton(OfferWidth - Space.Medium - Space.Tiny).Into(out offer.BuyBtn);
         button["Content/Text"].Into(out offer.PriceText);
         return Slab($"BuyItemNode_{number}", Sprites.Card, (OfferWidth, OfferHeight),
-            Text("TitleText", null, 150, TextSize.Large, Ink.Bold).At(0, 172).Into(out offer.TitleText),
+            Text("TitleText", null, 150, TextSize.Large, Ink.Bold).Aligned(Anchor.Left)
+                .Docked(Anchor.TopLeft, Space.Medium, -Space.Tiny).Into(out offer.TitleText),
             Item("PropItemNode", 130 + (number * 16)).At(0, 50).Into(out offer.PropShopItemNode),
             Text("ShowPriceText", null, 200, TextSize.Small, Ink.Soft).Snug().At(0, -56).With(StrikeThrough())
                 .Into(out offer.ShowPriceText1),
             button.Docked(Anchor.Bottom, 0, Space.Small + Space.Tiny),
-            Slab("DiscountNode", Sprites.BadgeRed, (96, 96),
-                TextBox("DiscountText", null, (90, 84), TextSize.Small, Ink.Light).Into(out offer.DiscountText))
-                .Turned(-12).Pinned(Anchor.TopRight, -36, -36).Into(out offer.DiscountNode))
+            Slab("DiscountNode", Sprites.BadgeRed, (108, 104),
+                TextBox("DiscountText", null, (96, 84), TextSize.Small, Ink.Light).Into(out offer.DiscountText))
+                .Turned(-12).Pinned(Anchor.TopRight, -46, -42).Into(out offer.DiscountNode))
             .Having(offer);
     }
 

@@ -57,7 +57,7 @@ public static class PlayerInfoTemplate
         total["AllStarLabel"].Into(out form.AllStarLabel);
         return Slab("Node2", Sprites.Plate, (ChestPanelWidth, 160),
             Column("Stars", Space.Tiny, total, bar).Docked(Anchor.Right, -Space.Medium - Space.Tiny),
-            Group("OpenBoxBtn", Chest.Build("Chest", ChestWidth).At(0, Space.Small).Into(out form.StarBox))
+            Group("OpenBoxBtn", Chest.Build("Chest", ChestWidth).At(0, Space.Tiny).Into(out form.StarBox))
                 .Sized(ChestWidth, 160).Pressable().Docked(Anchor.Left, Space.Small))
             .Into(out form.Node2);
     }
