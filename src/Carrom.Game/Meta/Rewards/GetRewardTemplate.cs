@@ -23,8 +23,8 @@ public static class GetRewardTemplate
                     .Into(out form.GridLayoutGroup),
                 VideoButton("AdButton", "GetRewardForm.Title.AdBtnTitle", caption: "Content/Text"),
                 Button("OKBgButton", Tone.Primary, "GetRewardForm.Title.OKBgBtnTitle", Metrics.MainButtonWidth, caption: "Text"),
-                PlainButton("OKButton", "GetRewardForm.Title.OKBtnTitle", Ink.Light, "Text")
-                    .Pinned(Anchor.Bottom, 0, -Space.Huge - Space.Small).Having(new FadeIn()))
+                Button("OKButton", Tone.Neutral, "GetRewardForm.Title.OKBtnTitle", Metrics.MainButtonWidth, caption: "Text")
+                    .Pinned(Anchor.Bottom, 0, -Space.Huge - Space.Medium).Having(new FadeIn()))
                 .AsColumn(Space.Huge, new Edges(0, Metrics.PanelInset, 0, Metrics.PanelInset))
                 .Set<StackLayout>(column => column.FitsHeight = true));
 

@@ -136,14 +136,13 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_reward_is_an_error_that_the_player_can_leave()
+    public void An_empty_reward_grants_nothing_and_can_be_left()
     {
-        _game.ExpectedErrors.Add("not had rewards");
         new GetRewardFormDatas().Show();
         _game.Click<GetRewardForm>(Collect);
 
         Assert.False(_game.IsOpen<GetRewardForm>());
-        Assert.Contains(_game.Log, entry => entry.Message.Contains("not had rewards"));
+        _ledger.Check();
     }
 
     [Fact]
