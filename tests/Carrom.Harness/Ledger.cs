@@ -6,8 +6,8 @@ using Carrom.Game.Meta.TopBar;
 
 namespace Carrom.Harness;
 
-/// <summary>A scenario's own account of coins and props, to hold against the inventory, the top bar and the saved files.</summary>
-/// <example><code>var ledger = new Ledger(game);  ...  ledger.Spend(400).Earn(1, ItemId.PropByGodHand).CheckAndRestart();</code></example>
+/// <summary>A scenario's own account of coins and props, held against the inventory, the top bar and the saves.</summary>
+/// <example><code>ledger.Spend(400).Earn(1, ItemId.PropByGodHand).CheckAndRestart();</code></example>
 public sealed class Ledger
 {
     private readonly GameHarness _game;

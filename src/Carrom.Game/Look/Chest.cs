@@ -58,7 +58,8 @@ public sealed class Chest : Component, ICopyable
     public static Node Build(string name, float width)
     {
         var scale = width / ArtSize.X;
-        var body = Group("Body", Part("Base", Sprites.Chest1Base), Part("Lid", Sprites.Chest1Lid), Part("OpenLid", null).Hidden());
+        var body = Group("Body",
+            Part("Base", Sprites.Chest1Base), Part("Lid", Sprites.Chest1Lid), Part("OpenLid", null).Hidden());
 
         // It squashes on its feet, and its lids swing about the hinge in the middle.
         (body.Size, body.Pivot) = (ArtSize, new Vector2(0.5f, 0.08f));
@@ -103,7 +104,8 @@ public sealed class Chest : Component, ICopyable
     private static Clip Hopping() => new Clip(Finish)
         .Show(Glow)
         .Fade(Glow, (0, 0.55f), (0.35f, 1, Ease.InOutSine), (1.4f, 0.55f, Ease.InOutSine))
-        .Scale(Body, (0, 1), (0.14f, 1.1f, 0.88f), (0.28f, 0.95f, 1.08f), (0.56f, 1), (0.64f, 1.08f, 0.9f), (0.85f, 1, Ease.OutBack))
+        .Scale(Body,
+            (0, 1), (0.14f, 1.1f, 0.88f), (0.28f, 0.95f, 1.08f), (0.56f, 1), (0.64f, 1.08f, 0.9f), (0.85f, 1, Ease.OutBack))
         .Move(Body, (0.14f, 0, 0), (0.35f, 0, 46, Ease.OutQuad), (0.56f, 0, 0, Ease.InQuad))
         .Rotate(Body, (0.18f, 0), (0.28f, 6), (0.42f, -6), (0.56f, 0))
         .Move(Lid, (0.3f, 0, 0), (0.48f, 0, 20, Ease.OutQuad), (0.62f, 0, 0, Ease.InQuad));

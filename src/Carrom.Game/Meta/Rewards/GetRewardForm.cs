@@ -9,7 +9,7 @@ using Carrom.Game.Meta.Analytics;
 
 namespace Carrom.Game.Meta.Rewards;
 
-/// <summary>The reward pop-up. It grants a plain reward as it opens, and one with a video on offer once the player has chosen.</summary>
+/// <summary>The reward pop-up, which grants a plain reward as it opens, and a video offer once the player has chosen.</summary>
 public sealed class GetRewardForm : MyQJXViewForm
 {
     private const float DeclineDelaySeconds = 3;

@@ -21,7 +21,7 @@ public sealed class GetRewardFormDatas(params IEnumerable<GetRewardFormData> dat
     public static GetRewardFormDatas Of(RewardFormSource source, int itemId, int count, int adCount = 0) =>
         new(new GetRewardFormData(itemId, count, adCount, source));
 
-    /// <summary>Hands the reward to the pop-up, which grants it. A player who quits before that still gets the plain amount.</summary>
+    /// <summary>Hands the reward to the pop-up, which grants it. Quitting before that grants the plain amount.</summary>
     public void Show(UiFormOpenType openType = UiFormOpenType.Immediately)
     {
         GameEntryBase.World.Quitting += GrantPlain;

@@ -24,7 +24,8 @@ public sealed class RewardEffectManager : QJInstance<RewardEffectManager>
         void CountIn() => UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem, new RewardOffsetData(amount));
     }
 
-    public static void ShowRewardEffect(RewardEffectData data) => UiManager.Instance.DoOpenUIForm(UIFormId.RewardEffectForm, data);
+    public static void ShowRewardEffect(RewardEffectData data) =>
+        UiManager.Instance.DoOpenUIForm(UIFormId.RewardEffectForm, data);
 
     public static void ShowRewardEffect(RewardType type, double amount, int requestId, Action? complete, Vector2 start) =>
         ShowRewardEffect(new RewardEffectData(type, amount, requestId, complete, start));

@@ -8,7 +8,7 @@ namespace Carrom.Game.Meta.Shop;
 /// <summary>The way to more coins, for every screen on which something costs more than the player has.</summary>
 public static class MoreCoins
 {
-    /// <summary>Says that the coins fall short, and then leads to the free coins or else the wheel, if either has any left.</summary>
+    /// <summary>Says that the coins fall short, then leads to the free coins or else the wheel, if any are left.</summary>
     public static void Offer() => QJConfirmFormData.CreateNormal(Texts.Get("PropShopForm.Tips.CoinNotEnough"), OpenSource).Show();
 
     private static void OpenSource()

@@ -6,7 +6,7 @@ using Carrom.Game.Meta.Analytics;
 
 namespace Carrom.Game.Meta.Shop;
 
-/// <summary>The prop shop, which is opened with a <see cref="PropShopFormData"/>: its shelves, and what the player owns.</summary>
+/// <summary>The prop shop, opened with a <see cref="PropShopFormData"/>: its shelves, and what the player owns.</summary>
 public sealed class PropShopForm : MyQJXViewForm
 {
     private const float TopOfShelves = 1;

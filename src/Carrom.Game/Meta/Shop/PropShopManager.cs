@@ -26,7 +26,8 @@ public sealed class PropShopManager : QJInstance<PropShopManager>
     public static void BuyBundle(QJPropShopInfo shelf, int index) =>
         Buy(shelf.Price[index], [Goods(shelf, index)], UiFormOpenType.Immediately);
 
-    public void BuyGift() => Buy(GiftInfo.Price[0], GiftInfo.ItemId.Select((_, index) => Goods(GiftInfo, index)), UiFormOpenType.Queue);
+    public void BuyGift() =>
+        Buy(GiftInfo.Price[0], GiftInfo.ItemId.Select((_, index) => Goods(GiftInfo, index)), UiFormOpenType.Queue);
 
     private static GetRewardFormData Goods(QJPropShopInfo shelf, int index) =>
         new(shelf.ItemId[index], shelf.Count[index], AdCount: 0, RewardFormSource.PropShop);

@@ -1,6 +1,5 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
-using Carrom.Engine.Widgets;
 using Carrom.Game.Look;
 using static Carrom.Game.Look.Kit;
 

@@ -85,7 +85,8 @@ public sealed class PlayerInfoForm : MyQJXViewForm
         {
             CoinHitText.Text = QJString.Format("+{0}", offset!.CoinOffect);
             hit.Position = CoinCountText.Node.Position;
-            hit.MoveTo(hit.Position + new Vector2(0, HitRise), HitSeconds).Eased(Ease.OutCirc).OnComplete(() => hit.Active = false);
+            hit.MoveTo(hit.Position + new Vector2(0, HitRise), HitSeconds).Eased(Ease.OutCirc)
+                .OnComplete(() => hit.Active = false);
         }
     }
 

@@ -10,6 +10,7 @@ public static class PlayerInfoTemplate
 {
     private const float Edge = (Metrics.CanvasWidth / 2) - Space.Medium;
     private const float AvatarSize = 156;
+    private const float AvatarX = (AvatarSize / 2) - Edge;
     private const float LevelSize = 88;
     private const float AddSize = 110;
     private const float CounterWidth = 430;
@@ -18,7 +19,7 @@ public static class PlayerInfoTemplate
     private const float ChestWidth = 170;
     private const float StarBarWidth = 300;
 
-    /// <summary>Puts the counter's two places, which are counted from here, just left of the settings and at the right edge.</summary>
+    /// <summary>Puts the counter's two places, counted from here, beside the settings and at the right edge.</summary>
     private static readonly Vector2 RowOrigin = new Vector2(Edge - Metrics.ButtonHeight - Space.Small - (CounterWidth / 2), 0)
         - PlayerInfoForm.CoinPosition;
 
@@ -32,7 +33,7 @@ public static class PlayerInfoTemplate
 
     private static Node PlayerRow(PlayerInfoForm form) =>
         Group("TypeNode",
-            Avatar("PlayerIconBtn", Sprites.PlayerAvatar, AvatarSize, face: "Icon").Pressable().At(-Edge + (AvatarSize / 2), 0).With(
+            Avatar("PlayerIconBtn", Sprites.PlayerAvatar, AvatarSize, face: "Icon").Pressable().At(AvatarX, 0).With(
                 Picture("Level", Sprites.LevelBadge, LevelSize).Pinned(Anchor.BottomRight, -Space.Tiny, Space.Medium).With(
                     Text("LevelLabel", null, LevelSize - Space.Medium, TextSize.Small, Ink.Light).Into(out form.LevelLabel))),
             RoundButton("SettingBtn", Tone.Neutral, Sprites.GlyphGear).At(Edge - (Metrics.ButtonHeight / 2), 0))

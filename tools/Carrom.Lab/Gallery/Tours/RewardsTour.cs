@@ -29,7 +29,8 @@ internal sealed class RewardsTour : Tour
 
     private void Prizes(GameHarness game, string picture, params (int Item, int Count)[] prizes)
     {
-        new GetRewardFormDatas(prizes.Select(prize => new GetRewardFormData(prize.Item, prize.Count, 0, RewardFormSource.Spin))).Show();
+        var entries = prizes.Select(prize => new GetRewardFormData(prize.Item, prize.Count, 0, RewardFormSource.Spin));
+        new GetRewardFormDatas(entries).Show();
         game.WaitFor<GetRewardForm>();
         Take(picture);
         game.Click<GetRewardForm>("Content/OKBgButton");

@@ -150,7 +150,8 @@ public sealed class RewardTests : IDisposable
     {
         var counter = RewardEffectManager.Instance.EndTransformByCoin!;
         var (before, elsewhere) = (counter.WorldPosition, new Vector2(5, 5));
-        var flights = Array.ConvertAll([default, before, elsewhere], end => new RewardEffectData(RewardType.Coin, 1, 0, null, default, end));
+        var flights = Array.ConvertAll(
+            [default, before, elsewhere], end => new RewardEffectData(RewardType.Coin, 1, 0, null, default, end));
         _game.Form<PlayerInfoForm>().RefreshTopUI(PlayerInfoTopType.StageForm);
 
         Assert.NotEqual(before, counter.WorldPosition);

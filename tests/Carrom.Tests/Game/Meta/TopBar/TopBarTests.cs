@@ -13,6 +13,7 @@ public sealed class TopBarTests : IDisposable
 {
     private const string Coins = "Content/Node1/CoinNode";
     private const string Plus = Coins + "/AddButton";
+    private const string Stars = "Content/Node2/Stars/";
     private const string ChestButton = "Content/Node2/OpenBoxBtn";
 
     private static readonly (string Name, string Path)[] Parts =
@@ -24,9 +25,11 @@ public sealed class TopBarTests : IDisposable
         ("plus", Plus),
     ];
 
-    private readonly GameHarness _game = GameHarness.Start(Profile.AfterTutorial with { Coins = 5000, StageStars = [3, 1], ChestStars = 4 });
+    private readonly GameHarness _game =
+        GameHarness.Start(Profile.AfterTutorial with { Coins = 5000, StageStars = [3, 1], ChestStars = 4 });
 
-    private string Showing => string.Join(' ', Parts.Where(part => _game.Shows<PlayerInfoForm>(part.Path)).Select(part => part.Name));
+    private string Showing =>
+        string.Join(' ', Parts.Where(part => _game.Shows<PlayerInfoForm>(part.Path)).Select(part => part.Name));
 
     public void Dispose() => _game.Dispose();
 
@@ -90,12 +93,12 @@ public sealed class TopBarTests : IDisposable
         var chest = _game.Form<PlayerInfoForm>().Node.Get<Chest>(ChestButton + "/Chest");
         _game.Sounds.Clear();
         _game.Click<PlayerInfoForm>(ChestButton);
-        Assert.Equal((Chest.Standby, "4/5"), (chest.Playing, _game.Text<PlayerInfoForm>("Content/Node2/Stars/StarBar/CurStarLabel")));
+        Assert.Equal((Chest.Standby, "4/5"), (chest.Playing, _game.Text<PlayerInfoForm>(Stars + "StarBar/CurStarLabel")));
         Assert.Empty(_game.Sounds);
 
         StageService.Instance.GameFinish(3, 2);
         _game.Frames(2);
-        Assert.Equal((Chest.Finish, "6"), (chest.Playing, _game.Text<PlayerInfoForm>("Content/Node2/Stars/AllStar/AllStarLabel")));
+        Assert.Equal((Chest.Finish, "6"), (chest.Playing, _game.Text<PlayerInfoForm>(Stars + "AllStar/AllStarLabel")));
         _game.Click<PlayerInfoForm>(ChestButton);
         _game.Frames(2);
         Assert.Equal("Trick_Select_Box", _game.Events[^1]);
