@@ -103,6 +103,20 @@ public static class PlayerHand
     /// <summary>Shoots the striker itself into the left pocket across from the shooter.</summary>
     public static void PocketStriker(this GameHarness game) => game.Shoot(game.TakeAimAtAPocket() - Match.Striker.Position, 0.5f);
 
+    /// <summary>Shoots so that a piece goes for a point, by meeting it on its far side from there.</summary>
+    public static void Send(this GameHarness game, BallLogic piece, Vector2 towards, float power = 0.6f)
+    {
+        var contact = piece.Position - (Vector2.Normalize(towards - piece.Position) * TableMeasures.StrikerClearance);
+        game.Shoot(contact - Match.Striker.Position, power);
+    }
+
+    /// <summary>Sends the tutorial's coin into the pocket that it lies before.</summary>
+    public static void PocketGuideCoin(this GameHarness game)
+    {
+        var coin = Match.CurAllBalls[0];
+        game.Send(coin, Match.CurTable.Holes.MinBy(hole => Vector2.Distance(hole.Center, coin.Position))!.Center);
+    }
+
     private static Vector2 TakeAimAtAPocket(this GameHarness game)
     {
         game.SlideStriker(-GameManager.LocateOffset);

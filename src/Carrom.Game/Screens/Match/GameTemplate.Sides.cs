@@ -13,20 +13,25 @@ public static partial class GameTemplate
     /// <summary>Side by side above the board.</summary>
     private static Node ComputerSides(string name) =>
         Layer(name,
+            IdleTrack(-SliderY),
             UpperSide("Player", outwards: -1),
             UpperSide("Com", outwards: 1),
-            Picture("Versus", Sprites.Versus, 104).At(0, 748));
+            Picture("Versus", Sprites.Versus, 96).At(0, 716));
 
     /// <summary>Each at its own edge, behind its slider.</summary>
     private static Node FriendSides(string name) =>
-        Layer(name, EdgeSide("Player1", outwards: -1), EdgeSide("Player2", outwards: 1));
+        Layer(name,
+            IdleTrack(TwoPlayerRise - SliderY),
+            IdleTrack(TwoPlayerRise + SliderY),
+            EdgeSide("Player1", outwards: -1),
+            EdgeSide("Player2", outwards: 1));
 
     private static Node UpperSide(string name, int outwards) =>
         Side(name, (504, 264),
-                Avatar("HeadBg", null, 128).At(outwards * 170, 50),
-                Column("Heading", -Space.Small, Text("Name", null, 316, TextSize.Body, Ink.Light), Score()).At(outwards * -56, 50),
+                Avatar("HeadBg", null, 120).At(outwards * 176, 50),
+                Column("Heading", -Space.Small, Text("Name", null, 348, TextSize.Body, Ink.Light), Score()).At(outwards * -58, 50),
                 Counters(456).At(0, -70),
-                Bubble((504, 132), towards: 1).At(0, -222))
+                Bubble((504, 140), towards: 1).At(0, -226))
             .At(outwards * 268, 704);
 
     private static Node EdgeSide(string name, int outwards) =>
@@ -35,7 +40,7 @@ public static partial class GameTemplate
                 Group("Heading", Text("Name", null, 0, TextSize.Body, Ink.Light).Aligned(Anchor.Left).Flexible(), Score())
                     .Sized(528, 64).AsRow(Space.Tiny).At(78, 44),
                 Counters(540).At(78, -32),
-                Bubble((920, 96), towards: outwards).At(0, outwards * -296))
+                Bubble((MiddleWidth, 88), towards: outwards).At(0, outwards * -292))
             .At(0, (outwards * 796) + TwoPlayerRise);
 
     /// <summary>A dark plate, which turns to glowing wood while it is the side's turn.</summary>
@@ -62,7 +67,7 @@ public static partial class GameTemplate
     private static Node Bubble((float Width, float Height) size, int towards) =>
         Slab("Dialog", Sprites.Bubble, size,
                 Picture("Tail", Sprites.BubbleTail).Turned(towards > 0 ? 180 : 0).At(0, towards * ((size.Height / 2) + 7 + (2 * towards))),
-                TextBox("BaseText", null, (size.Width - Space.Large, size.Height - Space.Medium), TextSize.Small, Ink.Bold).At(0, 2))
+                TextBox("BaseText", null, (size.Width - Space.Large, size.Height - Space.Large), TextSize.Small, Ink.Bold).At(0, 2))
             .Having(new FadeIn());
 
     /// <summary>The stage's number and the shots that are left above the board, and what each grade pays below it.</summary>

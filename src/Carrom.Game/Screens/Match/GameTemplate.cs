@@ -16,6 +16,9 @@ public static partial class GameTemplate
 
     private const float TwoPlayerRise = 0.25f * UnitsPerWorldUnit;
     private const float SliderY = 622;
+    private const float SliderTravel = 2 * TableMeasures.BaselineReach * UnitsPerWorldUnit;
+    private const float HandleSize = 120;
+    private const float SliderWidth = SliderTravel + HandleSize;
     private const float ButtonY = -782;
     private const float ButtonX = 456;
     private const float FooterY = -908;
@@ -28,20 +31,20 @@ public static partial class GameTemplate
             Layer("EventTrigger").Having(new DragSurface()),
             Group("AiPos"),
             Group("TwoPlayerPos").At(0, TwoPlayerRise),
-            Layer("Sliders", StrikerSlider("Slider1", -SliderY), StrikerSlider("Slider2", SliderY)),
             ComputerSides("VsComCarromUI"),
             ComputerSides("VsComFreeStyleUI"),
             FriendSides("TwoPlayerCarromUI"),
             FriendSides("TwoPlayerFreeStyleUI"),
             StagePanels(),
+            Layer("Sliders", StrikerSlider("Slider1", -SliderY), StrikerSlider("Slider2", SliderY)),
             StatusPlate(),
             StatusLine(),
             Row("BuffNode", Space.Small, MatchProp.All.Select(Buff)).At(0, FooterY),
             GuideFrame(),
             TextBox("GuideText", null, (740, 150), TextSize.Large, Ink.Bold).At(70, 668),
             Button("SkipBtn", Tone.Neutral, "Guide.Skip", 440, Sprites.GlyphSkip).At(0, -860),
-            CancelZone("CancelNode", -850),
-            CancelZone("CancelNode_1", 850),
+            CancelZone("CancelNode", ButtonY),
+            CancelZone("CancelNode_1", -ButtonY + (2 * TwoPlayerRise)),
             Messages(),
             Buttons(),
             Layer("BallMoves", FlyingCoin())));
@@ -49,16 +52,18 @@ public static partial class GameTemplate
     /// <summary>The handle travels exactly as far as the striker does, so the one always stands under the other.</summary>
     private static Node StrikerSlider(string name, float y)
     {
-        const float Travel = 2 * TableMeasures.BaselineReach * UnitsPerWorldUnit;
-        const float HandleSize = 120;
-        const float Width = Travel + HandleSize;
         var handle = Picture("Handle", Sprites.SliderHandle, HandleSize).With(Picture("GuideHand", Sprites.Hand, 170).At(0, -90).Hidden());
         return Group(name,
-                Slab("Track", Sprites.SliderTrack, (Width, 76)),
-                Glow("GuideHint", (Width, 100)).Hidden(),
-                Group("Handle Slide Area", handle).Sized(Travel, HandleSize))
-            .Sized(Width, HandleSize).At(0, y).Having(new CustomSlider { Value = 0.5f, Handle = handle });
+                Track(),
+                Glow("GuideHint", (SliderWidth, 100)).Hidden(),
+                Group("Handle Slide Area", handle).Sized(SliderTravel, HandleSize))
+            .Sized(SliderWidth, HandleSize).At(0, y).Having(new CustomSlider { Value = 0.5f, Handle = handle });
     }
+
+    private static Node Track() => Slab("Track", Sprites.SliderTrack, (SliderWidth, 76));
+
+    /// <summary>Keeps a slider's place while it is away.</summary>
+    private static Node IdleTrack(float y) => Track().Tinted(Color.White.Fade(0.22f)).At(0, y);
 
     /// <summary>A frame of light whose line runs along the edge of something of this size.</summary>
     private static Node Glow(string name, (float Width, float Height) around) =>

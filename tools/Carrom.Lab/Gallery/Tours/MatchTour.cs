@@ -1,3 +1,4 @@
+using Carrom.Game.Data.Tables;
 using Carrom.Game.Play;
 using Carrom.Game.Play.Entities;
 using Carrom.Game.Screens.Match;
@@ -35,7 +36,7 @@ internal sealed class MatchTour : Tour
 
         game = Begin(GameMode.TwoPlayerMode, GameType.Carrom, "Asha", "Ravi");
         Rules(game, "friends");
-        game.WaitForTurn();
+        game.Wait(2);
         Take("friends-second-side");
         game.PullBack(-AtTheRack);
         game.Wait(0.3);
@@ -48,6 +49,8 @@ internal sealed class MatchTour : Tour
         game.WaitForRest();
         game.Wait(1.3);
         Take("friends-win");
+
+        Stage();
     }
 
     private GameHarness Begin(GameMode mode, GameType rules, params string[] names)
@@ -91,6 +94,23 @@ internal sealed class MatchTour : Tour
         game.Click<GameForm>("Content/Btns/MenuLayout/LeaveBtn");
         game.WaitFor<QuitGameForm>();
         Take("leave");
+    }
+
+    private void Stage()
+    {
+        var game = Start(Profile.AfterTutorial with { SubLines = 1 });
+        game.BeginMatch(CreateGameData.CreateStage(Table<QJStageInfo>.Rows[2]));
+        game.WaitForTurn();
+        Take("stage");
+        game.Click<GameForm>("Content/Btns/PropBtn");
+        game.Click<GameForm>("Content/Btns/PropLayout/SubLineBtn");
+        game.Wait(0.7);
+        Take("stage-prop");
+        game.WaitForTurn();
+        game.Click<GameForm>("Content/Btns/MenuBtn");
+        game.Click<GameForm>("Content/Btns/MenuLayout/LeaveBtn");
+        game.WaitFor<QuitGameForm>();
+        Take("stage-leave");
     }
 
     /// <summary>A coin, the queen, and then the striker in place of her cover.</summary>
