@@ -3,11 +3,13 @@ namespace Carrom.Engine.Text;
 /// <summary>Decides where the lines of a shaped text end.</summary>
 internal static class LineBreaker
 {
+    private const float EvenPrecision = 0.25f;
     private const string NeverStartsLine = "、。，！？：；）》」】…,.!?:;)।॥";
     private const string NeverEndsLine = "（《「【(";
 
     /// <summary>Breaks at every line feed, and wherever else it must to stay within <paramref name="width"/> ems.</summary>
-    public static List<TextLine> Break(ShapedText shaped, float width)
+    /// <param name="evenly">Shares a paragraph's words out over its lines, so that the last is not left with a word or two.</param>
+    public static List<TextLine> Break(ShapedText shaped, float width, bool evenly)
     {
         var lines = new List<TextLine>();
         var text = shaped.Text.AsSpan();
@@ -15,16 +17,45 @@ internal static class LineBreaker
         {
             var start = paragraph.Start.Value;
             var end = start + text[paragraph].TrimEnd('\r').Length;
-            do
-            {
-                var line = NextLine(shaped, start, end, width);
-                lines.Add(line);
-                start = end - text[line.End..end].TrimStart().Length;
-            }
-            while (start < end);
+            lines.AddRange(evenly ? EvenLines(shaped, start, end, width) : FullLines(shaped, start, end, width));
         }
 
         return lines;
+    }
+
+    private static List<TextLine> FullLines(ShapedText shaped, int start, int end, float width)
+    {
+        var lines = new List<TextLine>();
+        do
+        {
+            var line = NextLine(shaped, start, end, width);
+            lines.Add(line);
+            start = end - shaped.Text.AsSpan(line.End..end).TrimStart().Length;
+        }
+        while (start < end);
+
+        return lines;
+    }
+
+    /// <summary>The narrowest setting that takes no more lines than the widest, and splits no word.</summary>
+    private static List<TextLine> EvenLines(ShapedText shaped, int start, int end, float width)
+    {
+        var best = FullLines(shaped, start, end, width);
+        for (var tooNarrow = width / 2; best.Count > 1 && width - tooNarrow > EvenPrecision;)
+        {
+            var middle = (tooNarrow + width) / 2;
+            var lines = FullLines(shaped, start, end, middle);
+            if (lines.Count == best.Count && !lines.Exists(line => line.SplitsWord))
+            {
+                (best, width) = (lines, middle);
+            }
+            else
+            {
+                tooNarrow = middle;
+            }
+        }
+
+        return best;
     }
 
     private static TextLine NextLine(ShapedText shaped, int start, int end, float width)

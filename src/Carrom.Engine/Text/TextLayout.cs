@@ -129,7 +129,8 @@ public sealed class TextLayout
     private bool TrySize(float size)
     {
         FontSize = size;
-        _lines = LineBreaker.Break(Shaped, _style.Wrap ? (_box.X + (Tolerance / 2)) / size : float.PositiveInfinity);
+        var room = _style.Wrap ? (_box.X + (Tolerance / 2)) / size : float.PositiveInfinity;
+        _lines = LineBreaker.Break(Shaped, room, evenly: _style.Alignment.X is > 0 and < 1);
         var width = _lines.Max(line => Shaped.Width(line.Start, line.End));
         Size = new Vector2(width, LineHeight + ((_lines.Count - 1) * _pitch)) * size;
         return !Overflows && !_lines.Exists(line => line.SplitsWord);

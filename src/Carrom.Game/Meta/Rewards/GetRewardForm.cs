@@ -23,7 +23,7 @@ public sealed class GetRewardForm : MyQJXViewForm
 
     public GetRewardFormDatas FormData { get; private set; } = new();
 
-    public override void RefreshTextUI() => Node.Get<Label>("Content/Title").Text = Texts.Get(
+    public override void RefreshTextUI() => Node.Get<Label>("Content/TitleNode/Title").Text = Texts.Get(
         FormData.FormSource == RewardFormSource.GameResult ? "GetRewardForm.Title.GameResult" : "GetRewardForm.Title.CommonGet");
 
     protected override void OnInit(object? userData)

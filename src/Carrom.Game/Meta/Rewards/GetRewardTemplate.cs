@@ -10,23 +10,19 @@ namespace Carrom.Game.Meta.Rewards;
 public static class GetRewardTemplate
 {
     private const int MostCards = 3;
-    private const float PlateWidth = 1000;
-    private const float RibbonWidth = 760;
     private const float GlowDegreesPerSecond = 180;
 
     public static Node Build(GetRewardForm form) =>
         Popup(
-            Slab("Content", Sprites.PlateWood, (PlateWidth, PlateWidth),
-                Slab("Ribbon", Sprites.Ribbon, (RibbonWidth, 130)).Pinned(Anchor.Top),
-                Text("Title", null, RibbonWidth - 250, TextSize.Large, Ink.Light).Pinned(Anchor.Top, 0, 12),
-                Grid("RewardNodes", MostCards, (CardSize(1), CardSize(1)), 0, Enumerable.Range(1, MostCards).Select(Card))
+            Panel("Content", Metrics.WidePanelWidth,
+                Title(null),
+                Grid("RewardNodes", MostCards, (CardSize(1), CardSize(1)), 0, [Wood(), .. Enumerable.Range(1, MostCards).Select(Card)])
                     .Into(out form.GridLayoutGroup),
+                Gap(0),
                 VideoButton("AdButton", "GetRewardForm.Title.AdBtnTitle", caption: "Content/Text"),
                 Button("OKBgButton", Tone.Primary, "GetRewardForm.Title.OKBgBtnTitle", Metrics.MainButtonWidth, caption: "Text"),
                 Button("OKButton", Tone.Neutral, "GetRewardForm.Title.OKBtnTitle", Metrics.MainButtonWidth, caption: "Text")
-                    .Pinned(Anchor.Bottom, 0, -Space.Huge - Space.Medium).Having(new FadeIn()))
-                .AsColumn(Space.Huge, new Edges(0, Metrics.PanelInset, 0, Metrics.PanelInset))
-                .Set<StackLayout>(column => column.FitsHeight = true));
+                    .Pinned(Anchor.Bottom, 0, -Space.Tiny).Having(new FadeIn())));
 
     internal static float CardSize(int cards) => cards switch
     {
@@ -35,6 +31,14 @@ public static class GetRewardTemplate
         _ => 300,
     };
 
+    /// <summary>As wide as the panel's rows however many cards there are, and a little higher than the cards.</summary>
+    private static Node Wood()
+    {
+        var wood = Slab("Wood", Sprites.PlateWood, (Metrics.WideRowWidth, Space.Large)).At(0, -Space.Large / 2).Outside();
+        wood.Anchors = new Box(Anchor.Bottom, Anchor.Top);
+        return wood;
+    }
+
     private static Node Card(int number)
     {
         var card = new RewardItem();
@@ -42,9 +46,8 @@ public static class GetRewardTemplate
             Picture("Halo", Sprites.Halo, 0).Tinted(Palette.Marigold).Filling(1.15f),
             Rays("EftBg", 0, GlowDegreesPerSecond).Filling(1),
             Picture("CoinIcon", null, 0).Filling(0.62f).Into(out card.CoinIcon),
-            Slab("PropIconBg", Sprites.Card, (0, 0), Picture("PropIcon", null, 0).Filling(0.82f).Into(out card.PropIcon))
-                .Filling(0.62f).Into(out card.PropIconBg),
-            Text("CountText", null, CardSize(2), TextSize.Huge, Ink.Gold)
+            Layer("PropIconBg", Picture("PropIcon", null, 0).Filling(0.62f).Into(out card.PropIcon)).Into(out card.PropIconBg),
+            Text("CountText", null, CardSize(3), TextSize.Huge, Ink.Gold)
                 .Pinned(new Vector2(0.5f, 0.19f), 0, -Space.Large - Space.Tiny).Into(out card.CountText))
             .Having(card);
     }

@@ -42,7 +42,7 @@ public static partial class GameTemplate
             Row("BuffNode", Space.Small, MatchProp.All.Select(Buff)).At(0, FooterY),
             GuideFrame(),
             TextBox("GuideText", null, (740, 150), TextSize.Large, Ink.Bold).At(70, 668),
-            Button("SkipBtn", Tone.Neutral, "Guide.Skip", 440, Sprites.GlyphSkip).At(0, -860),
+            Button("SkipBtn", Tone.Neutral, "Guide.Skip", 440, Sprites.GlyphSkip).At(0, ButtonY - Space.Tiny),
             CancelZone("CancelNode", ButtonY),
             CancelZone("CancelNode_1", -ButtonY + (2 * TwoPlayerRise)),
             Messages(),
@@ -84,7 +84,7 @@ public static partial class GameTemplate
     private static Node GuideFrame() =>
         Group("GuideFrame",
             Slab("Card", Sprites.Panel, (Metrics.WidePanelWidth, 290), Title("Guide.Tutorial", width: 560)).At(0, 690),
-            Picture("Striker", Sprites.SliderHandle, 120).At(-380, 672));
+            Picture("Hand", Sprites.Hand, 130).Turned(-20).At(-380, 668));
 
     private static Node CancelZone(string name, float y)
     {

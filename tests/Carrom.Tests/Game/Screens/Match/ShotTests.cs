@@ -117,7 +117,7 @@ public sealed class ShotTests : MatchScreenTest
         Game.Shoot(Vector2.UnitX, 0.05f);
         Game.WaitForRest();
 
-        Assert.Equal("Ravi's turn", Text("StatusPlate/Turn"));
+        Assert.Equal("Ravi’s turn", Text("StatusPlate/Turn"));
         Assert.True(Shows("VsComCarromUI/Com/Turn"));
         Assert.False(Shows("VsComCarromUI/Player/Turn") || Shows("Sliders/Slider1") || Shows("Sliders/Slider2"));
     }
