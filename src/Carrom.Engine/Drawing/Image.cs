@@ -43,6 +43,7 @@ public class Image : Visual, ICopyable
     {
         Sprite = Sprite,
         Color = Color,
+        Material = Material,
         CatchesPointer = CatchesPointer,
         FillsWindow = FillsWindow,
         Fit = Fit,

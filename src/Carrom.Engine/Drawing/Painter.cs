@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Carrom.Engine.Drawing;
 
 /// <summary>What a visual draws with: the canvas, its own place on it, and the sprite drawing that all share.</summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     /// <summary>Beyond this many pixels a side, a sprite is mostly off screen and not worth a copy.</summary>
     private const int LargestCopy = 4096;
@@ -69,6 +69,12 @@ public sealed class Painter : IDisposable
         var size = rect.Size * PixelScale;
         if (size.X < 0.5f || size.Y < 0.5f || style.Tint.A <= 0 || !IsInSight(rect))
         {
+            return;
+        }
+
+        if (_placement.Visual.NeedsMesh)
+        {
+            DrawAsMesh(sprite, rect, style);
             return;
         }
 

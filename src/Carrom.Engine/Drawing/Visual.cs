@@ -13,6 +13,16 @@ public abstract class Visual : Component
     /// <summary>Covers the whole window, also beside the view, whatever its node's rectangle and place.</summary>
     public bool FillsWindow { get; set; }
 
+    /// <summary>Shades the visual's sprites or triangles. Without one they show as they are, which is far cheaper.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Those that are running on its node.</summary>
+    internal MeshEffect[] Effects { get; set; } = [];
+
+    internal bool NeedsMesh => Material is not null || Effects.Length > 0;
+
+    internal MeshPen Pen => field ??= new MeshPen();
+
     /// <summary>Whether a point of the node's own space belongs to this visual.</summary>
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Contains(localPoint);
 
