@@ -26,8 +26,8 @@ public sealed class AdGetPropForm : MyQJXViewForm
     {
         base.OnInit(userData);
         AnimationTransform = Node["Content"];
-        BindButton("Content/VideoStartsBtn", PlayVideo);
-        BindButton("Content/PlayBtn", PlayVideo);
+        BindButton("Content/VideoStartsBtn", OnGetClick);
+        BindButton("Content/PlayBtn", OnGetClick);
         AddButtonListener("Content/SkipBtn", OnSkipClick);
     }
 
@@ -74,11 +74,11 @@ public sealed class AdGetPropForm : MyQJXViewForm
             yield return Wait.NextFrame;
         }
 
-        PlayVideo();
+        OnGetClick();
     }
 
     /// <summary>The result arrives when the form is gone, and perhaps its match too.</summary>
-    private void PlayVideo()
+    private void OnGetClick()
     {
         var (prop, match) = (_prop, MatchOnScreen);
         StatManger.Instance.OnEvent(StatKey.AutoAD_Prop_Play);

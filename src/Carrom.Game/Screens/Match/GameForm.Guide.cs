@@ -35,14 +35,14 @@ public sealed partial class GameForm
         DragStriker,
     }
 
-    private Node GuideHand => _sliders.Get<CustomSlider>("Slider1").GuideHand!.Node;
+    private Node GuideSliderHand => _sliders.Get<CustomSlider>("Slider1").GuideHand!.Node;
 
-    private Node GuideHint => _sliders["Slider1/GuideHint"];
+    private Node GuideSliderHint => _sliders["Slider1/GuideHint"];
 
     private void OpenGuide()
     {
         _content["GuideFrame"].Active = _content["GuideText"].Active = _skipBtn.Node.Active = IsGuiding;
-        GuideHand.Active = GuideHint.Active = IsGuiding;
+        GuideSliderHand.Active = GuideSliderHint.Active = IsGuiding;
         GoTo(IsGuiding ? GuideStep.DragSlider : GuideStep.None);
         if (IsGuiding)
         {
@@ -66,7 +66,7 @@ public sealed partial class GameForm
 
     private void AnimateSliderHints()
     {
-        var hand = GuideHand;
+        var hand = GuideSliderHand;
         RestHand();
         var sweeps = hand.Sequence();
         foreach (var x in (ReadOnlySpan<float>)[HandRightX, HandLeftX])
@@ -75,8 +75,8 @@ public sealed partial class GameForm
         }
 
         sweeps.Forever();
-        GuideHint.Alpha = 1;
-        GuideHint.FadeTo(0, HintPulseSeconds).Eased(Ease.Linear).Forever(LoopMode.BackAndForth);
+        GuideSliderHint.Alpha = 1;
+        GuideSliderHint.FadeTo(0, HintPulseSeconds).Eased(Ease.Linear).Forever(LoopMode.BackAndForth);
 
         void RestHand() => hand.At(HandRestX, hand.Position.Y).Alpha = 1;
     }
@@ -89,7 +89,7 @@ public sealed partial class GameForm
         }
 
         _sliders.CancelTweens();
-        GuideHand.Active = GuideHint.Active = false;
+        GuideSliderHand.Active = GuideSliderHint.Active = false;
         _guideReminder?.Cancel();
         Board.HideGuideAnim();
         GoTo(_guideStep == GuideStep.DragSlider ? GuideStep.Sliding : _guideStep);

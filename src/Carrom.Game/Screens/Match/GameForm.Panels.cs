@@ -25,7 +25,7 @@ public sealed partial class GameForm
 
     /// <summary>The slider of the side to play, as a point of the table; the origin in a stage, which has none.</summary>
     public Vector2 GetCurTeamSliderPos() =>
-        OperatingPanel?.Slider.Node is { } slider
+        OperatingPanel?.cueBallSlider.Node is { } slider
             ? GameEntryBase.UICamera.WorldTo(GameEntryBase.MainCamera, slider.WorldPosition)
             : Vector2.Zero;
 

@@ -10,6 +10,12 @@ namespace Carrom.Game.Screens.Match;
 // Using props, and showing which are owned and which are on.
 public sealed partial class GameForm
 {
+    private static void OpenUIPropShopForm(float pos)
+    {
+        Report(StatKey.EnterTheItemShop_Click, StatKey.TrickGame_EnterTheItemShop_Click);
+        UiManager.Instance.OpenUIForm(UIFormId.PropShopForm, new PropShopFormData(IsGame: true, pos));
+    }
+
     private void InitProps()
     {
         foreach (var prop in MatchProp.All)
@@ -46,8 +52,7 @@ public sealed partial class GameForm
         CloseTrays();
         if (!Player.CheckPropEnough(prop.Item, 1))
         {
-            Report(StatKey.EnterTheItemShop_Click, StatKey.TrickGame_EnterTheItemShop_Click);
-            UiManager.Instance.OpenUIForm(UIFormId.PropShopForm, new PropShopFormData(IsGame: true, prop.ShopPosition));
+            OpenUIPropShopForm(prop.ShopPosition);
             return;
         }
 

@@ -24,6 +24,8 @@ public sealed partial class GameForm
 
     private bool CanShoot => _guideStep != GuideStep.DragSlider && Match.CanOperation && !Striker.IsOverlap;
 
+    private static bool CheckInCancel(Node zone, Vector2 point) => zone.Rect.Contains(zone.WorldToLocal(point));
+
     private void InitShots()
     {
         _cancelZones = [_content["CancelNode"], _content["CancelNode_1"]];
@@ -68,7 +70,7 @@ public sealed partial class GameForm
 
         Board.RefreshAimUI(start, point);
         var zone = CancelZone;
-        _isOverCancelZone = zone.Rect.Contains(zone.WorldToLocal(point));
+        _isOverCancelZone = CheckInCancel(zone, point);
         (zone["Image"].Active, zone["Image_1"].Active) = (!_isOverCancelZone, _isOverCancelZone);
     }
 

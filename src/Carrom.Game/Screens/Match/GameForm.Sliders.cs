@@ -30,8 +30,8 @@ public sealed partial class GameForm
     {
         var operating = IsComputersTurn ? null : OperatingPanel;
         _strikerValue = value;
-        _panels.ForEach(panel => panel.Slider.Node.Active = panel == operating);
-        operating?.Slider.Value = value;
+        _panels.ForEach(panel => panel.cueBallSlider.Node.Active = panel == operating);
+        operating?.cueBallSlider.Value = value;
     }
 
     private void OnSliderValueChange(float value)

@@ -22,7 +22,7 @@ internal sealed class PlayerGameUI
 
     public PlayerGameUI(Node node, CustomSlider slider, TeamData team, CreateGameData setup)
     {
-        (Node, Slider, _team) = (node, slider, team);
+        (Node, cueBallSlider, _team) = (node, slider, team);
         (_turnMark, _dialog) = (node["Turn"].Hidden(), node["Dialog"].Hidden());
         node.Active = true;
 
@@ -46,7 +46,7 @@ internal sealed class PlayerGameUI
 
     public Node Node { get; }
 
-    public CustomSlider Slider { get; }
+    public CustomSlider cueBallSlider { get; }
 
     public Node? IconOf(BallType type) => type switch
     {

@@ -29,8 +29,8 @@ public sealed class QuitGameForm : MyQJXViewForm
         base.OnInit(userData);
         AnimationTransform = Node["Content"];
         BindButton("Content/BtnNodes/QuitBtn", OnQuitClick);
-        _closeBtn = BindButton("Content/TitleNode/CloseBtn", () => GoOn(ModeEvents.Current.BackClick));
-        _cancelBtn = BindButton("Content/BtnNodes/CancelBtn", () => GoOn(ModeEvents.Current.ContinueClick));
+        _closeBtn = BindButton("Content/TitleNode/CloseBtn", OnBackBtnClick);
+        _cancelBtn = BindButton("Content/BtnNodes/CancelBtn", OnContinueClick);
         _retryAddLifeBtn = AddButtonListener("Content/BtnNodes/RetryAddLifeBtn", OnRetryAddLifeBtn)!;
     }
 
@@ -55,6 +55,10 @@ public sealed class QuitGameForm : MyQJXViewForm
         AdManager.Instance.BackHomePlayInterstitialAd(AdManager.BackHomeCP);
         Close();
     }
+
+    private void OnBackBtnClick() => GoOn(ModeEvents.Current.BackClick);
+
+    private void OnContinueClick() => GoOn(ModeEvents.Current.ContinueClick);
 
     private void GoOn(string statKey)
     {
