@@ -1,5 +1,6 @@
 using Carrom.Engine.Loop;
 using Carrom.Engine.Widgets;
+using Carrom.Framework.Platform;
 using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Tables;
@@ -27,14 +28,26 @@ public sealed class FreeCoinForm : MyQJXViewForm
         base.OnCloseClick();
     }
 
+    /// <summary>A video that was watched pays even if the ladder has been closed meanwhile.</summary>
     internal void Collect(int index)
     {
         PlayBtnSound();
+        if (IsClickBtn)
+        {
+            return;
+        }
+
+        IsClickBtn = true;
         var step = Ladder.Configs[index];
-        this.RequestVideo(
-            AdManager.FreeCoinRV,
-            asked: () => StatManger.Instance.OnEvent(StatKey.Ads_Collect_ClickX, step.Id),
-            watched: () => Pay(step));
+        StatManger.Instance.OnEvent(StatKey.Ads_Collect_ClickX, step.Id);
+        AdManager.Instance.ShowAd(AdManager.GetRVAdParamStruct(AdManager.FreeCoinRV), result =>
+        {
+            IsClickBtn = false;
+            if (result?.mStatus == CallBackStatus.CALL_SUCCESS)
+            {
+                Pay(step);
+            }
+        });
     }
 
     protected override void OnInit(object? userData)

@@ -62,7 +62,7 @@ public sealed class FreeCoinTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_video_pays_nothing_and_a_slow_one_pays_once()
+    public void A_failed_video_pays_nothing_and_a_slow_one_pays_once_even_after_leaving()
     {
         _game.Bridge.Videos = VideoScript.Fail;
         _game.Click<FreeCoinForm>(ButtonOf(0));
@@ -72,6 +72,7 @@ public sealed class FreeCoinTests : IDisposable
         _game.Bridge.Videos = VideoScript.Hold;
         _game.Click<FreeCoinForm>(ButtonOf(0));
         _game.Click<FreeCoinForm>(ButtonOf(0));
+        _game.Click<FreeCoinForm>("Content/Bg/BackButton");
         _game.Bridge.EndVideo();
         _game.TakePrize();
         Assert.Equal(
