@@ -1,6 +1,6 @@
 namespace Carrom.Game.Meta.Profile;
 
-/// <summary>The one rule for the names that players type.</summary>
+/// <summary>What holds for the names that players type.</summary>
 public static class PlayerName
 {
     public const int MaxLength = 12;

@@ -65,9 +65,8 @@ public sealed class RenameForm : MyQJXViewForm
     {
         PlayBtnSound();
         StatManger.Instance.OnEvent(StatKey.EditName_Click);
-        var name = PlayerName.From(RenameInput.Text);
-        RenameInput.Text = Player.Name = name ?? Player.Name;
-        Hint.SetKey(name is null ? "RenameForm.Blank" : "RenameForm.Saved");
+        Player.Name = RenameInput.Text;
+        Hint.SetKey("RenameForm.Saved");
     }
 
     private void OnStatClose()

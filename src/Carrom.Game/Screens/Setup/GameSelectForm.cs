@@ -1,5 +1,6 @@
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
+using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Saves;
@@ -115,11 +116,13 @@ public sealed class GameSelectForm : MyQJXViewForm
         if (PlayerName.From(typed) is { } name)
         {
             StatManger.Instance.OnEvent(side == 0 ? StatKey.EditName_Click1 : StatKey.EditName_Click2);
-            _names[side] = name;
+            NameField(side).Text = _names[side] = name;
         }
-
-        // A blank is refused, and the field goes back to the name that will play.
-        NameField(side).Text = _names[side];
+        else
+        {
+            // A blank changes no name, and the field shows the side's default.
+            NameField(side).Text = QJString.Format("Player{0}", side + 1);
+        }
     }
 
     private void OnPlayClick()

@@ -64,7 +64,7 @@ public sealed class MatchSetupTests
         game.Click<GameSelectForm>(SecondName);
         game.Type<GameSelectForm>(FirstName, "  ");
         game.Click<GameSelectForm>("Content/SelectGameType/Content/Freestyle");
-        Assert.Equal("Asha", Shown(game, FirstName));
+        Assert.Equal(("Player1", "Asha"), (Shown(game, FirstName), game.Form<GameSelectForm>().CurPlayerNames[0]));
 
         game.Click<GameSelectForm>("Content/BtnBack");
         game.Click<HomeForm>(Friends);

@@ -37,14 +37,10 @@ internal sealed class SettingsTour : Tour
         game.Click<PlayerInfoForm>("Content/Node1/TypeNode/PlayerIconBtn");
         game.WaitFor<RenameForm>();
         Take("profile");
-        foreach (var (name, picture) in new[] { (" ", "name-blank"), (WidestName, "name-saved") })
-        {
-            game.Type<RenameForm>("Content/Rename/Input", name);
-            game.Click<RenameForm>("Content/Rename/Confirm");
-            game.Wait(0.2);
-            Take(picture);
-        }
-
+        game.Type<RenameForm>("Content/Rename/Input", WidestName);
+        game.Click<RenameForm>("Content/Rename/Confirm");
+        game.Wait(0.2);
+        Take("name-saved");
         game.Click<RenameForm>("Content/TitleNode/Close");
     }
 
