@@ -46,6 +46,9 @@ public sealed class ReviewForm : MyQJXViewForm
     {
         base.OnOpen(userData);
         this.ShowBannerWhileOpen();
+
+        // The home screen opens with the prompt, and has just given the top bar its own layout.
+        UIChangeEventArgs.Fire(UIChangeEventType.RefreshPlayerInfoForm, PlayerInfoTopType.ShowTopForm);
         StatManger.Instance.OnEvent(StatKey.Guide_Score_Show);
         OnStarBtn(MaxScore);
     }

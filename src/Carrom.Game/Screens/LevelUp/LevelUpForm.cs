@@ -50,6 +50,9 @@ public sealed class LevelUpForm : MyQJXViewForm
         {
             case UIFormId.ResultForm:
                 stats.OnEvent(StatKey.LevelUp_Show_AfterComputer);
+
+                // After a loss no reward has brought up the counter that the coins fly to.
+                UIChangeEventArgs.Fire(UIChangeEventType.RefreshPlayerInfoForm, PlayerInfoTopType.GameFormToPopup);
                 break;
             case UIFormId.StageResultForm:
                 stats.OnEvent(StatKey.LevelUp_Show_BeforeTrickSuccess);

@@ -3,6 +3,7 @@ using Carrom.Game.Forms;
 using Carrom.Game.Meta.Review;
 using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Meta.Tasks;
+using Carrom.Game.Meta.TopBar;
 using Carrom.Game.Play;
 using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.LevelUp;
@@ -18,6 +19,7 @@ public sealed class ResultTests
 {
     private const string HomeButton = "Content/BG/BtnMenu";
     private const string PlayAgain = "Content/BG/BtnPlayAgain";
+    private const string CoinCounter = "Content/Node1/CoinNode";
 
     /// <summary>Far from the next level.</summary>
     private static Profile Regular => Profile.AfterTutorial with { Level = 10 };
@@ -96,6 +98,16 @@ public sealed class ResultTests
         }
     }
 
+    [Fact]
+    public void A_level_gained_by_losing_shows_the_counter_that_its_coins_fly_to()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Exp = 29 });
+        Finish(game, GameResultType.Lose, Positions.Match(GameType.Carrom));
+        game.WaitFor<LevelUpForm>();
+
+        Assert.True(game.Shows<PlayerInfoForm>(CoinCounter));
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
@@ -104,6 +116,8 @@ public sealed class ResultTests
         using var game = GameHarness.Start(Regular with { Level = 20 });
         Assert.False(IsAskedAfterAWin());
         Assert.True(IsAskedAfterAWin());
+        game.WaitFor<ReviewForm>();
+        Assert.False(game.Shows<PlayerInfoForm>($"{CoinCounter}/AddButton"));
         game.Click<ReviewForm>($"Content/Bg/Content/ReviewStarNode_{stars}");
         game.Click<ReviewForm>("Content/Bg/ButtonArea/Confirm");
         game.Frame();
