@@ -83,6 +83,15 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
         SDL_SetCursor((SDL_Cursor*)cursor);
     }
 
+    public void RequestFullScreen(int width, int height)
+    {
+        // Without a mode that is large enough, the display keeps the one it has.
+        SDL_DisplayMode mode;
+        var isOffered = SDL_GetClosestFullscreenDisplayMode(SDL_GetDisplayForWindow(Handle), width, height, 0, false, &mode);
+        SDL_SetWindowFullscreenMode(Handle, isOffered ? &mode : null);
+        SDL_SetWindowFullscreen(Handle, true);
+    }
+
     public void AcceptText(bool accept) => _ = accept ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
 
     public void ShowIcon(SKImage icon)

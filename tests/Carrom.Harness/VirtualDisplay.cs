@@ -25,5 +25,7 @@ public sealed class VirtualDisplay : IDisplay
 
     public void ShowIcon(SKImage icon) => HasIcon = true;
 
+    public void RequestFullScreen(int width, int height) => PixelSize = new Vector2(width, height);
+
     public void AcceptText(bool accept) => AcceptsText = accept;
 }

@@ -26,6 +26,9 @@ public sealed record Host
     /// <summary>The player's regional settings.</summary>
     public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
 
+    /// <summary>The memory that the device has.</summary>
+    public int MemoryMegabytes { get; init; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
     /// <summary>Tells what network the device is on, and sends nothing to find out.</summary>
     public Func<NetworkKind> Network { get; init; } = NetworkAdapters.Kind;
 

@@ -18,6 +18,9 @@ public interface IDisplay
 
     void ShowIcon(SKImage icon);
 
+    /// <summary>Fills the display at the resolution nearest to this one that it offers.</summary>
+    void RequestFullScreen(int width, int height);
+
     /// <summary>Turns typing on while a text field has the focus, and off again.</summary>
     void AcceptText(bool accept);
 }
