@@ -36,6 +36,9 @@ internal static class BootScene
 
     public static string LaunchAtlas => AssetUtility.GetAtlasAsset(QJAtlasNameList.Launch, QJConstant.Standard.PATH_UI);
 
+    /// <summary>The cloth that the whole game plays on, as the SceneInfo table names it.</summary>
+    private static string MainScene => AssetUtility.GetSceneAsset("Main");
+
     public static void Build(RunScope run, Func<string, PlatformInterface>? createBridge)
     {
         var root = run.World.Root;
@@ -54,9 +57,12 @@ internal static class BootScene
         ReadLaunchAssets();
 
         builtin.Having(new PlatformComponent(createBridge)).Having(new HotUpdateComponent()).Having(new GameEntry());
-        root.AddChild(Backdrop().Set<Image>(image => image.CatchesPointer = false).Ordered(BackgroundOrder)).Name = Background;
+        GameEntry.Scene.AddScene(MainScene, Cloth, LaunchAtlas);
+        GameEntry.Scene.Open(MainScene).Name = Background;
         canvas.AddChild(LoadingLayer.Build());
     }
+
+    private static Node Cloth() => Backdrop().Set<Image>(image => image.CatchesPointer = false).Ordered(BackgroundOrder);
 
     /// <summary>Reads at once what the first frame shows. Without it there is not even a screen to say so on.</summary>
     private static void ReadLaunchAssets()

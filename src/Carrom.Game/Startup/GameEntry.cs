@@ -56,7 +56,7 @@ public sealed class GameEntry : GameEntryBase
 
     protected override void OnStarted() => Procedure.Start<ProcedureLaunch>(
         new ProcedureLaunch(), new ProcedureSplash(), new ProcedureCheckVersion(), new ProcedureUpdateResource(),
-        new ProcedurePreload(), new ProcedureMain());
+        new ProcedurePreload(), new ProcedureMain(), new ProcedureChangeScene());
 
     private static void OnApplicationPause(bool paused)
     {

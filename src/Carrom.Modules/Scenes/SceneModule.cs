@@ -47,6 +47,14 @@ public sealed class SceneModule(World world, ResourceModule resources, EventModu
         }
     }
 
+    /// <summary>Builds a scene whose assets are there already, at once and without events.</summary>
+    public Node Open(string assetName)
+    {
+        var scene = resources.Instantiate(assetName);
+        Unload(assetName);
+        return _loaded[assetName] = world.Root.AddChild(scene);
+    }
+
     public void Unload(string assetName)
     {
         if (_loaded.Remove(assetName, out var scene))
@@ -67,9 +75,7 @@ public sealed class SceneModule(World world, ResourceModule resources, EventModu
     {
         try
         {
-            var scene = resources.Instantiate(assetName);
-            Unload(assetName);
-            _loaded[assetName] = world.Root.AddChild(scene);
+            Open(assetName);
             events.Fire(new SceneLoaded(assetName, userData));
         }
         catch (Exception fault)
