@@ -2,6 +2,7 @@ using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Chests;
 using Carrom.Game.Meta.FreeCoins;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Meta.Review;
@@ -17,6 +18,7 @@ using Carrom.Game.Screens.LevelUp;
 using Carrom.Game.Screens.Match;
 using Carrom.Game.Screens.Result;
 using Carrom.Game.Screens.Setup;
+using Carrom.Game.Screens.Stages;
 
 namespace Carrom.Game.Forms;
 
@@ -47,18 +49,23 @@ public static class FormCatalog
         Add<HomeForm>(UIFormId.HomeForm, HomeTemplate.Build);
         Add<LevelUpForm>(UIFormId.LevelUpForm, LevelUpTemplate.Build);
         Add<MsgDialogForm>(UIFormId.MsgDialogForm, MsgDialogTemplate.Build);
+        Add<OpenBoxForm>(UIFormId.OpenBoxForm, OpenBoxTemplate.Build);
         Add<PlayerInfoForm>(UIFormId.PlayerInfoForm, PlayerInfoTemplate.Build);
         Add<PropShopForm>(UIFormId.PropShopForm, PropShopTemplate.Build);
         Add<QJConfirmForm>(UIFormId.QJConfirmForm, QJConfirmTemplate.Build);
         Add<QuitGameForm>(UIFormId.QuitGameForm, QuitGameTemplate.Build);
         Add<RenameForm>(UIFormId.RenameForm, RenameTemplate.Build);
         Add<ResultForm>(UIFormId.ResultForm, ResultTemplate.Build);
+        Add<RetryStageForm>(UIFormId.RetryStageForm, RetryStageTemplate.Build);
         Add<ReviewForm>(UIFormId.ReviewForm, ReviewTemplate.Build);
         Add<RewardEffectForm>(UIFormId.RewardEffectForm, RewardEffectTemplate.Build);
         Add<SettingForm>(UIFormId.SettingForm, SettingTemplate.Build);
         Add<SettingLanguanForm>(UIFormId.SettingLanguanForm, SettingLanguanTemplate.Build);
         Add<SignForm>(UIFormId.SignForm, SignTemplate.Build);
         Add<SpinForm>(UIFormId.SpinForm, SpinTemplate.Build);
+        Add<StageForm>(UIFormId.StageForm, StageTemplate.Build);
+        Add<StageResultForm>(UIFormId.StageResultForm, StageResultTemplate.Build);
+        Add<StageRuleForm>(UIFormId.StageRuleForm, StageRuleTemplate.Build);
         Add<TaskForm>(UIFormId.TaskForm, TaskTemplate.Build);
     }
 

@@ -62,6 +62,16 @@ public abstract class MyQJXViewForm : QJXViewForm
         return button;
     }
 
+    /// <summary>The same for a button that is silent and does nothing while <see cref="IsClickBtn"/> is set.</summary>
+    protected void BindGuardedButton(string path, Action clicked) => Node.Get<Button>(path).Clicked += () =>
+    {
+        if (!IsClickBtn)
+        {
+            PlayBtnSound();
+            clicked();
+        }
+    };
+
     /// <summary>Makes the button at a path run <see cref="OnCloseClick"/>.</summary>
     protected Button BindCloseButton(string path)
     {
