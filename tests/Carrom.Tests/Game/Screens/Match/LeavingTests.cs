@@ -18,6 +18,10 @@ public sealed class LeavingTests : MatchScreenTest
         GameMode.TwoPlayerMode,
         "BtnNodes/CancelBtn",
         "Options_Click1 ExitPopup_Click1 ExitPopup_Show1 ExitPopupClosure_Click1 Exit_Click1")]
+    [InlineData(
+        GameMode.Stage,
+        "TitleNode/CloseBtn",
+        "TrickGame_Options_Click TrickGame_ExitPopup_Click TrickGame_ExitPopup_Show TrickGame_Continue_Click TrickGame_Exit_Click")]
     public void The_dialog_leads_back_to_the_match_or_home(GameMode mode, string back, string events)
     {
         Begin(mode);
@@ -98,4 +102,8 @@ public sealed class LeavingTests : MatchScreenTest
         Assert.Equal(2, Game.Events.Count(name => name == "Ads_TrickGame_Click"));
         Assert.Equal(($"{shots + 2}", 1), (Text("StageUI/Lives/BaseText"), Match.CurTurnNum));
     }
-}
+
+    [Fact]
+    public void A_video_for_more_shots_that_ends_after_leaving_restarts_nothing()
+    {
+ 
