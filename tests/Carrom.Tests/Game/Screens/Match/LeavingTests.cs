@@ -106,4 +106,15 @@ public sealed class LeavingTests : MatchScreenTest
     [Fact]
     public void A_video_for_more_shots_that_ends_after_leaving_restarts_nothing()
     {
- 
+        Begin(GameMode.Stage);
+        Game.Bridge.Videos = VideoScript.Hold;
+        OpenLeaveDialog();
+        Game.Click<QuitGameForm>(VideoBtn);
+        Game.Click<QuitGameForm>("Content/BtnNodes/QuitBtn");
+
+        Game.Bridge.EndVideo();
+        Game.Wait(1);
+
+        Assert.False(Game.IsOpen<GameForm>() || Match.CurTable.Visible);
+    }
+}
