@@ -43,7 +43,7 @@ public sealed class RemotePictureTests : IDisposable
             Assert.Equal(2, _server.Requests.Count);
         }
 
-        Assert.Equal(["PNG", "PNG"], CachedFiles.Select(file => System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(file), 1, 3)));
+        Assert.Equal(["PNG", "PNG"], CachedFiles.Select(file => File.ReadAllText(file)[1..4]));
     }
 
     [Theory]
