@@ -36,7 +36,7 @@ internal sealed class ViewsTour : Tour
             Captioned("AsyncImageDownload", Row("Remote", 24, Picture("Lost", null, 150), Picture("Found", null, 150)))
                 .At(-250, -540),
             Captioned("SpriteAnimation", Picture("Book", Sprites.Chest1, 150)).At(250, -540),
-            Captioned("UVChainLightning, ShakeCamera", Lightning()).At(0, -760));
+            Captioned("UVChainLightning, ShakeCamera", Lightning()).At(0, -790));
         GameEntry.CanvasScaler.Node.AddChild(sheet.Ordered(OverAllForms));
         game.Frames(2);
         Fill(sheet);
@@ -149,7 +149,7 @@ internal sealed class ViewsTour : Tour
         var striker = Picture("Striker", Sprites.Striker, 110).At(-400, 0);
         var queen = Picture("Struck", Sprites.Queen, 90).At(400, 0)
             .Having(new ShakeCamera { mPositionShake = new Vector2(24, 12), Enabled = false });
-        var bolt = new UVChainLightning { start = striker, target = queen, displacement = 220, detail = 3, Width = 14 };
+        var bolt = new UVChainLightning { start = striker, target = queen, displacement = 150, detail = 3, Width = 14 };
         return Group("Lightning", striker, queen).Sized(900, 130).Having(bolt).Tinted(Palette.Brass);
     }
 }
