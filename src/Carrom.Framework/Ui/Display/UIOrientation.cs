@@ -127,7 +127,8 @@ public sealed class UIOrientation : Component
         var prefix = $"{(hand == LeftRightHand.Left ? LEFT : RIGHT)}/";
         foreach (var (path, placeholder) in Placeholders)
         {
-            if (path.StartsWith(prefix, StringComparison.Ordinal) && _contents.TryGetValue(path[prefix.Length..], out var content))
+            if (path.StartsWith(prefix, StringComparison.Ordinal)
+                && _contents.TryGetValue(path[prefix.Length..], out var content))
             {
                 content.WorldPosition = placeholder.WorldPosition;
             }

@@ -20,7 +20,8 @@ public sealed class SceneChangeTests
         var scene = Assert.Single(GameEntry.Scene.LoadedScenes);
         Assert.Equal((true, 1), (change.ChangeToMenu, change.BackgroundMusicId));
         Assert.Collection(
-            game.Log.Select(entry => entry.Message).Where(line => line.StartsWith($"Load scene '{scene}'", StringComparison.Ordinal)),
+            game.Log.Select(entry => entry.Message)
+                .Where(line => line.StartsWith($"Load scene '{scene}'", StringComparison.Ordinal)),
             line => Assert.EndsWith("update, progress '50.00%'.", line),
             line => Assert.EndsWith("count '1/1'.", line),
             line => Assert.EndsWith("update, progress '100.00%'.", line),

@@ -19,7 +19,8 @@ public sealed class CardViewTests : IDisposable
         var template = new Node("Card") { Size = new Vector2(300) };
         template.Add(new Image { CatchesPointer = true });
         template.AddChild(new Node("Buy") { Size = new Vector2(40), Position = new Vector2(0, -100) }).Add(new Button());
-        _view = _bench.Place(new QJCardView(template) { offset = new Vector2(Pitch, 0), mMoveSpeed = 1 / Pitch, m_IsScale = true });
+        _view = _bench.Place(
+            new QJCardView(template) { offset = new Vector2(Pitch, 0), mMoveSpeed = 1 / Pitch, m_IsScale = true });
         _view.Node.AddChild(template);
         _view.pageTemplate = _bench.Canvas.AddChild(new Node("Dots")).AddChild(new Node("Dot") { Active = false });
         _view.onTopChanged += (_, index) => _announced.Add(index);

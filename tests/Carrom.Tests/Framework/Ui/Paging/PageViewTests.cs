@@ -75,7 +75,7 @@ public sealed class PageViewTests : IDisposable
     [InlineData(-250, 1, 4, 1)]
     [InlineData(-1100, 0, 4, 2)]
     [InlineData(-1100, 0, 2, 0)]
-    public void A_scroll_view_comes_to_rest_on_the_nearest_page_that_it_may(float travel, float sensitivity, int allowed, int page)
+    public void A_scroll_view_rests_on_the_nearest_page_that_it_may(float travel, float sensitivity, int allowed, int page)
     {
         var view = Scroller();
         (view.sensitivity, view.mChildCount) = (sensitivity, allowed);
