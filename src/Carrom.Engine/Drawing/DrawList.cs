@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Carrom.Engine.Scene;
 
 namespace Carrom.Engine.Drawing;
@@ -11,6 +12,9 @@ internal sealed class DrawList(Node root, Screen screen)
 
     private readonly List<Placement> _placements = [];
     private readonly List<long> _keys = [];
+
+    /// <summary>Leaves out what other cameras see.</summary>
+    public Camera? OnlyCamera { get; init; }
 
     public int Count => _keys.Count;
 
@@ -67,7 +71,7 @@ internal sealed class DrawList(Node root, Screen screen)
 
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Visual { IsRunning: true } visual && group.Camera is not null)
+            if (node.Components[i] is Visual { IsRunning: true } visual && IsSeenBy(group.Camera))
             {
                 _keys.Add((((((long)group.Camera.Depth) << OrderBits) + group.Order) << IndexBits) + _placements.Count);
                 _placements.Add(Place(visual, group));
@@ -82,6 +86,8 @@ internal sealed class DrawList(Node root, Screen screen)
             }
         }
     }
+
+    private bool IsSeenBy([NotNullWhen(true)] Camera? camera) => camera is not null && camera == (OnlyCamera ?? camera);
 
     private Placement Place(Visual visual, in Group group)
     {

@@ -9,7 +9,7 @@ public sealed class Screen(IDisplay display)
     /// <summary>The view's width over its height.</summary>
     public float Aspect { get; set; } = 9f / 16;
 
-    public Box Window => new(Vector2.Zero, Vector2.Max(display.PixelSize, Vector2.One));
+    public Box Window => new(Vector2.Zero, Vector2.Max(display.PixelSize, Vector2.One) * Magnification);
 
     /// <summary>Centred in the window, and as large as fits.</summary>
     public Box View
@@ -29,4 +29,7 @@ public sealed class Screen(IDisplay display)
     public float Height => View.Height;
 
     public bool IsPortrait => Aspect <= 1;
+
+    /// <summary>Above 1 only while a capture draws the window larger than it is.</summary>
+    internal int Magnification { get; set; } = 1;
 }

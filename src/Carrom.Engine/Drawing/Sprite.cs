@@ -1,3 +1,4 @@
+using Carrom.Engine.Scene;
 using SkiaSharp;
 
 namespace Carrom.Engine.Drawing;
@@ -16,6 +17,9 @@ public sealed class Sprite(string name, SKImage pixels, Vector2 size, Edges bord
     public Vector2 Size { get; } = size;
 
     public Edges Border { get; } = border;
+
+    /// <summary>The point to hold it by, as fractions, for whoever gives it a node.</summary>
+    public Vector2 Pivot { get; init; } = Anchor.Center;
 
     /// <summary>Decodes a picture file into a sprite of one canvas unit a pixel. Any thread may call this.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>

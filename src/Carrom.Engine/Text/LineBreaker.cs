@@ -30,7 +30,11 @@ internal static class LineBreaker
         {
             var line = NextLine(shaped, start, end, width);
             lines.Add(line);
-            start = end - shaped.Text.AsSpan(line.End..end).TrimStart().Length;
+            start = line.End;
+            while (start < end && IsSpace(shaped.Text[start]))
+            {
+                start++;
+            }
         }
         while (start < end);
 

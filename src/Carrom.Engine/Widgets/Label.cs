@@ -48,7 +48,10 @@ public class Label : Visual, ICopyable
     public bool HasMissingGlyphs => Layout is { Shaped.HasMissingGlyphs: true };
 
     /// <summary>The lines and the size as they show now; null without a font.</summary>
-    public TextLayout? Layout => Font is null ? null : _shown.Set(Text, Font, Style, Room.Size);
+    public TextLayout? Layout => Font is null ? null : _shown.Set(ShownText, Font, Style, Room.Size);
+
+    /// <summary>What is laid out; a subclass may take markup out of the text.</summary>
+    protected virtual string ShownText => Text;
 
     private TextStyle Style => new(FontSize)
     {
@@ -65,21 +68,16 @@ public class Label : Visual, ICopyable
     public IEnumerable<Box> BoxesOf(int start, int end) =>
         Layout?.BoxesOf(start, end).Select(box => TextPicture.ToLocal(box, Room.PointAt(Anchor.TopLeft))) ?? [];
 
-    public Component Copy() => new Label
+    public virtual Component Copy() => CopyTo(new Label());
+
+    protected Label CopyTo(Label twin)
     {
-        Text = Text,
-        Font = Font,
-        FontSize = FontSize,
-        MinFontSize = MinFontSize,
-        Wrap = Wrap,
-        Alignment = Alignment,
-        Color = Color,
-        OutlineColor = OutlineColor,
-        OutlineWidth = OutlineWidth,
-        ShadowColor = ShadowColor,
-        ShadowOffset = ShadowOffset,
-        CatchesPointer = CatchesPointer,
-    };
+        (twin.Text, twin.Font, twin.FontSize, twin.MinFontSize) = (Text, Font, FontSize, MinFontSize);
+        (twin.Wrap, twin.Alignment, twin.CatchesPointer) = (Wrap, Alignment, CatchesPointer);
+        (twin.Color, twin.Material, twin.OutlineColor, twin.OutlineWidth) = (Color, Material, OutlineColor, OutlineWidth);
+        (twin.ShadowColor, twin.ShadowOffset) = (ShadowColor, ShadowOffset);
+        return twin;
+    }
 
     protected internal override void Draw(Painter painter)
     {

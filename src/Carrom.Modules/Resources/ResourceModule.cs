@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Carrom.Engine.Drawing;
 using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Modules.Resources.Updates;
@@ -43,6 +44,9 @@ public sealed class ResourceModule(World world, ResourceMode mode)
 
     /// <summary>Registers the code that builds a form, an entity or a scene. It loads as a <c>Func&lt;Node&gt;</c>.</summary>
     public void AddTemplate(string assetName, Func<Node> build) => _loaded[assetName] = build;
+
+    /// <summary>Registers a material, which is made in code as templates are and belongs to this run alone.</summary>
+    public void AddMaterial(string assetName, Material material) => _loaded[assetName] = material;
 
     /// <summary>Builds a new tree from a template; it has no parent yet.</summary>
     public Node Instantiate(string assetName)
