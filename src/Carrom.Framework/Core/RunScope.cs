@@ -3,6 +3,7 @@ using Carrom.Engine.Loop;
 using Carrom.Framework.Core.Configuration;
 using Carrom.Framework.Core.Records;
 using Carrom.Framework.Core.Storage;
+using Carrom.Framework.Ui.Effects;
 using Carrom.Modules;
 using Carrom.Modules.Localization;
 
@@ -74,6 +75,7 @@ public sealed class RunScope : IDisposable
             GameVersion = Config.VersionName,
         };
         _modules = new ModuleSet(World, adjust?.Invoke(options) ?? options);
+        UIShaders.AddMaterials(_modules.Resource);
     }
 
     /// <summary>What the run holds under exactly this type, if anything.</summary>

@@ -83,8 +83,12 @@ public static partial class UIUtils
     /// <summary>Loads a picture ahead of its first use.</summary>
     public static void LoadSprite(string imagePath, PathStyle pathStyle) => Loader.FetchFile(imagePath, pathStyle, null);
 
-    /// <summary>Forgets the sprites that were looked up.</summary>
-    public static void Init() => Loader.ForgetSprites();
+    /// <summary>Forgets the sprites that were looked up, and the gray material.</summary>
+    public static void Init()
+    {
+        Loader.ForgetSprites();
+        Gray.Material = null;
+    }
 
     /// <summary>Forgets the sprites, and drops the requests that are still waiting.</summary>
     public static void CleanCache()
