@@ -41,7 +41,7 @@ public sealed class Material(string name, Shader? shader = null)
     internal static SKShader Sampler(SKImage? picture) => picture?.ToShader(
         SKShaderTileMode.Clamp,
         SKShaderTileMode.Clamp,
-        new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+        Painter.Smooth,
         SKMatrix.CreateScaleTranslation(1f / picture.Width, -1f / picture.Height, 0, 1)) ?? SKShader.CreateColor(SKColors.White);
 
     /// <returns>Null when the main texture shows as it is.</returns>

@@ -28,4 +28,20 @@ public sealed class Mesh
 
         Vertex At(Vector2 corner) => new(Vector2.Transform(rect.PointAt(corner), turn), uv.PointAt(corner), color);
     }
+
+    /// <summary>The size that the whole texture would have in the triangle that stretches it most.</summary>
+    internal Vector2 LargestTextureSize()
+    {
+        var largest = Vector2.Zero;
+        for (var rest = Vertices; rest is [var a, var b, var c, ..]; rest = rest[3..])
+        {
+            if (Matrix3x2.Invert(Matrix3x2.Create(b.Uv - a.Uv, c.Uv - a.Uv, Vector2.Zero), out var fromUv))
+            {
+                var toSpace = fromUv * Matrix3x2.Create(b.Position - a.Position, c.Position - a.Position, Vector2.Zero);
+                largest = Vector2.Max(largest, new Vector2(toSpace.X.Length(), toSpace.Y.Length()));
+            }
+        }
+
+        return largest;
+    }
 }

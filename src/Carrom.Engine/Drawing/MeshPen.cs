@@ -39,7 +39,7 @@ internal sealed class MeshPen
         return _shader;
     }
 
-    /// <param name="isMapped">Software drawing skips a triangle whose texture coordinates span nothing, so plain ones have none.</param>
+    /// <param name="isMapped">False leaves the texture coordinates out, since those of plain triangles may span nothing.</param>
     public SKVertices Vertices(bool isMapped)
     {
         var vertices = Mesh.Vertices;
@@ -71,14 +71,18 @@ internal sealed class MeshPen
     {
         if (_positions.Length < vertices.Length)
         {
-            (_positions, _uvs, _colors) = (new SKPoint[vertices.Length], new SKPoint[vertices.Length], new SKColor[vertices.Length]);
+            _positions = new SKPoint[vertices.Length];
+            _uvs = new SKPoint[vertices.Length];
+            _colors = new SKColor[vertices.Length];
         }
 
         _positions.AsSpan(vertices.Length).Clear();
         for (var i = 0; i < vertices.Length; i++)
         {
             var (position, uv, color) = vertices[i];
-            (_positions[i], _uvs[i], _colors[i]) = (new SKPoint(position.X, -position.Y), new SKPoint(uv.X, uv.Y), color.ToSkia());
+            _positions[i] = new SKPoint(position.X, -position.Y);
+            _uvs[i] = new SKPoint(uv.X, uv.Y);
+            _colors[i] = color.ToSkia();
         }
     }
 }

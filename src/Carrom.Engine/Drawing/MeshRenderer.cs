@@ -19,7 +19,8 @@ public class MeshRenderer : Visual, ICopyable
         Materials = materials;
     }
 
-    public virtual Component Copy() => new MeshRenderer { Model = Model, Materials = Materials, Material = Material, Color = Color };
+    public virtual Component Copy() =>
+        new MeshRenderer { Model = Model, Materials = Materials, Material = Material, Color = Color };
 
     protected internal override void Draw(Painter painter)
     {

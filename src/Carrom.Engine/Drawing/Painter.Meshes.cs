@@ -6,8 +6,11 @@ namespace Carrom.Engine.Drawing;
 // Triangles, and the sprites that are drawn as triangles because of a material or a mesh effect.
 public sealed partial class Painter
 {
-    internal void DrawMesh(MeshPen pen, Sprite? texture, Material? material, Color color) =>
-        DrawTriangles(pen, texture?.Pixels, material, new SpriteStyle(color));
+    internal void DrawMesh(MeshPen pen, Sprite? texture, Material? material, Color color)
+    {
+        var size = pen.Mesh.LargestTextureSize() * MathF.Max(PixelScale.X, PixelScale.Y);
+        DrawTriangles(pen, texture is null ? null : _pictures.Reduced(texture, size, default), material, new SpriteStyle(color));
+    }
 
     private void DrawAsMesh(Sprite sprite, Box rect, in SpriteStyle style)
     {

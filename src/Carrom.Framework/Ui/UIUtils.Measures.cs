@@ -22,7 +22,7 @@ public static partial class UIUtils
         }
     }
 
-    /// <summary>The width at the full font size of the first line or, without <paramref name="isSplit"/>, of all end to end.</summary>
+    /// <summary>At the full font size: the first line if it is split, or else all the lines end to end.</summary>
     public static float GetTextWidth(Label? text, bool isSplit) => text?.Font is { } font
         ? text.Text.Split('\n').Take(isSplit ? 1 : int.MaxValue).Sum(line => font.Measure(line, text.FontSize))
         : 0;

@@ -10,5 +10,6 @@ public static class TZCameraUtils
     public static bool IsInView(Vector2 worldPos) => IsInView(worldPos, GameEntryBase.MainCamera);
 
     public static bool IsInView(Vector2 worldPos, Camera camera) =>
-        Box.Around(camera.Node.WorldPosition, new Vector2(camera.World.Screen.Aspect, 1) * 2 * camera.HalfHeight).Contains(worldPos);
+        Box.Around(camera.Node.WorldPosition, new Vector2(camera.World.Screen.Aspect, 1) * 2 * camera.HalfHeight)
+            .Contains(worldPos);
 }

@@ -3,7 +3,7 @@ using Carrom.Engine.Scene;
 
 namespace Carrom.Framework.Ui.Effects;
 
-/// <summary>Runs the emitter on its node in real time and draws its particles as one mesh, with a material and a sheet of tiles.</summary>
+/// <summary>Runs the emitter on its node in real time and draws its particles as one mesh.</summary>
 public sealed class CanvasParticleSystem : MeshVisual, IUpdate, ILateUpdate
 {
     private ParticleEmitter? _emitter;

@@ -106,7 +106,8 @@ public partial class LinkImageText : Label, IClickHandler, ILayout
         {
             var start = output.Append(text[position..quad.Index]).Length;
             var written = quad.Groups[2].ValueSpan;
-            var size = float.Parse(written.TrimEnd('%'), CultureInfo.InvariantCulture) * (written is [.., '%'] ? FontSize / 100 : 1);
+            var unit = written is [.., '%'] ? FontSize / 100 : 1;
+            var size = float.Parse(written.TrimEnd('%'), CultureInfo.InvariantCulture) * unit;
             output.Insert(start, Blank, Math.Max(1, (int)MathF.Ceiling(size / (Font?.Measure(Blank, FontSize) ?? size))));
             _quads.Add((new Stretch(quad.Groups[1].Value, start, output.Length), size));
             position = quad.Index + quad.Length;

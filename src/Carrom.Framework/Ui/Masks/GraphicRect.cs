@@ -10,6 +10,7 @@ public class GraphicRect : HitArea
     protected Vector2 ToSpaceOf(Node other, Vector2 localPoint)
     {
         var point = Node.LocalToWorld(localPoint);
-        return other.WorldToLocal(other.Camera is { } camera && camera != Node.Camera ? Node.Camera!.WorldTo(camera, point) : point);
+        var camera = other.Camera ?? Node.Camera!;
+        return other.WorldToLocal(camera == Node.Camera ? point : Node.Camera!.WorldTo(camera, point));
     }
 }

@@ -55,7 +55,12 @@ public static class MeshRendererUtils
 
     /// <summary>Makes a copy of the part under a parent, at the world's origin.</summary>
     public static void CreateSkeleton(
-        IReadOnlyList<Node> allBones, Node parent, string modelName, string targetPartName, Sprite? texture, Action<Node>? callback) =>
+        IReadOnlyList<Node> allBones,
+        Node parent,
+        string modelName,
+        string targetPartName,
+        Sprite? texture,
+        Action<Node>? callback) =>
         LoadModel(modelName, model =>
         {
             var part = model[targetPartName].Clone();

@@ -64,7 +64,7 @@ public sealed class PictureTests : EffectBench
         var (good, bad, empty) = (Place(new Image()), Place(new Image(), position: new(300, 0)), Place(new Image()));
         var failures = 0;
         UIUtils.GetNetImage($"{server.Address}good", good, null, () => failures++, isCenterPivot: false);
-        UIUtils.GetNetImage($"{server.Address}bad", bad, "Common_icon", "star", null, () => failures++, "UI", isCenterPivot: true);
+        UIUtils.GetNetImage($"{server.Address}bad", bad, "Common_icon", "star", null, () => failures++, "UI", true);
         UIUtils.GetNetImage("", empty, null, () => failures++, isCenterPivot: true);
         Bench.WaitUntil(() => good.Enabled && bad.Enabled);
 
