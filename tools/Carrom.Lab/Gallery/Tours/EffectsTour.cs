@@ -1,6 +1,5 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
-using Carrom.Engine.Widgets;
 using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Framework.Ui.Effects;
