@@ -8,7 +8,7 @@ namespace Carrom.Game.Play;
 // The three props. Power and drag are the match's own, so they act on the shots of every side.
 public sealed partial class GameManager
 {
-    private const float GodHandPower = 2;
+    public const float GodHandPower = 2;
     private const float OilPowderedDrag = 0.5f;
 
     public bool IsUseGodHand { get; private set; }

@@ -6,6 +6,9 @@ namespace Carrom.Game.Play;
 /// <summary>Where things lie on the board and how large they are, in world units from its centre, with y up.</summary>
 public static class TableMeasures
 {
+    /// <summary>With the frame.</summary>
+    public const float BoardWidth = 7.3125f;
+
     /// <summary>The distance from the centre to each cushion's inner face.</summary>
     public const float CushionFace = 3.3f;
 

@@ -11,8 +11,8 @@ internal static class ContactSheet
     private const float LabelSize = 15;
     private const float LargestSide = 460;
 
-    private static readonly SKColor Teal = new(0x0F, 0x4C, 0x4A);
-    private static readonly SKColor Cream = new(0xFF, 0xF4, 0xDC);
+    public static readonly SKColor Teal = new(0x0F, 0x4C, 0x4A);
+    public static readonly SKColor Cream = new(0xFF, 0xF4, 0xDC);
 
     public static SKImage Draw(IEnumerable<Sprite> sprites, SKTypeface typeface)
     {

@@ -8,7 +8,7 @@ namespace Carrom.Content.Art;
 /// <summary>The verb with which artists look at their pictures without starting the game.</summary>
 internal static class SheetVerb
 {
-    private const string LabelFont = "content/fonts/Baloo2-SemiBold.ttf";
+    public const string LabelFont = "content/fonts/Baloo2-SemiBold.ttf";
 
     public static Command Create()
     {
@@ -18,20 +18,11 @@ internal static class SheetVerb
         var only = new Option<string>("--only") { Description = "Sprite names, with * and ?.", DefaultValueFactory = _ => "*" };
         atlas.AcceptOnlyFromAmong([.. AtlasJobs.Atlases]);
         var verb = new Command("sheet", "Draws a labelled contact sheet of an atlas.") { root, atlas, output, only };
-        verb.SetAction(line =>
+        verb.SetAction(line => ContentException.Report(() =>
         {
-            try
-            {
-                var tree = new SourceTree(line.GetRequiredValue(root));
-                Write(tree, line.GetRequiredValue(atlas), line.GetRequiredValue(only), line.GetRequiredValue(output));
-                return 0;
-            }
-            catch (ContentException fault)
-            {
-                Console.Error.WriteLine(fault.Message);
-                return 1;
-            }
-        });
+            var tree = new SourceTree(line.GetRequiredValue(root));
+            Write(tree, line.GetRequiredValue(atlas), line.GetRequiredValue(only), line.GetRequiredValue(output));
+        }));
         return verb;
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Carrom.Content.Art;
 using Carrom.Content.Sound;
+using Carrom.Content.Stages;
 using Carrom.Content.Tables;
 using Carrom.Content.Texts;
 
@@ -34,6 +35,7 @@ internal static class BakeVerb
         .. SoundJobs.For(tree),
         .. CopyJobs.For(tree),
         .. AtlasJobs.For(tree),
+        .. StageJobs.For(tree),
         .. TableJobs.For(tree),
         .. TextJobs.For(tree),
     ];

@@ -18,10 +18,8 @@ internal static class TableTemplate
     /// <summary>From the striker's middle. The arrow's foot is hidden, and its head shows at even the softest pull.</summary>
     public const float ArrowStart = 0.22f;
 
-    private const float BoardWidth = 7.3125f;
-
     /// <summary>One unit of the board's picture.</summary>
-    private const float ArtUnit = BoardWidth / Metrics.CanvasWidth;
+    private const float ArtUnit = TableMeasures.BoardWidth / Metrics.CanvasWidth;
 
     private const float ArrowArtWidth = 44;
     private const float DotPitch = 0.22f;
@@ -35,7 +33,7 @@ internal static class TableTemplate
     public static Node Build() => Group(
             "Table",
             Picture("Shadow", Sprites.BoardShadow, 1280 * ArtUnit).At(8 * ArtUnit, -22 * ArtUnit).Ordered(TableOrder.Board),
-            Picture("Square", Sprites.MatchBoard, BoardWidth).Ordered(TableOrder.Board),
+            Picture("Square", Sprites.MatchBoard, TableMeasures.BoardWidth).Ordered(TableOrder.Board),
             Group("Hole", TableMeasures.Pockets.Select(Pocket)),
             Group("Wall", TableMeasures.CushionSides.Select(Wall)),
             Spots("CueBallLocate", BaselineSides.Select(side => side * TableMeasures.Baseline)),

@@ -38,7 +38,8 @@ public sealed class StageBalls
         : Pieces.Any(one => Pieces.Any(other => Overlap(one, other))) ? "two pieces overlap"
         : null;
 
-    private static float RadiusOf(MapStageBallConfig node) => node.Piece switch
+    /// <summary>0 for the target.</summary>
+    public static float RadiusOf(MapStageBallConfig node) => node.Piece switch
     {
         BallType.None => 0,
         BallType.Cue => TableMeasures.StrikerRadius,
