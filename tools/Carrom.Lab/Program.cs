@@ -2,12 +2,14 @@ using System.CommandLine;
 using Carrom.Lab.Gallery;
 using Carrom.Lab.Matches;
 using Carrom.Lab.Physics;
+using Carrom.Lab.Stages;
 
 var lab = new RootCommand("Measures and photographs the real game. Each verb prints one \"name value\" pair a line.")
 {
     GalleryVerb.Create(),
     MatchesVerb.Create(),
     PhysicsVerb.Create(),
+    StagesVerb.Create(),
 };
 
 return lab.Parse(args).Invoke();

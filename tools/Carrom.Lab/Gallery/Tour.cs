@@ -78,6 +78,17 @@ internal abstract class Tour
         }
     }
 
+    /// <summary>Saves a PNG file that is the same in every language, once.</summary>
+    protected void Keep(string name, Func<byte[]> draw)
+    {
+        if (_language == Language.English)
+        {
+            var file = _album.AddPicture($"{Name}-{name}");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, draw());
+        }
+    }
+
     private void Quit()
     {
         using var game = _game;

@@ -1,21 +1,15 @@
 using Carrom.Engine.Physics;
 using Carrom.Game.Play;
+using Carrom.Game.Play.Rules;
 
 namespace Carrom.Lab.Physics;
 
 /// <summary>The game's cushions, a striker and some coins on the game's solver, with no scene and no pockets.</summary>
 internal sealed class BareTable
 {
-    /// <summary>A full-power shot, doubled by the power prop.</summary>
-    public const float TopSpeed = 67;
-
-    public const float StopSpeed = 0.3f;
-
-    private const float Drag = 1.2f;
-    private const float StrikerMass = 2;
-
-    public BareTable(int coins)
+    public BareTable(Tuning tuning, int coins)
     {
+        Tuning = tuning;
         foreach (var side in TableMeasures.CushionSides)
         {
             Solver.Add(new Block { Bounds = TableMeasures.CushionBounds(side) });
@@ -23,11 +17,14 @@ internal sealed class BareTable
 
         Discs =
         [
-            new Disc { Radius = TableMeasures.StrikerRadius, Drag = Drag, Mass = StrikerMass },
-            .. Enumerable.Range(0, coins).Select(_ => new Disc { Radius = TableMeasures.CoinRadius, Drag = Drag }),
+            new Disc { Radius = TableMeasures.StrikerRadius, Drag = tuning.StrikerDrag, Mass = tuning.StrikerMass },
+            .. Enumerable.Range(0, coins)
+                .Select(_ => new Disc { Radius = TableMeasures.CoinRadius, Drag = tuning.CoinDrag, Mass = tuning.CoinMass }),
         ];
         Array.ForEach(Discs, Solver.Add);
     }
+
+    public Tuning Tuning { get; }
 
     public DiscSolver Solver { get; } = new() { Restitution = TableMeasures.Restitution };
 
@@ -55,7 +52,7 @@ internal sealed class BareTable
         var moving = false;
         foreach (var disc in Discs)
         {
-            if (disc.Speed <= StopSpeed)
+            if (PieceRules.HasStopped(disc.Speed, Tuning.StopSpeed))
             {
                 disc.Velocity = Vector2.Zero;
             }

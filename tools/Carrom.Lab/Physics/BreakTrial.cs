@@ -11,13 +11,14 @@ internal sealed class BreakTrial : IDisposable
     /// <summary>Shots are aimed within this distance of the queen, which takes in the whole rack.</summary>
     private const float AimSpread = 1;
 
-    private readonly BareTable _table = new(TableMeasures.NineCoinSpots.Length);
+    private readonly BareTable _table;
     private readonly StepAudit _audit;
     private readonly SlowMotion _slowMotion;
     private readonly SceneTable _scene;
 
-    public BreakTrial()
+    public BreakTrial(Tuning tuning)
     {
+        _table = new BareTable(tuning, TableMeasures.NineCoinSpots.Length);
         _audit = new StepAudit(_table);
         _slowMotion = new SlowMotion(_table);
         _scene = new SceneTable(_table);
@@ -40,7 +41,7 @@ internal sealed class BreakTrial : IDisposable
     {
         var from = new Vector2(random.Between(-1, 1) * TableMeasures.BaselineReach, -TableMeasures.Baseline);
         var aim = random.Direction() * random.Between(0, AimSpread);
-        var velocity = Vector2.Normalize(aim - from) * random.Between(LeastSpeed, BareTable.TopSpeed);
+        var velocity = Vector2.Normalize(aim - from) * random.Between(LeastSpeed, _table.Tuning.TopSpeed);
         _table.Shoot(TableMeasures.NineCoinSpots.AsSpan(), from, velocity);
         _scene.PlayShot();
         while (_table.StopSlowPieces())

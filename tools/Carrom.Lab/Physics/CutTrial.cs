@@ -4,7 +4,7 @@ using Carrom.Game.Play;
 namespace Carrom.Lab.Physics;
 
 /// <summary>Cuts a lone coin at random angles and compares the way it leaves with the line of centres.</summary>
-internal sealed class CutTrial
+internal sealed class CutTrial(Tuning tuning)
 {
     private const double Reach = (double)TableMeasures.StrikerRadius + TableMeasures.CoinRadius;
     private const float ThinnestCutDegrees = 89;
@@ -13,7 +13,7 @@ internal sealed class CutTrial
     /// <summary>Enough for the longest run.</summary>
     private const float LeastSpeed = 4;
 
-    private readonly BareTable _table = new(coins: 1);
+    private readonly BareTable _table = new(tuning, coins: 1);
 
     /// <summary>A cut that never moved the coin counts as 180.</summary>
     public Samples ErrorDegrees { get; } = new();
@@ -25,7 +25,7 @@ internal sealed class CutTrial
         var cut = float.DegreesToRadians(random.Between(-ThinnestCutDegrees, ThinnestCutDegrees));
         var contact = spot - (Vector2.Transform(heading, Matrix3x2.CreateRotation(cut)) * (float)Reach);
         var from = contact - (heading * random.Between(0.01f, LongestRun));
-        var velocity = heading * random.Between(LeastSpeed, BareTable.TopSpeed);
+        var velocity = heading * random.Between(LeastSpeed, tuning.TopSpeed);
 
         _table.Shoot([spot], from, velocity);
         var coin = _table.Coins[0];

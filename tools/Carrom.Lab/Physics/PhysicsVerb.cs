@@ -22,8 +22,9 @@ internal static class PhysicsVerb
         // A background collection would add kilobytes that nobody allocated to the thread's count.
         GCSettings.LatencyMode = GCLatencyMode.Batch;
 
-        using var breaks = new BreakTrial();
-        var cuts = new CutTrial();
+        var tuning = Tuning.OfTheGame();
+        using var breaks = new BreakTrial(tuning);
+        var cuts = new CutTrial(tuning);
         for (var shot = 0; shot < shots; shot++)
         {
             breaks.Shoot(random);

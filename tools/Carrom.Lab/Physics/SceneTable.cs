@@ -9,9 +9,11 @@ internal sealed class SceneTable : IDisposable
 {
     private readonly Bench _bench = new();
     private readonly (Body Body, Disc Disc)[] _pieces;
+    private readonly float _stopSpeed;
 
     public SceneTable(BareTable table)
     {
+        _stopSpeed = table.Tuning.StopSpeed;
         var root = _bench.World.Root;
         _bench.World.Physics.Restitution = table.Solver.Restitution;
         foreach (var side in TableMeasures.CushionSides)
@@ -49,7 +51,7 @@ internal sealed class SceneTable : IDisposable
     {
         foreach (var (body, _) in _pieces)
         {
-            if (body.Speed <= BareTable.StopSpeed)
+            if (body.Speed <= _stopSpeed)
             {
                 body.Velocity = Vector2.Zero;
             }

@@ -17,7 +17,7 @@ internal sealed class SlowMotion
     public SlowMotion(BareTable table)
     {
         _table = table;
-        _twin = new BareTable(table.Coins.Length);
+        _twin = new BareTable(table.Tuning, table.Coins.Length);
         _audit = new StepAudit(_twin);
     }
 
