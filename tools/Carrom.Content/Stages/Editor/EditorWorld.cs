@@ -39,6 +39,10 @@ public sealed class EditorWorld : IDisposable
         {
         }
 
+        public void RequestFullScreen(int width, int height)
+        {
+        }
+
         public void AcceptText(bool accept)
         {
         }
