@@ -18,7 +18,7 @@ public readonly record struct StageShot(float Degrees, float Power)
     /// <summary>The lines of a table of solutions.</summary>
     public static IEnumerable<string> Write(IEnumerable<(int Stage, StageShot Shot)> solutions) =>
     [
-        "# A three-star shot for each stage, from the middle of its widest window. The lab's \"stages --record\" writes this file.",
+        "# A three-star shot for each stage, from the middle of its widest window. The lab writes it: stages --record.",
         "# Stage\tDegrees\tPower",
         .. solutions.Select(row => FormattableString.Invariant($"{row.Stage}\t{row.Shot.Degrees:0.##}\t{row.Shot.Power:0.##}")),
     ];

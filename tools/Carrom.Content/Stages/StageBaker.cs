@@ -7,7 +7,7 @@ using Carrom.Game.Play.Stages;
 
 namespace Carrom.Content.Stages;
 
-/// <summary>Passes the stages' save records through the layout editor, checks them and makes the StageInfo table of them.</summary>
+/// <summary>Passes the stages' save records through the layout editor, checks them and makes their table.</summary>
 public static class StageBaker
 {
     /// <summary>The record as the editor saves it, with no key left out.</summary>

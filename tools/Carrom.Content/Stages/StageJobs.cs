@@ -30,8 +30,9 @@ internal static class StageJobs
     public static MapEditorSaveJaon Load(SourceTree tree, int number)
     {
         var file = $"{Folder}/{number:00}.json";
+        var terms = new StageTerms(File.ReadAllText(tree.PathOf(TermsFile)));
         return File.Exists(tree.PathOf(file))
-            ? StageBaker.Load(number, File.ReadAllText(tree.PathOf(file)), new StageTerms(File.ReadAllText(tree.PathOf(TermsFile))))
+            ? StageBaker.Load(number, File.ReadAllText(tree.PathOf(file)), terms)
             : throw new ContentException($"Stage {number}: there is no {file}.");
     }
 }

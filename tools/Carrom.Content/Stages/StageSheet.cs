@@ -35,8 +35,9 @@ public sealed class StageSheet(IReadOnlyList<SpriteAtlas> atlases, SKTypeface ty
         canvas.Clear(ContactSheet.Teal);
         foreach (var (index, (caption, layout)) in stages.Index())
         {
-            canvas.Translate(Gap + (index % columns * width) + (boardPixels / 2f), Gap + (index / columns * height) + (boardPixels / 2f));
-            canvas.DrawText(caption, 0, (boardPixels / 2f) + CaptionSize, SKTextAlign.Center, font, ink);
+            var half = boardPixels / 2f;
+            canvas.Translate(Gap + (index % columns * width) + half, Gap + (index / columns * height) + half);
+            canvas.DrawText(caption, 0, half + CaptionSize, SKTextAlign.Center, font, ink);
             canvas.Scale(boardPixels / MapBase.StageBoard.Bounds.Width);
             DrawLayout(canvas, layout);
             canvas.ResetMatrix();

@@ -36,10 +36,11 @@ public sealed class StageTerms(string table)
 
     private sealed record Row(int LastStage, int Lives, int OneStar, int TwoStars, int ThreeStars, int Chest)
     {
-        public static Row Parse(string line) =>
-            Array.ConvertAll(line.Split('\t'), cell => int.TryParse(cell, CultureInfo.InvariantCulture, out var n) ? n : -1)
-                is [> 0 and var last, > 0 and var lives, >= 0 and var one, >= 0 and var two, >= 0 and var three, >= 0 and var chest]
-                ? new Row(last, lives, one, two, three, chest)
+        public static Row Parse(string line) => Array.ConvertAll(line.Split('\t'), Count) is [_, > 0, _, _, _, _] cells
+            && cells.Min() >= 0
+                ? new Row(cells[0], cells[1], cells[2], cells[3], cells[4], cells[5])
                 : throw new ContentException($"The stages' lives and rewards: \"{line}\" is not a row of six counts.");
+
+        private static int Count(string cell) => int.TryParse(cell, CultureInfo.InvariantCulture, out var count) ? count : -1;
     }
 }

@@ -4,7 +4,8 @@ using Carrom.Harness;
 namespace Carrom.Lab.Physics;
 
 /// <summary>The physical values of the game's configuration, without props.</summary>
-internal sealed record Tuning(float CoinDrag, float StrikerDrag, float CoinMass, float StrikerMass, float FullPower, float StopSpeed)
+internal sealed record Tuning(
+    float CoinDrag, float StrikerDrag, float CoinMass, float StrikerMass, float FullPower, float StopSpeed)
 {
     /// <summary>A full-power shot with the power prop.</summary>
     public float TopSpeed => FullPower * GameManager.GodHandPower;

@@ -22,6 +22,13 @@ internal static class StagesVerb
         };
         var record = new Option<FileInfo>("--record") { Description = "The file that receives the solutions." };
         var verb = new Command("stages", "Searches the trick-shot stages on the game's physics.") { only, record };
+        verb.Validators.Add(line =>
+        {
+            if (line.GetResult(only) is not null && line.GetResult(record) is not null)
+            {
+                line.AddError("--record writes the solutions of all stages, so it cannot go with --only.");
+            }
+        });
         verb.SetAction(line => Run(line.GetValue(only) ?? [], line.GetValue(record)));
         return verb;
     }
@@ -48,8 +55,8 @@ internal static class StagesVerb
         PrintFigures(results);
         if (record is not null)
         {
-            var solutions = from each in results where each.Found.Solution is not null select (each.Id, each.Found.Solution!.Value);
-            File.WriteAllLines(record.FullName, StageShot.Write(solutions));
+            var solved = results.Where(each => each.Found.Solution is not null);
+            File.WriteAllLines(record.FullName, StageShot.Write(solved.Select(each => (each.Id, each.Found.Solution!.Value))));
         }
 
         return Array.TrueForAll(findings, found => found.IsForgiving) ? 0 : 1;

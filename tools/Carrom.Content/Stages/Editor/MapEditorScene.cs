@@ -5,7 +5,7 @@ using Carrom.Game.Play.Stages;
 
 namespace Carrom.Content.Stages.Editor;
 
-/// <summary>The layout editor: it turns a stage's save record into markers or painted tiles, and those back into a record.</summary>
+/// <summary>The layout editor: it turns a stage's save record into markers or painted tiles, and back.</summary>
 /// <remarks>An authoring tool keeps it disabled, because it is there to be edited and not to be run.</remarks>
 public sealed class MapEditorScene : Component
 {

@@ -17,7 +17,8 @@ internal sealed class LayoutsTour : Tour
     protected override void Play()
     {
         var resources = Path.Combine(Start(Profile.AfterTutorial).World.Host.AssetFolder, BakedAsset.Resources);
-        var atlases = StageSheet.Atlases.Select(name => SpriteAtlas.Read(File.ReadAllBytes($"{resources}UI/Common/Atlas/{name}.atlas")));
+        var atlases = StageSheet.Atlases
+            .Select(name => SpriteAtlas.Read(File.ReadAllBytes($"{resources}UI/Common/Atlas/{name}.atlas")));
         var stages = StageService.Instance.GetStageInfos()
             .Select(stage => (StageSheet.CaptionOf(stage.Id, stage.IsBoxStage), StageBalls.Parse(stage.Nodes)));
         using var typeface = SKTypeface.FromFile($"{resources}Fonts/Baloo2-SemiBold.ttf");
