@@ -160,8 +160,8 @@ public sealed class PlayerInfoForm : MyQJXViewForm
     {
         UIFormId.HomeForm => PlayerInfoTopType.HomeForm,
         UIFormId.GameForm => PlayerInfoTopType.OnlyGameForm,
-        UIFormId.StageForm or UIFormId.StageResultForm or UIFormId.RetryStageForm or UIFormId.StageRuleForm =>
-            PlayerInfoTopType.StageForm,
+        UIFormId.StageForm or UIFormId.StageResultForm or UIFormId.RetryStageForm or UIFormId.StageRuleForm
+            or UIFormId.OpenBoxForm => PlayerInfoTopType.StageForm,
         _ => null,
     };
 

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using Carrom.Engine.Animation;
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;

@@ -39,6 +39,7 @@ public sealed class TopBarTests : IDisposable
     [InlineData(UIFormId.StageForm, "chest coins plus", "avatar settings coins")]
     [InlineData(UIFormId.StageResultForm, "chest coins plus", "avatar settings coins")]
     [InlineData(UIFormId.RetryStageForm, "chest coins plus", "avatar settings coins")]
+    [InlineData(UIFormId.OpenBoxForm, "chest coins plus", "avatar settings coins")]
     public void A_screen_gets_its_layout_back_after_two_popups(UIFormId screen, string onScreen, string underPopup)
     {
         StandIn(screen);
