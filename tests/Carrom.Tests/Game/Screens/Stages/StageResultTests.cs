@@ -1,0 +1,159 @@
+using Carrom.Game.Data;
+using Carrom.Game.Data.Tables;
+using Carrom.Game.Meta.Chests;
+using Carrom.Game.Screens.LevelUp;
+using Carrom.Game.Screens.Stages;
+using Carrom.Harness;
+using Carrom.Harness.Platform;
+
+namespace Carrom.Tests.Game.Screens.Stages;
+
+public sealed class StageResultTests : StageScreenTest
+{
+    [Fact]
+    public void A_first_clear_pays_when_its_stars_have_landed_and_leads_to_the_next_stage()
+    {
+        Choose(1);
+        Game.FinishStage(2);
+        GoOn("NextPlayBtn");
+        Ledger.CheckInventory();
+        Assert.True(Game.IsOpen<StageResultForm>());
+
+        Game.WaitUntil(() => Game.Shows<StageResultForm>(LateHome));
+        Ledger.Earn(First.OneStarReward + First.TwoStarReward).Check();
+        Assert.Equal(2 * Table<QJLevelExpInfo>.Rows[3].Common, PlayerService.Instance.UserData.Exp);
+        Assert.Equal([SoundId.FirstStar, SoundId.SecondStar], Game.Sounds.Where(id => id is >= SoundId.FirstStar and <= SoundId.ThirdStar));
+        Assert.Equal(
+            ["TrickSuccess_Show", "TrickSuccess_star_First", "TrickSuccess_star_Num"],
+            Game.Events.Where(name => name.StartsWith("TrickSuccess", StringComparison.Ordinal)));
+        Assert.Equal("NextPlayBtn RetryByDoubleBtn", WaysOn());
+        AssertStageTopBar();
+
+        GoOn("NextPlayBtn");
+        AssertPlaying(2);
+        Ledger.CheckAndRestart();
+        Assert.Equal((2, 2, 2), (Stages.AllStarCount, Stages.UserData.CurStar, Stages.NextStageId));
+    }
+
+    [Fact]
+    public void A_doubled_replay_pays_twice_for_the_new_stars_only()
+    {
+        Choose(1);
+        Finish(1);
+        GoOn("RetryByDoubleBtn");
+        AssertPlaying(1);
+        Finish(3);
+        Assert.Equal("HomeBtn", WaysOn());
+        Assert.Contains(SoundId.WinMusic, Game.Sounds);
+
+        GoOn("HomeBtn");
+        Game.WaitFor<StageForm>();
+        AssertStageTopBar();
+        Assert.True(Game.StageCell(1)["Crown"].IsLive);
+        Ledger.Earn(First.OneStarReward + (2 * (First.TwoStarReward + First.ThreeStarReward))).CheckAndRestart();
+        Assert.Equal(3, Stages.AllStarCount);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_perfect_stage_pays_nothing_more_and_can_be_retried_freely(int stars)
+    {
+        ClearStagesBefore(2);
+        Choose(1);
+        Finish(stars);
+
+        Assert.Equal("HomeBtn RetryBtn", WaysOn());
+        Ledger.Check();
+        Assert.Equal((3, 0), (Stages.AllStarCount, PlayerService.Instance.UserData.Exp));
+    }
+
+    [Fact]
+    public void Quitting_before_the_stars_have_landed_keeps_their_coins()
+    {
+        Choose(1);
+        Game.FinishStage(3);
+        Ledger.CheckInventory();
+
+        Game.Restart();
+        Ledger.Earn(First.OneStarReward + First.TwoStarReward + First.ThreeStarReward).Check();
+    }
+
+    [Fact]
+    public void A_level_up_holds_back_the_stars()
+    {
+        var player = PlayerService.Instance.UserData;
+        player.Exp = Table<QJLevelRewardInfo>.Find(player.Level)!.Exp - 1;
+        Choose(1);
+        Game.FinishStage(1);
+        Game.Wait(4);
+        Assert.DoesNotContain(SoundId.FirstStar, Game.Sounds);
+
+        Game.Click<LevelUpForm>("Content/CloseBtn");
+        Game.Wait(3);
+        Assert.Contains(SoundId.FirstStar, Game.Sounds);
+        Ledger.Earn(PlayerService.Instance.LevelUpInfos.Single().Reward + First.OneStarReward).Check();
+        AssertStageTopBar();
+    }
+
+    [Fact]
+    public void The_map_opens_at_the_last_stage_which_leads_only_back()
+    {
+        var last = Stages.LastStageId;
+        ClearStagesBefore(last);
+        Choose(last);
+        Finish(2);
+        Assert.Equal("HomeBtn RetryByDoubleBtn", WaysOn());
+        Assert.Equal(Attempt.StageInfo!.IsBoxStage, Game.IsOpen<OpenBoxForm>());
+
+        Game.Restart();
+        Assert.Equal((last, (3 * last) - 1), (Stages.NextStageId, Stages.AllStarCount));
+    }
+
+    [Fact]
+    public void Where_retries_are_not_sold_a_loss_has_one_free_retry_and_then_the_video()
+    {
+        SellRetries(false);
+        Choose(1);
+        Finish(0);
+        Assert.Equal("RetryAddLifeBtn RetryBtn", WaysOn());
+        Assert.False(Game.Shows<StageResultForm>(LateHome));
+        GoOn("RetryBtn");
+        Finish(0);
+        Assert.Equal("RetryAddLifeBtn", WaysOn());
+        Assert.Single(Game.Events, "TrickFail_Fail_First");
+
+        Game.Bridge.Videos = VideoScript.Fail;
+        GoOn("RetryAddLifeBtn");
+        Game.WaitUntil(() => Game.Shows<StageResultForm>(LateHome));
+        Game.Bridge.Videos = VideoScript.Succeed;
+        GoOn("RetryAddLifeBtn");
+        AssertPlaying(1);
+        Assert.Equal(First.LifeCount + 1, Attempt.LifeCount);
+        Ledger.CheckAndRestart();
+        Assert.Equal(1, Stages.NextStageId);
+    }
+
+    [Fact]
+    public void Bought_retries_grow_dearer_until_the_coins_run_out()
+    {
+        SellRetries(true);
+        Choose(1);
+        foreach (var cost in new[] { 0, 250, 300, 350, 400, 500, 500, 500 })
+        {
+            Finish(0);
+            Assert.Equal(cost > 0, Game.Shows<StageResultForm>($"{StageMap.ResultButtons}/RetryCostGoldBtn/RetryCostGoldNode"));
+            GoOn("RetryCostGoldBtn");
+            Ledger.Spend(cost).Check();
+        }
+
+        Finish(0);
+        GoOn("RetryCostGoldBtn");
+        DeclineMoreCoins();
+        AssertStageTopBar();
+        Game.WaitUntil(() => Game.Shows<StageResultForm>(LateHome));
+        Game.Click<StageResultForm>(LateHome);
+        Assert.Contains("TrickFail_AfterGoldDeficiency_Back", Game.Events);
+        Ledger.CheckAndRestart();
+    }
+}
