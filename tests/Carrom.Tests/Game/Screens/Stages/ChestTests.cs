@@ -75,6 +75,22 @@ public sealed class ChestTests : StageScreenTest
         Assert.Equal((0, Stages.AllStarCount), (Stages.UserData.OpenBoxId, Stages.UserData.CurStar));
     }
 
+    [Fact]
+    public void The_chest_of_a_stage_waits_for_a_star_chest_that_was_opened_while_the_stars_fell()
+    {
+        var stage = Stages.GetStageInfos().First(stage => stage.IsBoxStage);
+        ClearStagesBefore(stage.Id);
+        Choose(stage.Id);
+        Game.FinishStage(1);
+        Game.Click<PlayerInfoForm>(StarChest);
+        var coins = WaitForPrize();
+        Game.Click<OpenBoxForm>(Claim);
+
+        Assert.Equal(stage.BoxReward, WaitForPrize());
+        Game.Click<OpenBoxForm>(Claim);
+        Ledger.Earn(stage.OneStarReward + coins + stage.BoxReward).Check();
+    }
+
     private void OpenStarChest(int spareStars)
     {
         Stages.TestAddStar(Stages.GetCurOpenBoxInfo().Star + spareStars);

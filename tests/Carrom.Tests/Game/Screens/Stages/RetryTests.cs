@@ -55,13 +55,17 @@ public sealed class RetryTests : StageScreenTest
         Press("RetryCostGoldBtn");
         DeclineMoreCoins();
         Press("RetryAdBtn");
-        Game.Wait(3);
+        DismissNotice();
         Game.Click<RetryStageForm>(Close);
 
         AssertStageTopBar();
         Assert.Equal((249, 0), (PlayerService.Instance.GetCoinCount(), Stages.GetStageTryData(1).Count));
         Assert.Equal(
-            ["Rechallenge_GoldRetry_GoldDeficiency", "Rechallenge_AfterGoldDeficiency_AdsRetry", "Rechallenge_AfterGoldDeficiency_Back"],
+            [
+                "Rechallenge_GoldRetry_GoldDeficiency",
+                "Rechallenge_AfterGoldDeficiency_AdsRetry",
+                "Rechallenge_AfterGoldDeficiency_Back",
+            ],
             Game.Events.Where(name => name.Contains("Deficiency")));
     }
 

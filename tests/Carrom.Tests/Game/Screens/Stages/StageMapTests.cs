@@ -54,6 +54,24 @@ public sealed class StageMapTests : StageScreenTest
     }
 
     [Fact]
+    public void The_map_opens_at_the_next_stage_and_scrolls_back_to_the_first()
+    {
+        ClearStagesBefore(32);
+        Game.OpenStageMap();
+        Assert.True(Game.CanPress(Game.StageCell(32)));
+
+        var middle = Game.Display.PixelSize / 2;
+        for (var drag = 0; drag < 4; drag++)
+        {
+            Game.Drag(middle, middle with { Y = Game.Display.PixelSize.Y - 1 });
+        }
+
+        Game.Wait(2);
+        Choose(1);
+        AssertPlaying(1);
+    }
+
+    [Fact]
     public void A_crowded_stage_waits_for_its_pieces_and_starts_even_if_more_arrive()
     {
         var coins = Enumerable.Range(0, GameManager.MaxBallCount + 2)

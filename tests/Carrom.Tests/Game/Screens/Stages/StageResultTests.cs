@@ -22,7 +22,9 @@ public sealed class StageResultTests : StageScreenTest
         Game.WaitUntil(() => Game.Shows<StageResultForm>(LateHome));
         Ledger.Earn(First.OneStarReward + First.TwoStarReward).Check();
         Assert.Equal(2 * Table<QJLevelExpInfo>.Rows[3].Common, PlayerService.Instance.UserData.Exp);
-        Assert.Equal([SoundId.FirstStar, SoundId.SecondStar], Game.Sounds.Where(id => id is >= SoundId.FirstStar and <= SoundId.ThirdStar));
+        Assert.Equal(
+            [SoundId.FirstStar, SoundId.SecondStar],
+            Game.Sounds.Where(id => id is >= SoundId.FirstStar and <= SoundId.ThirdStar));
         Assert.Equal(
             ["TrickSuccess_Show", "TrickSuccess_star_First", "TrickSuccess_star_Num"],
             Game.Events.Where(name => name.StartsWith("TrickSuccess", StringComparison.Ordinal)));
@@ -125,7 +127,7 @@ public sealed class StageResultTests : StageScreenTest
 
         Game.Bridge.Videos = VideoScript.Fail;
         GoOn("RetryAddLifeBtn");
-        Game.WaitUntil(() => Game.Shows<StageResultForm>(LateHome));
+        DismissNotice();
         Game.Bridge.Videos = VideoScript.Succeed;
         GoOn("RetryAddLifeBtn");
         AssertPlaying(1);

@@ -3,6 +3,7 @@ using Carrom.Framework.Core;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
+using Carrom.Game.Meta.FreeCoins;
 using Carrom.Game.Meta.Shop;
 using Carrom.Game.Meta.TopBar;
 using Carrom.Game.Play;
@@ -73,9 +74,17 @@ public abstract class StageScreenTest : IDisposable
     {
         Game.FinishStage(stars);
         Game.WaitUntil(() => !Game.Form<StageResultForm>().IsClickBtn);
+        Game.Frames(2);
     }
 
-    protected void DeclineMoreCoins() => Game.Click<QJConfirmForm>("Main/ButtonArea/Cancel");
+    protected void DismissNotice() => Game.Click<QJConfirmForm>("Main/ButtonArea/Confirm");
+
+    /// <summary>The notice of too few coins leads to the free ones, which are left alone.</summary>
+    protected void DeclineMoreCoins()
+    {
+        DismissNotice();
+        Game.Click<FreeCoinForm>("Content/Bg/BackButton");
+    }
 
     protected string WaysOn() => Shown(Game.Form<StageResultForm>().Node[StageMap.ResultButtons]);
 
@@ -97,7 +106,7 @@ public abstract class StageScreenTest : IDisposable
         Assert.Equal(PlayerInfoTopType.StageForm, TopBar.Layout);
         Assert.True(Game.CanPress(TopBar.Node[StarChest]));
         Game.Click<PlayerInfoForm>("Content/Node1/CoinNode/AddButton");
-        Game.Click(Game.WaitFor<PropShopForm>().Node.Tree().First(node => node.IsLive && node.Name.Contains("Close")));
+        Game.Click<PropShopForm>("Content/BackButton");
         Game.Frames(2);
         Assert.Equal(PlayerInfoTopType.StageForm, TopBar.Layout);
         Assert.True(Game.CanPress(TopBar.Node[StarChest]));
