@@ -1,4 +1,5 @@
 using Carrom.Engine.Scene;
+using Carrom.Framework.Core;
 using Carrom.Game.Play;
 using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.Stages;
@@ -20,6 +21,14 @@ public static class StageMap
     /// <summary>The cell of a stage whose page is in sight.</summary>
     public static Node StageCell(this GameHarness game, int id) =>
         game.Form<StageForm>().Node.FindAll<StageItem>().Single(cell => cell.Node.IsLive && cell.Info?.Id == id).Node;
+
+    /// <summary>Has the remote configuration choose the variant in which retries can be bought, or the other.</summary>
+    public static void SellRetries(this GameHarness game, bool sells)
+    {
+        game.Run.Enter();
+        GameEntryBase.Platform.FireBaseRemoteConfigData(
+            $$"""{"mValue":[{"mKey":"Stage_Cost_Coin_Retry_int","mSource":2,"mValue":"{{(sells ? 1 : 0)}}"}]}""");
+    }
 
     /// <summary>Plays the stage that is under way to its end, with this grade in every shot.</summary>
     public static void FinishStage(this GameHarness game, int stars)

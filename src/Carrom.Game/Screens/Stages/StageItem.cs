@@ -31,7 +31,8 @@ public sealed class StageItem : Component
         var stars = StageService.Instance.GetUserStageData(info.Id)?.Star ?? 0;
         var isNext = info.Id == StageService.Instance.NextStageId;
         var showsChest = info.IsBoxStage && stars == 0;
-        Node.Get<Label>("Normal/StageName").Text = info.Id.ToString(CultureInfo.InvariantCulture);
+        Node.Get<Label>("Normal/StageName").Text = Node.Get<Label>("Box/StageName").Text =
+            info.Id.ToString(CultureInfo.InvariantCulture);
         Node.Get<Button>().Enabled = !IsLocked;
 
         Node["Bg1"].Active = stars == 0;

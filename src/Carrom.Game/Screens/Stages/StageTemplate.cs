@@ -1,5 +1,6 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
+using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
 using Carrom.Game.Look;
@@ -37,7 +38,8 @@ public static class StageTemplate
 
     public static Node Build(StageForm form) =>
         Layer("Stages", Backdrop(), Layer("Content",
-            ListView("Pages", (Metrics.CanvasWidth, ListHeight), Space.Small, Page).Docked(Anchor.Bottom).Into(out form.MyScrollList),
+            ListView("Pages", (Metrics.CanvasWidth, ListHeight), Space.Small, Page).Docked(Anchor.Bottom)
+                .Set<ScrollList>(list => list.AddContentY = Metrics.BannerHeight).Into(out form.MyScrollList),
             Slab("Edge", Sprites.Divider, (Metrics.CanvasWidth, 24)).At(0, ListHeight - (Metrics.CanvasHeight / 2)),
             Text("Title", "StageForm.Title", 680, TextSize.Huge, Ink.Gold).At(0, HeadingY),
             RoundButton("CloseBtn", Tone.Neutral, Sprites.GlyphBack).Docked(Anchor.Left, Space.Large, HeadingY),
@@ -78,7 +80,7 @@ public static class StageTemplate
                 Group("Normal",
                     Text("StageName", null, 110, TextSize.Large, Ink.Light).At(0, 4),
                     Picture("Lock", Sprites.Lock, 60).At(46, -48)),
-                Chest.Build("Box", 168),
+                Chest.Build("Box", 168).With(Chip("StageName", 84).At(0, -78)),
                 Emitter("SelectParticleSystem", Sprites.Spark, Sparkle).Set<ParticleEmitter>(emitter => emitter.PlaysWhenShown = true),
                 StageKit.Stars("StarNode", 52).At(0, -78),
                 Picture("Crown", Sprites.Crown, 88).At(0, 76))

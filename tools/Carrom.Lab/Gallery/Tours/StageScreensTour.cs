@@ -10,7 +10,16 @@ internal sealed class StageScreensTour : Tour
 {
     protected override void Play()
     {
-        var game = Start(Profile.AfterTutorial with { Level = 30, Coins = 9_876_543, StageStars = [3, 2, 3, 1, 3, 3, 2, 3], ChestStars = 20 });
+        Start(Profile.AfterTutorial).OpenStageMap();
+        Take("map-new");
+        var late = Start(Profile.AfterTutorial with { StageStars = [.. Enumerable.Repeat(2, 59)] });
+        late.OpenStageMap();
+        late.Wait(1);
+        Take("map-last-chest");
+
+        int[] stars = [3, 2, 3, 1, 3, 3, 2, 3];
+        var game = Start(Profile.AfterTutorial with { Level = 30, Coins = 9_876_543, StageStars = stars, ChestStars = 20 });
+        game.SellRetries(true);
         game.OpenStageMap();
         Take("map");
         game.Click<StageForm>("Content/RuleBtn");

@@ -18,7 +18,7 @@ public sealed class RetryTests : StageScreenTest
     [InlineData(true, "RetryAdBtn RetryCostGoldBtn")]
     public void The_free_retry_comes_once_a_day(bool sells, string afterwards)
     {
-        SellRetries(sells);
+        Game.SellRetries(sells);
         Choose(1);
         Assert.Equal("RetryBtn", Offers);
         Press("RetryBtn");
@@ -71,7 +71,7 @@ public sealed class RetryTests : StageScreenTest
 
     private void OpenWithoutFreeRetry()
     {
-        SellRetries(true);
+        Game.SellRetries(true);
         Stages.AddStageTryData(1);
         Choose(1);
     }

@@ -115,7 +115,7 @@ public sealed class StageResultTests : StageScreenTest
     [Fact]
     public void Where_retries_are_not_sold_a_loss_has_one_free_retry_and_then_the_video()
     {
-        SellRetries(false);
+        Game.SellRetries(false);
         Choose(1);
         Finish(0);
         Assert.Equal("RetryAddLifeBtn RetryBtn", WaysOn());
@@ -139,7 +139,7 @@ public sealed class StageResultTests : StageScreenTest
     [Fact]
     public void Bought_retries_grow_dearer_until_the_coins_run_out()
     {
-        SellRetries(true);
+        Game.SellRetries(true);
         Choose(1);
         foreach (var cost in new[] { 0, 250, 300, 350, 400, 500, 500, 500 })
         {

@@ -1,5 +1,4 @@
 using Carrom.Engine.Scene;
-using Carrom.Framework.Core;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
@@ -51,9 +50,6 @@ public abstract class StageScreenTest : IDisposable
             Stages.GameFinish(3, stage);
         }
     }
-
-    protected static void SellRetries(bool sells) => GameEntryBase.Platform.FireBaseRemoteConfigData(
-        $$"""{"mValue":[{"mKey":"Stage_Cost_Coin_Retry_int","mSource":2,"mValue":"{{(sells ? 1 : 0)}}"}]}""");
 
     protected static string Shown(Node buttons) =>
         string.Join(' ', buttons.Children.Where(node => node.Active && node.Name.EndsWith("Btn", StringComparison.Ordinal))
