@@ -8,6 +8,11 @@ namespace Carrom.Desktop;
 /// <summary>Hands the window's events to the world.</summary>
 internal sealed unsafe class EventPump(World world, GameWindow window)
 {
+    /// <summary>No finger presses again this soon, but under some X11 window managers a quick tap arrives twice.</summary>
+    private const ulong EchoNanoseconds = 30_000_000;
+
+    private ulong _lastRelease;
+
     private static KeyModifiers HeldKeys => Modifiers(SDL_GetModState());
 
     public void Dispatch()
@@ -53,9 +58,14 @@ internal sealed unsafe class EventPump(World world, GameWindow window)
                 world.Mouse.Move(Pixel(input.motion.x, input.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                world.Mouse.Press(Pixel(input.button.x, input.button.y), input.button.clicks, HeldKeys);
+                if (input.button.timestamp - _lastRelease > EchoNanoseconds)
+                {
+                    world.Mouse.Press(Pixel(input.button.x, input.button.y), input.button.clicks, HeldKeys);
+                }
+
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _lastRelease = input.button.timestamp;
                 world.Mouse.Release(Pixel(input.button.x, input.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
