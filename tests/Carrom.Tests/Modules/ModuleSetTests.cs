@@ -66,10 +66,7 @@ public sealed class ModuleSetTests : ModuleTest
         Modules.Event.Fire(0);
         Bench.Frames(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Bench.World.RunFrame(TimeSpan.FromSeconds(0.02), canvas: null);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() => Bench.World.RunFrame(TimeSpan.FromSeconds(0.02), canvas: null));
     }
 
     [Fact]

@@ -148,13 +148,7 @@ public sealed class TweenTests : IDisposable
         _node.Sequence().Then(_node.ScaleTo(2, 0.1f)).With(_node.MoveAlong([default, Vector2.One], 0.1f))
             .Call(() => { }).Forever();
         _bench.Wait(0.5);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
-        {
-            _bench.World.RunFrame(Driver.FrameTime, canvas: null);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(30, _ => _bench.World.RunFrame(Driver.FrameTime, canvas: null));
     }
 
     private Action Note(string call) => () => _calls.Add(call);

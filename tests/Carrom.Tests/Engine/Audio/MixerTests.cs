@@ -91,11 +91,8 @@ public class MixerTests
     {
         var clip = Level(0.5f, frames: 100);
         var buffer = new float[512];
-        PlayAndMix();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayAndMix();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(PlayAndMix);
 
         void PlayAndMix()
         {

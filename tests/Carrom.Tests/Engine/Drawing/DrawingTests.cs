@@ -68,15 +68,11 @@ public sealed class DrawingTests : IDisposable
         var canvas = surface.Canvas;
         _bench.World.Mouse.Move(new Vector2(270, 480));
 
-        long BytesOfAFrame()
+        Allocations.AssertNone(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             turning.Rotation += 10;
             _bench.World.RunFrame(Driver.FrameTime, canvas);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.Equal(0, Enumerable.Range(0, 10).Min(_ => BytesOfAFrame()));
+        });
     }
 
     private static SKColor[] Pixels(SKBitmap picture, params (int X, int Y)[] places) => [.. places.Select(at => picture.GetPixel(at.X, at.Y))];

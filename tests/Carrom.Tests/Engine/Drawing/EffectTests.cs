@@ -68,19 +68,7 @@ public sealed class EffectTests : IDisposable
         using var surface = _bench.CreateSurface();
         var canvas = surface.Canvas;
 
-        AllocatedIn(frames: 70);
-        Assert.Equal(0, AllocatedIn(frames: 30));
-
-        long AllocatedIn(int frames)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < frames; i++)
-            {
-                _bench.World.RunFrame(Driver.FrameTime, canvas);
-            }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        Allocations.AssertNone(70, _ => _bench.World.RunFrame(Driver.FrameTime, canvas));
     }
 
     private ParticleEmitter Emitter(ParticleEffect effect)

@@ -85,12 +85,12 @@ public sealed class DiscSolverTests
     [Fact]
     public void A_break_is_the_same_twice_and_allocates_nothing()
     {
-        var again = new DiscSolverTests();
+        Break();
+        Step(300);
+        var again = this;
 
-        // Another test's collection can disturb one count, but hardly both.
-        var bytes = Math.Min(BytesOfABreak(), again.BytesOfABreak());
+        Allocations.AssertNone(() => again.Step(300), prepare: () => (again = new DiscSolverTests()).Break());
 
-        Assert.Equal(0, bytes);
         Assert.Equal(again._discs.Select(disc => disc.Position), _discs.Select(disc => disc.Position));
     }
 
@@ -150,14 +150,6 @@ public sealed class DiscSolverTests
         }
 
         Add(new Vector2(0.3f, -TableMeasures.Baseline), new Vector2(-7, 66)).Mass = 2;
-    }
-
-    private long BytesOfABreak()
-    {
-        Break();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(300);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private void Step(int count = 1)

@@ -100,9 +100,8 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(TestFonts.Body.Measure("रानी", 80) + 8, _label.Node.Size.X, 0.01f);
         Assert.False(_label.Overflows);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var canvas = surface.Canvas;
+        Allocations.AssertNone(() => _bench.World.RunFrame(Driver.FrameTime, canvas));
     }
 
     public void Dispose() => _bench.Dispose();

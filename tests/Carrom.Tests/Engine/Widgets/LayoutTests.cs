@@ -36,13 +36,11 @@ public sealed class LayoutTests : IDisposable
         column.AddChild(grid);
 
         _bench.World.LayOut();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _bench.World.LayOut();
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(new Vector2(180, 240), column.Size);
         Assert.Equal([new(0, 95), new Vector2(0, -30)], Centers(column));
         Assert.Equal([new(-50, 20), new(50, 20), new Vector2(0, -80)], Centers(grid));
+        Allocations.AssertNone(_bench.World.LayOut);
     }
 
     private static IEnumerable<Vector2> Centers(Node parent) =>

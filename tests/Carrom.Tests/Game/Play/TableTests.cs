@@ -180,29 +180,26 @@ public sealed class TableTests : MatchTest
         Begin(ballNum: 9);
         Match.UseSubLine();
         Game.Sounds.EnsureCapacity(100);
-        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedInAShot()));
+        var world = Game.World;
 
-        long AllocatedInAShot()
+        var hand = Game.PullBack(Vector2.UnitX, 0.5f);
+        Allocations.AssertNone(40, frame =>
         {
-            var hand = Game.PullBack(Vector2.UnitX, 0.5f);
-            var aiming = Allocated(frame => Game.World.Mouse.Move(hand + new Vector2(0, 20 - (frame % 40))));
-            Game.World.Mouse.Release(hand);
-            Game.Frames(5);
-            var sliding = Allocated(_ => { });
+            world.Mouse.Move(hand + new Vector2(0, 20 - frame));
+            world.RunFrame(Driver.FrameTime, canvas: null);
+        });
+        LetGo(hand);
+
+        Allocations.AssertNone(40, _ => world.RunFrame(Driver.FrameTime, canvas: null), prepare: () =>
+        {
             Game.WaitForRest();
-            return aiming + sliding;
-        }
+            LetGo(Game.PullBack(Vector2.UnitX, 0.5f));
+        });
 
-        long Allocated(Action<int> input)
+        void LetGo(Vector2 at)
         {
-            var (world, before) = (Game.World, GC.GetAllocatedBytesForCurrentThread());
-            for (var frame = 0; frame < 40; frame++)
-            {
-                input(frame);
-                world.RunFrame(Driver.FrameTime, null);
-            }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            world.Mouse.Release(at);
+            Game.Frames(5);
         }
     }
 }

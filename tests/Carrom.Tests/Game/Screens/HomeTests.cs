@@ -66,19 +66,14 @@ public sealed class HomeTests
         using var game = GameHarness.Start(Profile.AfterTutorial);
         using var surface = game.CreateSurface();
         var world = game.World;
-        Idle(frames: 330);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Idle(frames: 250);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        void Idle(int frames)
+        for (var frame = 0; frame < 330; frame++)
         {
-            for (var i = 0; i < frames; i++)
-            {
-                world.RunFrame(Driver.FrameTime, i % 10 == 0 ? surface.Canvas : null);
-            }
+            Idle(frame);
         }
+
+        Allocations.AssertNone(250, Idle);
+
+        void Idle(int frame) => world.RunFrame(Driver.FrameTime, frame % 10 == 0 ? surface.Canvas : null);
     }
 
     private static IEnumerable<string> Marks(GameHarness game) =>
