@@ -8,6 +8,7 @@ namespace Carrom.Framework.Ui;
 public sealed partial class ScrollList
 {
     private Func<Node> _item = item;
+    private Vector2? _givenSize;
     private Vector2 _gap;
 
     public int MaxPerLine
@@ -55,15 +56,30 @@ public sealed partial class ScrollList
     /// <summary>Replaces the items with those of another template.</summary>
     public void SetItem(Func<Node> child)
     {
-        _item = child;
+        (_item, _givenSize) = (child, null);
         _pool.ForEach(static slot => slot.Item.Destroy());
         _pool.Clear();
         ReBuild();
     }
 
+    public void SetMaxPerLine(int max)
+    {
+        MaxPerLine = max;
+        ReBuild();
+    }
+
+    /// <summary>Fits the list to its view as that is now, with no gap between columns.</summary>
+    /// <param name="nsize">The items' size from now on; zero keeps the one that they have.</param>
+    public void ReSize(Vector2 nsize)
+    {
+        Gap = Gap with { X = 0 };
+        _givenSize = nsize == Vector2.Zero ? _givenSize : nsize;
+        ReBuild();
+    }
+
     private void Measure()
     {
-        (ItemSize, _gap) = (_item().Size, Gap);
+        (ItemSize, _gap) = (_givenSize ?? _item().Size, Gap);
         var room = ViewPort - Margin.Total;
         FitLineInto(room[Across]);
         _liveLines = (int)((ViewPort[Along] + ItemSize[Along]) / Step[Along]) + 1;

@@ -92,6 +92,12 @@ public sealed partial class ScrollList(Func<Node> item) : Component
 
     public void RefreshViewItem() => UpdateRectItem(GetCurLineIndex(), forceRender: true);
 
+    /// <summary>Where the content lies now, to come back to later.</summary>
+    public Vector2 GetCutContentPosition() => Scroller.Content.Position;
+
+    /// <summary>The items follow before the frame is drawn.</summary>
+    public void SetCutContentPosition(Vector2 pos) => Scroller.Content.Position = pos;
+
     public void BackTop() => ScrollTo(0);
 
     public void BackBottom() => ScrollTo(Scroller.Range);

@@ -68,6 +68,25 @@ public sealed class ScrollListTests : IDisposable
         Assert.True(list.Scroller.Content[$"{index}"].Active);
     }
 
+    [Fact]
+    public void A_list_in_use_takes_other_measures_and_returns_to_a_remembered_place()
+    {
+        var list = Start(100, Axis.Vertical, list => list.IsAutoLayout = false);
+        var content = list.Scroller.Content;
+        list.SetMaxPerLine(2);
+        Assert.Equal(new Vector2(110, -110), content["3"].Position);
+        list.ReSize(new Vector2(200, 40));
+        Assert.Equal((new Vector2(200, -50), new Vector2(200, 40)), (content["3"].Position, content["3"].Size));
+
+        ScrollTo(list, 1000);
+        var place = list.GetCutContentPosition();
+        list.BackTop();
+        _bench.Frame();
+        list.SetCutContentPosition(place);
+        _bench.Frame();
+        Assert.True(content["40"].Active);
+    }
+
     /// <summary>Items of 100 with gaps of 10, in a view of 500; the count is given before the start, as forms do.</summary>
     private ScrollList Start(int count, Axis axis, Action<ScrollList>? configure = null)
     {
