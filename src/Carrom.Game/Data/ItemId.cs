@@ -1,3 +1,5 @@
+using Carrom.Game.Look;
+
 namespace Carrom.Game.Data;
 
 /// <summary>The things that a player can own, as tables and saved records number them.</summary>
@@ -12,10 +14,10 @@ public static class ItemId
     /// <param name="isMore">A heap of coins rather than one.</param>
     public static string GetIconURL(int itemId, bool isMore = false) => itemId switch
     {
-        CoinId => isMore ? "Common_icon/icon_jinbidui" : "Common_icon/icon_jinbi1",
-        PropByGodHand => "Common_icon/icon_shouqiu",
-        PropByOilPowdered => "Common_icon/icon_safen",
-        PropBySubLine => "Common_icon/icon_lian",
+        CoinId => isMore ? Sprites.CoinPile : Sprites.GoldCoin,
+        PropByGodHand => Sprites.GodHand,
+        PropByOilPowdered => Sprites.OilPowder,
+        PropBySubLine => Sprites.SubLine,
         _ => "",
     };
 }

@@ -19,11 +19,9 @@ public static class Sprites
     public const string Overlap = "Common_ball/overlap";
     public const string PieceShadow = "Common_ball/shadow";
     public const string Puck = "Common_ball/Gold puck";
-    public const string Puff = "Common_ball/puff";
     public const string Queen = "Common_ball/icon_hongqiu";
     public const string ScanRing = "Common_ball/scan_ring";
     public const string Spark = "Common_ball/spark";
-    public const string Streak = "Common_ball/streak";
     public const string Striker = "Common_ball/icon_muqiu1";
     public const string TargetInner = "Common_ball/target_inner";
     public const string TargetMiddle = "Common_ball/target_middle";
@@ -44,7 +42,6 @@ public static class Sprites
     public const string BarBack = "Common_Button/bar_back";
     public const string BarGold = "Common_Button/bar_gold";
     public const string BarGreen = "Common_Button/bar_green";
-    public const string Blank = "Common_Button/white";
     public const string Bubble = "Common_Button/bubble";
     public const string BubbleTail = "Common_Button/bubble_tail";
     public const string ButtonGreen = "Common_Button/button_green";
@@ -68,7 +65,6 @@ public static class Sprites
     public const string GlyphMap = "Common_Button/glyph_map";
     public const string GlyphMenu = "Common_Button/glyph_menu";
     public const string GlyphNext = "Common_Button/glyph_next";
-    public const string GlyphPencil = "Common_Button/glyph_pencil";
     public const string GlyphPlay = "Common_Button/glyph_play";
     public const string GlyphPlus = "Common_Button/glyph_plus";
     public const string GlyphRetry = "Common_Button/glyph_retry";
@@ -105,7 +101,6 @@ public static class Sprites
     public const string Chest1Base = "Common_icon/chest1_base";
     public const string Chest1Lid = "Common_icon/chest1_lid";
     public const string Chest1LidOpen = "Common_icon/chest1_lid_open";
-    public const string Chest2 = "Common_icon/chest2";
     public const string Chest2Base = "Common_icon/chest2_base";
     public const string Chest2Lid = "Common_icon/chest2_lid";
     public const string Chest2LidOpen = "Common_icon/chest2_lid_open";
@@ -113,7 +108,6 @@ public static class Sprites
     public const string Chest3Base = "Common_icon/chest3_base";
     public const string Chest3Lid = "Common_icon/chest3_lid";
     public const string Chest3LidOpen = "Common_icon/chest3_lid_open";
-    public const string Chest4 = "Common_icon/chest4";
     public const string Chest4Base = "Common_icon/chest4_base";
     public const string Chest4Lid = "Common_icon/chest4_lid";
     public const string Chest4LidOpen = "Common_icon/chest4_lid_open";
@@ -129,13 +123,11 @@ public static class Sprites
     public const string FreeCoins = "Common_icon/free_coins";
     public const string FriendsTitleEnglish = "Common_icon/icon_pengyou2_EN";
     public const string FriendsTitleHindi = "Common_icon/icon_pengyou2_ID";
-    public const string Gift = "Common_icon/gift";
     public const string GiftBundle = "Common_icon/gift_bundle";
     public const string GodHand = "Common_icon/icon_shouqiu";
     public const string GoldCoin = "Common_icon/icon_jinbi1";
     public const string Hand = "Common_icon/hand";
     public const string Heart = "Common_icon/heart";
-    public const string HeartBroken = "Common_icon/heart_broken";
     public const string Language = "Common_icon/language";
     public const string LevelBadge = "Common_icon/level_badge";
     public const string LevelEasy = "Common_icon/level_easy";
@@ -156,12 +148,10 @@ public static class Sprites
     public const string ResultWin = "Common_icon/result_win";
     public const string RulesCarrom = "Common_icon/rules_carrom";
     public const string RulesFreestyle = "Common_icon/rules_freestyle";
-    public const string Shop = "Common_icon/shop";
     public const string Sound = "Common_icon/sound";
     public const string StageCurrent = "Common_icon/stage_current";
     public const string StageDone = "Common_icon/stage_done";
     public const string StageLocked = "Common_icon/stage_locked";
-    public const string StageOpen = "Common_icon/stage_open";
     public const string StageTitleEnglish = "Common_icon/ui_Home_icon_3";
     public const string StageTitleHindi = "Common_icon/ui_Home_icon_4";
     public const string Star = "Common_icon/star";

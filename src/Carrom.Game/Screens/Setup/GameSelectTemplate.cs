@@ -24,8 +24,9 @@ public static class GameSelectTemplate
             title,
             CloseButton("BtnBack").Pinned(Anchor.TopRight, -54, -44),
             Section("SelectGameType", "GameSelectForm.GameType", Row("Content", Space.Medium,
-                RuleCard(GameType.Carrom, Sprites.RulesCarrom, "GameSelectForm.Carrom"),
-                RuleCard(GameType.Freestyle, Sprites.RulesFreestyle, "GameSelectForm.Freestyle"))),
+                RuleCard(GameType.Carrom, Sprites.RulesCarrom, "GameSelectForm.Carrom", "GameSelectForm.CarromHint"),
+                RuleCard(GameType.Freestyle, Sprites.RulesFreestyle,
+                    "GameSelectForm.Freestyle", "GameSelectForm.FreestyleHint"))),
             Section("SelectComputer", "GameSelectForm.SelectComputer", Row("Content", Space.Medium,
                 LevelCard(AiLevel.Easy, Sprites.LevelEasy, "GameSelectForm.Easy"),
                 LevelCard(AiLevel.Mudium, Sprites.LevelMedium, "GameSelectForm.Mudium"),
@@ -39,10 +40,10 @@ public static class GameSelectTemplate
     private static Node Section(string name, string heading, Node content) =>
         Column(name, Space.Small, Column("TitleBG", 0, Text("BaseText", heading, Width, TextSize.Body, Ink.Bold)), content);
 
-    private static Node RuleCard(GameType rules, string picture, string caption) =>
+    private static Node RuleCard(GameType rules, string picture, string caption, string hint) =>
         Choice(rules.ToString(), (RuleCardWidth, 430), caption, captionY: -30,
             Picture("Picture", picture, 180).At(0, 100),
-            TextBox("Hint", $"{caption}Hint", (RuleCardWidth - Space.Large, 110), TextSize.Small).At(0, -124));
+            TextBox("Hint", hint, (RuleCardWidth - Space.Large, 110), TextSize.Small).At(0, -124));
 
     private static Node LevelCard(AiLevel level, string face, string caption)
     {

@@ -34,7 +34,7 @@ internal sealed class EffectsTour : Tour
             columns: 2,
             cell: (490, 420),
             gap: Space.Medium,
-            Card("Gray", Icon(Sprites.Gift), Gray(Icon(Sprites.Gift)), Gray(Icon(Sprites.Trophy))),
+            Card("Gray", Icon(Sprites.Heart), Gray(Icon(Sprites.Heart)), Gray(Icon(Sprites.Trophy))),
             Card("Flowing light", Shining()),
             Card("Flip", Flipped(null), Flipped(Flip.EFlipType.Horizontal), Flipped(Flip.EFlipType.Vertical)),
             Card("Outline", Outlined("Queen", Palette.Red, 6), Outlined("रानी", Palette.Teal, 10)),

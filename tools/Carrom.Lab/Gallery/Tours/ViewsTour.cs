@@ -20,7 +20,7 @@ internal sealed class ViewsTour : Tour
     private const int Cell = 110;
     private static readonly (float Width, float Height) Pane = (4 * Cell, 3 * Cell);
 
-    private static readonly string[] Icons = [Sprites.Gift, Sprites.Trophy, Sprites.Chest2, Sprites.Crown, Sprites.CoinsBag];
+    private static readonly string[] Icons = [Sprites.Heart, Sprites.Trophy, Sprites.Chest3, Sprites.Crown, Sprites.CoinsBag];
 
     protected override void Play()
     {
@@ -70,7 +70,7 @@ internal sealed class ViewsTour : Tour
 
         sheet["Book"].Add(new SpriteAnimation
         {
-            SpriteFrames = [.. new[] { Sprites.Chest1, Sprites.Chest2, Sprites.Chest3, Sprites.Chest4 }.Select(SpriteOf)],
+            SpriteFrames = [.. new[] { Sprites.GoldCoin, Sprites.CoinsSmall, Sprites.CoinsBag }.Select(SpriteOf)],
             AutoPlay = true,
             Loop = true,
         });
