@@ -15,16 +15,11 @@ public readonly record struct Ease
 
     public static Ease OutQuad => new(static (t, _) => t * (2 - t));
 
-    public static Ease InOutQuad => new(static (t, _) => t < 0.5f ? 2 * t * t : 1 - (2 * (1 - t) * (1 - t)));
-
     public static Ease OutCubic => new(static (t, _) => 1 - MathF.Pow(1 - t, 3));
 
     public static Ease InOutSine => new(static (t, _) => (1 - float.CosPi(t)) / 2);
 
     public static Ease OutCirc => new(static (t, _) => MathF.Sqrt(t * (2 - t)));
-
-    /// <summary>Draws back before it sets off.</summary>
-    public static Ease InBack => new(static (t, overshoot) => Back(t, overshoot));
 
     /// <summary>Passes the goal and settles back: <c>Ease.OutBack with { Overshoot = 1.3f }</c> does so more gently.</summary>
     public static Ease OutBack => new(static (t, overshoot) => 1 - Back(1 - t, overshoot));
@@ -32,7 +27,7 @@ public readonly record struct Ease
     /// <summary>Drops on the goal and bounces three times.</summary>
     public static Ease OutBounce => new(static (t, _) => Bounce(t));
 
-    /// <summary>How strongly <see cref="InBack"/> and <see cref="OutBack"/> swing; the usual amount gives a tenth.</summary>
+    /// <summary>How strongly <see cref="OutBack"/> swings; the usual amount gives a tenth.</summary>
     public float Overshoot { get; init; }
 
     /// <summary>Exactly 0 at the start and exactly 1 at the end.</summary>

@@ -43,13 +43,12 @@ public sealed class Sequence : Tween
 
     private protected override void Show(float progress)
     {
-        var run = Run;
         var time = Math.Clamp(progress, 0, 1) * Duration;
         var isForwards = time >= _shown;
         _shown = time;
 
         // Of two steps that change the same value, the one reached later must have the last word.
-        for (var i = 0; i < _steps.Count && IsStillIn(run); i++)
+        for (var i = 0; i < _steps.Count && GoesOn; i++)
         {
             var (start, step) = _steps[isForwards ? i : _steps.Count - 1 - i];
             step.Seek(time - start);

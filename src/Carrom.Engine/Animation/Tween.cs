@@ -6,7 +6,7 @@ namespace Carrom.Engine.Animation;
 /// <summary>A change that is spread over time. It runs on while its owner is merely hidden.</summary>
 /// <remarks>
 /// <see cref="Tweening"/> starts one and <see cref="TweenOptions"/> shapes it. It takes its start values when it first begins,
-/// after its delay or at its turn in a sequence, and returns to those same values for every loop and restart.
+/// after its delay or at its turn in a sequence, and returns to those same values for every loop.
 /// </remarks>
 public abstract class Tween : Activity
 {
@@ -16,7 +16,6 @@ public abstract class Tween : Activity
     private Sequence? _parent;
     private double _time;
     private int _loop;
-    private int _restarts;
     private bool _hasBegun;
     private bool _isAtEnd;
 
@@ -44,8 +43,8 @@ public abstract class Tween : Activity
 
     protected override bool HasOwner => base.HasOwner && !_subject.IsDestroyed;
 
-    /// <summary>Names the present run, so that a seek can tell when a callback has ended it or begun another.</summary>
-    private protected int Run => _parent?.Run ?? _restarts;
+    /// <summary>False once a callback has ended this tween or a sequence around it, which a seek must not outlast.</summary>
+    private protected bool GoesOn => IsAlive && (_parent?.GoesOn ?? true);
 
     private bool IsBackwards => LoopMode == LoopMode.BackAndForth && _loop % 2 == 1;
 
@@ -60,22 +59,6 @@ public abstract class Tween : Activity
         Seek(TotalTime);
     }
 
-    /// <summary>Puts back the start values and plays from the beginning, even when paused, completed or cancelled.</summary>
-    public void Restart()
-    {
-        if (_parent is not null)
-        {
-            throw new InvalidOperationException("A step restarts only with its sequence.");
-        }
-
-        Revive();
-        (_time, IsPaused) = (0, false);
-        _restarts++;
-        Unschedule();
-        Owner.World.Tweens.Start(this);
-        Rewind();
-    }
-
     /// <summary>From now on a sequence moves this tween, and the frame does not.</summary>
     internal void JoinTo(Sequence parent)
     {
@@ -85,7 +68,7 @@ public abstract class Tween : Activity
         }
 
         _parent = parent;
-        Unschedule();
+        Owner.World.Tweens.Running.Remove(this);
     }
 
     /// <summary>Moves to a moment, counted from before the delay, by way of the end of every loop in between.</summary>
@@ -128,37 +111,34 @@ public abstract class Tween : Activity
 
     private protected abstract void ShowStart();
 
-    private protected bool IsStillIn(int run) => IsAlive && (_parent?.IsStillIn(run) ?? run == _restarts);
-
     private void PlayTo(double loopsPlayed, bool isAtEnd)
     {
-        var run = Run;
         var loop = Duration <= 0 ? _loop : (int)Math.Min(loopsPlayed, Loops - 1);
-        if (!PassLoopsBefore(loop, run))
+        if (!PassLoopsBefore(loop))
         {
             return;
         }
 
         ShowShare((float)(loopsPlayed - loop));
-        if (!IsStillIn(run))
+        if (!GoesOn)
         {
             return;
         }
 
         _isAtEnd = isAtEnd;
         Owner.World.Log.GuardEach(Updated);
-        if (isAtEnd && IsStillIn(run))
+        if (isAtEnd && GoesOn)
         {
             Finish();
         }
     }
 
-    private bool PassLoopsBefore(int loop, int run)
+    private bool PassLoopsBefore(int loop)
     {
         while (_loop < loop)
         {
             ShowShare(1);
-            if (!IsStillIn(run))
+            if (!GoesOn)
             {
                 return false;
             }
@@ -186,6 +166,4 @@ public abstract class Tween : Activity
 
         Owner.World.Log.GuardEach(Completed);
     }
-
-    private void Unschedule() => Owner.World.Tweens.Running.Remove(this);
 }

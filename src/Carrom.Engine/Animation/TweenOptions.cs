@@ -40,14 +40,6 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Holds it until it is restarted or its pause is lifted.</summary>
-    public static T Paused<T>(this T tween)
-        where T : Tween
-    {
-        tween.IsPaused = true;
-        return tween;
-    }
-
     /// <summary>Makes it one of another node's activities, to be cancelled with those.</summary>
     public static T OwnedBy<T>(this T tween, Node owner)
         where T : Tween

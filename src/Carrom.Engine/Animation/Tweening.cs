@@ -40,13 +40,6 @@ public static class Tweening
     public static Tween FadeTo(this Node node, float alpha, float seconds) =>
         node.Start(seconds, () => node.Alpha, (from, t) => node.Alpha = float.Lerp(from, alpha, t));
 
-    /// <summary>Fades one visual, by the alpha of its colour.</summary>
-    public static Tween FadeTo(this Visual visual, float alpha, float seconds) => visual.Node.Start(
-        seconds, () => visual.Color.A, (from, t) => visual.Color = visual.Color with { A = float.Lerp(from, alpha, t) });
-
-    public static Tween TintTo(this Visual visual, Color color, float seconds) =>
-        visual.Node.Start(seconds, () => visual.Color, (from, t) => visual.Color = Color.Lerp(from, color, t));
-
     /// <summary>Hands a number on its way from one value to another to <paramref name="show"/>.</summary>
     public static Tween Animate(this Node owner, float from, float to, float seconds, Action<float> show) =>
         owner.Start(seconds, () => from, (start, t) => show(float.Lerp(start, to, t)));

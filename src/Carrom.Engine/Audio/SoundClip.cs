@@ -31,8 +31,6 @@ public sealed class SoundClip
     /// <summary>The number of samples in each channel.</summary>
     public int FrameCount { get; }
 
-    public TimeSpan Duration => TimeSpan.FromSeconds((double)FrameCount / Mixer.SampleRate);
-
     /// <summary>Reads an Ogg Vorbis file, on any thread.</summary>
     /// <exception cref="InvalidDataException">It is not mono or stereo Ogg Vorbis at the mixer's rate.</exception>
     public static SoundClip Decode(byte[] ogg)

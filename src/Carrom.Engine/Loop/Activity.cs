@@ -23,6 +23,4 @@ public abstract class Activity(Node owner)
     public void Cancel() => _ended = true;
 
     protected internal abstract void Advance(FrameClock clock);
-
-    private protected void Revive() => _ended = false;
 }

@@ -12,7 +12,8 @@ public sealed class Log
     public void Error(string message) => Written?.Invoke(new LogEntry(LogLevel.Error, message, Environment.StackTrace));
 
     public void Exception(Exception exception) =>
-        Written?.Invoke(new LogEntry(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString()));
+        Written?.Invoke(
+            new LogEntry(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString()));
 
     /// <summary>Runs a callback; if it throws, the exception is logged and the frame goes on.</summary>
     public void Guard(Action callback) => Guard(callback, static run => run());

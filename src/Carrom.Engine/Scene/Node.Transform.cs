@@ -37,7 +37,7 @@ public sealed partial class Node
         set => Change(ref _rotation, value);
     }
 
-    /// <summary>The part of the parent's rectangle that this one follows, as fractions: a point, or a span to stretch with.</summary>
+    /// <summary>What this one follows of the parent's rectangle, as fractions: a point, or a span to stretch with.</summary>
     public Box Anchors
     {
         get => _anchors;

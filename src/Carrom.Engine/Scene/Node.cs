@@ -7,7 +7,6 @@ namespace Carrom.Engine.Scene;
 public sealed partial class Node(string name)
 {
     private readonly List<Node> _children = [];
-    private readonly List<Component> _components = [];
     private World? _world;
     private bool _active = true;
 
@@ -17,8 +16,6 @@ public sealed partial class Node(string name)
 
     /// <summary>In drawing order: later children lie over earlier ones.</summary>
     public IReadOnlyList<Node> Children => _children;
-
-    public IReadOnlyList<Component> Components => _components;
 
     public World World => _world ?? throw new InvalidOperationException($"'{Path}' has not been put into a world yet.");
 
@@ -98,49 +95,6 @@ public sealed partial class Node(string name)
         }
     }
 
-    /// <returns>The component.</returns>
-    public T Add<T>(T component)
-        where T : Component
-    {
-        component.AttachTo(this);
-        _components.Add(component);
-        component.Refresh();
-        return component;
-    }
-
-    /// <summary>The first component of a type, which must exist.</summary>
-    public T Get<T>()
-        where T : class =>
-        TryGet<T>() ?? throw new KeyNotFoundException($"'{Path}' has no {typeof(T).Name}.");
-
-    /// <summary>The component of a type on the child at a path; both must exist.</summary>
-    public T Get<T>(string path)
-        where T : class => this[path].Get<T>();
-
-    public T? TryGet<T>()
-        where T : class
-    {
-        foreach (var component in _components)
-        {
-            if (component is T match)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
-
-    public T GetOrAdd<T>()
-        where T : Component, new() => TryGet<T>() ?? Add(new T());
-
-    /// <summary>The nearest component of a type on this node or above it.</summary>
-    public T? FindAbove<T>()
-        where T : class => TryGet<T>() ?? Parent?.FindAbove<T>();
-
-    /// <summary>Every component of a type on this node and below it, hidden or not.</summary>
-    public IEnumerable<T> FindAll<T>() => Tree().SelectMany(node => node._components.OfType<T>());
-
     /// <summary>A copy of this tree without a parent. All its components must be <see cref="ICopyable"/>.</summary>
     public Node Clone()
     {
@@ -181,8 +135,6 @@ public sealed partial class Node(string name)
     public override string ToString() => Path;
 
     internal static Node CreateRoot(World world) => new("Root") { _world = world, IsRoot = true, IsLive = true };
-
-    internal void Remove(Component component) => _components.Remove(component);
 
     private Node CopyTree()
     {

@@ -8,7 +8,7 @@ internal static class LineBreaker
     private const string NeverEndsLine = "（《「【(";
 
     /// <summary>Breaks at every line feed, and wherever else it must to stay within <paramref name="width"/> ems.</summary>
-    /// <param name="evenly">Shares a paragraph's words out over its lines, so that the last is not left with a word or two.</param>
+    /// <param name="evenly">Shares a paragraph's words out over its lines, lest the last be left with a word or two.</param>
     public static List<TextLine> Break(ShapedText shaped, float width, bool evenly)
     {
         var lines = new List<TextLine>();

@@ -6,7 +6,7 @@ namespace Carrom.Engine.Widgets;
 /// <summary>Makes its node the canvas: a rectangle in design units that fills the view of a camera of its own.</summary>
 public sealed class CanvasScaler(Camera camera, Vector2 referenceResolution) : Component, ILayout
 {
-    public Vector2 ReferenceResolution { get; set; } = referenceResolution;
+    public Vector2 ReferenceResolution { get; } = referenceResolution;
 
     /// <summary>In a view of other proportions: 0 keeps the reference width, 1 the reference height.</summary>
     public float MatchWidthOrHeight { get; set; }

@@ -39,17 +39,6 @@ public class Slider : HitArea, IPressHandler, IDragHandler, IHoverHandler
         }
     }
 
-    /// <summary>A picture that is filled as far as the value.</summary>
-    public Image? Fill
-    {
-        get;
-        set
-        {
-            field = value;
-            ShowValue();
-        }
-    }
-
     public CursorShape Cursor => CursorShape.Hand;
 
     /// <summary>The handle counts too where it stands out from the track.</summary>
@@ -92,9 +81,6 @@ public class Slider : HitArea, IPressHandler, IDragHandler, IHoverHandler
         return rect.Width > 0 ? (track.WorldToLocal(worldPoint).X - rect.Min.X) / rect.Width : Value;
     }
 
-    private void ShowValue()
-    {
+    private void ShowValue() =>
         Handle?.Anchors = new Box(Handle.Anchors.Min with { X = _value }, Handle.Anchors.Max with { X = _value });
-        Fill?.Fill = _value;
-    }
 }

@@ -23,11 +23,6 @@ public sealed partial class TextField
     /// <summary>The room left free at each side of the text.</summary>
     public float Padding { get; set; }
 
-    /// <summary>What shows while the field is empty.</summary>
-    public string Placeholder { get; set; } = "";
-
-    public Color PlaceholderColor { get; set; } = new(0.5f, 0.5f, 0.5f);
-
     public Color SelectionColor { get; set; } = new(0.3f, 0.6f, 1, 0.4f);
 
     private Box Room => new(Node.Rect.Min + new Vector2(Padding, 0), Node.Rect.Max - new Vector2(Padding, 0));
@@ -38,7 +33,7 @@ public sealed partial class TextField
 
     private TextLayout? Layout => Font is null
         ? null
-        : _setter.Set(Text.Length > 0 ? Text : Placeholder, Font, new TextStyle(FontSize) { Alignment = Anchor.Left }, Room.Size);
+        : _setter.Set(Text, Font, new TextStyle(FontSize) { Alignment = Anchor.Left }, Room.Size);
 
     protected internal override void Draw(Painter painter)
     {
@@ -56,7 +51,7 @@ public sealed partial class TextField
             painter.FillRect(new Box(CaretBox(layout, _line.Start).Min, CaretBox(layout, _line.End).Max), SelectionColor);
         }
 
-        _picture.Draw(painter, layout, Origin, new TextInk(Text.Length > 0 ? Color : PlaceholderColor));
+        _picture.Draw(painter, layout, Origin, new TextInk(Color));
         if (IsFocused && !_line.HasSelection && (World.Clock.RealTime - _blinkStart) % BlinkPeriod < BlinkPeriod / 2)
         {
             // A whole number of pixels, or the caret would be thicker at some letters than at others.

@@ -48,7 +48,7 @@ public sealed class GameEntry : GameEntryBase
         FillRegistry();
         QJLogHelper.LogMessageReceived();
         Node.Every(1, () => CurrentOLTime = CurrentOLTime < MaxOnlineTime ? CurrentOLTime + 1 : 0, firstAfter: 0);
-        DataNode.SetData("play.needOffLine", true);
+        DataNode.SetData(QJConstant.Player.NeedOffLine, true);
         World.FrameRate = FrameRate;
         World.SuspendedChanged += OnApplicationPause;
         World.Quitting += OnApplicationQuit;
@@ -66,7 +66,7 @@ public sealed class GameEntry : GameEntryBase
 
     private static void OnApplicationQuit()
     {
-        QJDictionaryData.Instance.SetValue("OffLineData", QJTimeUtils.CurrentTime());
+        QJDictionaryData.Instance.SetValue(QJConstant.Player.OffLineData, QJTimeUtils.CurrentTime());
         World.Log.GuardEach(Parts.Quit);
     }
 

@@ -127,7 +127,7 @@ public sealed class ProcedureCheckVersion : ProcedureBase
         _retries.Reset();
         var versionName = GameEntry.QJConfig.VersionName;
         Log.Info($"Latest game version is '{version.LatestGameVersion}', local game version is '{versionName}', "
-            + $"local qj version is '{GameEntry.BuiltinData.BuildInfo?.GameVersion}'.");
+            + $"local qj version is '{GameEntry.Base.GameVersion}'.");
         if (version.ForceGameUpdate)
         {
             GotoUpdateApp();

@@ -5,6 +5,3 @@ public sealed record EntityShown(int EntityId, EntityLogic Entity, object? UserD
 
 /// <summary>An entity could not be built.</summary>
 public sealed record EntityShowFailed(int EntityId, string AssetName, string ErrorMessage, object? UserData);
-
-/// <summary>An entity has been hidden.</summary>
-public sealed record EntityHidden(int EntityId, string AssetName, object? UserData);

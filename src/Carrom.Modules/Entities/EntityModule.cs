@@ -14,9 +14,6 @@ public sealed class EntityModule(Node root, ObjectPoolModule pool, EventModule e
     private readonly Roster<EntityLogic> _updated = new(root.World.Log);
     private int _lastSerialId;
 
-    /// <summary>In the order in which they were shown.</summary>
-    public IReadOnlyList<EntityLogic> Entities => _shown;
-
     private Log Log => root.World.Log;
 
     public EntityGroup AddGroup(string name)
@@ -164,7 +161,6 @@ public sealed class EntityModule(Node root, ObjectPoolModule pool, EventModule e
         Detach(entity, userData);
         entity.Visible = false;
         Log.Guard(() => entity.OnHide(isShutdown, userData));
-        events.Fire(new EntityHidden(entity.Id, entity.AssetName, userData));
         ReturnToGroup(entity);
         Log.Guard(entity.OnRecycle);
         pool.Keep(entity.AssetName, entity);

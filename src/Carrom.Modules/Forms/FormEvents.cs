@@ -5,6 +5,3 @@ public sealed record FormOpened(int SerialId, FormLogic Form, object? UserData);
 
 /// <summary>A form could not be built.</summary>
 public sealed record FormOpenFailed(int SerialId, string AssetName, string ErrorMessage, object? UserData);
-
-/// <summary>A form has closed.</summary>
-public sealed record FormClosed(int SerialId, string AssetName, object? UserData);

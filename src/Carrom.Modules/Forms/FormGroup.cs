@@ -26,7 +26,6 @@ public sealed class FormGroup
 
     internal void PutInFront(FormLogic form)
     {
-        _forms.Remove(form);
         _forms.Add(form);
         form.Node.MoveToIndex(int.MaxValue);
         SetDepth(form, _forms.Count);

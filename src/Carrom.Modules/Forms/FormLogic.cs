@@ -50,10 +50,6 @@ public abstract class FormLogic : PooledLogic
     {
     }
 
-    protected internal virtual void OnRefocus(object? userData)
-    {
-    }
-
     /// <summary>Forms lie in the order of their depths as it is; one whose parts have sorting orders sets its own here.</summary>
     protected internal virtual void OnDepthChanged(int groupDepth, int depthInGroup)
     {

@@ -34,8 +34,6 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
 
     public FormGroup? FindGroup(string name) => _groups.GetValueOrDefault(name);
 
-    public FormLogic? Find(int serialId) => _open.Find(form => form.SerialId == serialId);
-
     /// <summary>The form of a template that opened last.</summary>
     public FormLogic? Find(string assetName) => _open.FindLast(form => form.AssetName == assetName);
 
@@ -56,26 +54,6 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
 
     /// <summary>Closes a form at once; one that is closed already is left alone.</summary>
     public void Close(FormLogic form, object? userData = null) => Close(form, isShutdown: false, userData);
-
-    /// <summary>Closes the form with that serial id, or withdraws the request for it.</summary>
-    public void Close(int serialId, object? userData = null)
-    {
-        if (!_loading.Remove(serialId) && Find(serialId) is { } form)
-        {
-            Close(form, userData);
-        }
-    }
-
-    /// <summary>Brings an open form to the front of its group.</summary>
-    public void Refocus(FormLogic form, object? userData = null)
-    {
-        if (form.IsOpen)
-        {
-            form.Group.PutInFront(form);
-            form.Group.Settle();
-            Log.Guard(userData, form.OnRefocus);
-        }
-    }
 
     internal void Update(float elapsed, float realElapsed) =>
         _updated.ForEach((Game: elapsed, Real: realElapsed), static (form, seconds) =>
@@ -154,7 +132,6 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
         if (!isShutdown)
         {
             form.Group.Settle();
-            events.Fire(new FormClosed(form.SerialId, form.AssetName, userData));
         }
 
         Log.Guard(form.OnRecycle);

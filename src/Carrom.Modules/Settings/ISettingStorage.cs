@@ -15,8 +15,6 @@ public interface ISettingStorage
 
     bool HasSetting(string settingName);
 
-    bool RemoveSetting(string settingName);
-
     bool GetBool(string settingName, bool defaultValue);
 
     void SetBool(string settingName, bool value);

@@ -53,14 +53,6 @@ public sealed class SettingModule
 
     public void SetObject<T>(string settingName, T value) => Set(Storage.SetObject, settingName, value);
 
-    public void RemoveSetting(string settingName)
-    {
-        if (Storage.RemoveSetting(settingName))
-        {
-            Save();
-        }
-    }
-
     /// <summary>Asks for a save at the end of the frame, as every change does by itself.</summary>
     public void Save()
     {

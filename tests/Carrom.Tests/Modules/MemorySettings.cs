@@ -24,8 +24,6 @@ internal sealed class MemorySettings : ISettingStorage
 
     public bool HasSetting(string settingName) => _values.ContainsKey(settingName);
 
-    public bool RemoveSetting(string settingName) => _values.Remove(settingName);
-
     public bool GetBool(string settingName, bool defaultValue) => Get(settingName, defaultValue);
 
     public int GetInt(string settingName, int defaultValue) => Get(settingName, defaultValue);

@@ -74,7 +74,7 @@ public class BakedSoundTests
         var clip = SoundClip.Decode(Ogg(SoundId.Music));
         var mixer = new Mixer();
         var heard = new float[SamplesPerMillisecond];
-        Assert.Equal(TimeSpan.FromMinutes(1), clip.Duration);
+        Assert.Equal(60 * Mixer.SampleRate, clip.FrameCount);
 
         mixer.Play(clip, loop: true);
 

@@ -113,33 +113,17 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(25, _node.Position.X, 0.01f);
     }
 
-    [Fact]
-    public void A_sequence_restarts_from_a_pause_from_midway_and_after_its_end()
-    {
-        _node.Position = new Vector2(-500, 0);
-        var slide = _node.Sequence().Then(_node.MoveXTo(0, 0.5f)).Then(_node.MoveXTo(500, 0.5f)).OnComplete(Note("end")).Paused();
-        foreach (var (seconds, ends) in new[] { (0.75, 0), (1.5, 1), (1, 2) })
-        {
-            _bench.Frame();
-            slide.Restart();
-            Assert.Equal(-500, _node.Position.X);
-            _bench.Wait(seconds);
-            Assert.Equal(ends, _calls.Count);
-        }
-    }
-
     [Theory]
     [InlineData("cancel", "")]
-    [InlineData("restart", "")]
     [InlineData("complete", "later end")]
-    public void A_call_may_end_or_restart_its_own_sequence(string deed, string expected)
+    public void A_call_may_end_its_own_sequence(string deed, string expected)
     {
         var sequence = _node.Sequence();
-        Action act = deed switch { "cancel" => sequence.Cancel, "restart" => sequence.Restart, _ => sequence.Complete };
+        Action act = deed == "cancel" ? sequence.Cancel : sequence.Complete;
         sequence.Wait(0.1f).Call(act).Call(Note("later")).Wait(10).OnComplete(Note("end"));
         _bench.Wait(0.5);
         Assert.Equal(expected, string.Join(' ', _calls));
-        Assert.Equal(deed == "restart", sequence.IsAlive);
+        Assert.False(sequence.IsAlive);
     }
 
     [Fact]

@@ -17,7 +17,9 @@ public sealed class DrawingTests : IDisposable
 
         using var picture = _bench.Photograph();
 
-        Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Red, SKColors.White], Pixels(picture, (69, 379), (70, 380), (77, 387), (82, 392)));
+        Assert.Equal(
+            [SKColors.Black, SKColors.Red, SKColors.Red, SKColors.White],
+            Pixels(picture, (69, 379), (70, 380), (77, 387), (82, 392)));
     }
 
     [Theory]
@@ -30,7 +32,9 @@ public sealed class DrawingTests : IDisposable
 
         using var picture = _bench.Photograph();
 
-        Assert.Equal([upperLeft, upperRight, lowerLeft], Pixels(picture, (230, 440), (310, 440), (230, 520)).Select(pixel => pixel == SKColors.White));
+        Assert.Equal(
+            [upperLeft, upperRight, lowerLeft],
+            Pixels(picture, (230, 440), (310, 440), (230, 520)).Select(pixel => pixel == SKColors.White));
     }
 
     [Fact]
@@ -54,7 +58,9 @@ public sealed class DrawingTests : IDisposable
 
         using var picture = _bench.Photograph();
 
-        Assert.Equal([SKColors.Blue, SKColors.White, SKColors.White, SKColors.Blue], Pixels(picture, (529, 0), (530, 0), (1069, 959), (1070, 959)));
+        Assert.Equal(
+            [SKColors.Blue, SKColors.White, SKColors.White, SKColors.Blue],
+            Pixels(picture, (529, 0), (530, 0), (1069, 959), (1070, 959)));
         var (table, canvas) = (_bench.World.Root.Camera!, _bench.Canvas.Camera!);
         Assert.Equal(0, Vector2.Distance(new Vector2(0, 960), table.WorldTo(canvas, new Vector2(0, 6.5f))), 0.01);
     }
@@ -75,7 +81,8 @@ public sealed class DrawingTests : IDisposable
         });
     }
 
-    private static SKColor[] Pixels(SKBitmap picture, params (int X, int Y)[] places) => [.. places.Select(at => picture.GetPixel(at.X, at.Y))];
+    private static SKColor[] Pixels(SKBitmap picture, params (int X, int Y)[] places) =>
+        [.. places.Select(at => picture.GetPixel(at.X, at.Y))];
 
     /// <summary>White, but for the upper left corner of its border.</summary>
     private static Sprite RedCornered()

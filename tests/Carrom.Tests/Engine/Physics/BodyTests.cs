@@ -106,22 +106,6 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(new Vector2(5, 0), bystander.Node.Position);
     }
 
-    [Theory]
-    [InlineData(2f, 1f, true, true)]
-    [InlineData(2f, 1.5f, false, true)]
-    [InlineData(2f, 1.6f, false, false)]
-    [InlineData(0f, 0.2f, false, false)]
-    public void A_sensor_follows_its_scale(float scale, float x, bool holdsCentre, bool meets)
-    {
-        var sensor = _bench.Place(new Sensor(), parent: _table);
-        sensor.Node.Scale = new Vector2(scale);
-        var body = Place(x);
-
-        _bench.Frame();
-
-        Assert.Equal((holdsCentre, meets), (sensor.Contains(body.Center), sensor.Meets(body)));
-    }
-
     private static float DrawnX(Body body) => body.Node.WorldPosition.X + body.Node.DrawOffset.X;
 
     private Body Place(float x, Vector2 velocity = default) =>

@@ -24,7 +24,8 @@ public sealed class NodeTests : IDisposable
         tree.Active = true;
         tree.Destroy();
 
-        Assert.Equal("created enabled started step step update late disabled enabled disabled destroyed", string.Join(' ', diary.Lines));
+        Assert.Equal(
+            "created enabled started step step update late disabled enabled disabled destroyed", string.Join(' ', diary.Lines));
         Assert.Null(_bench.Canvas.Find("Tree"));
     }
 
@@ -74,7 +75,8 @@ public sealed class NodeTests : IDisposable
     [Fact]
     public void A_world_position_can_be_set_under_a_turned_and_scaled_parent()
     {
-        var parent = _bench.Canvas.AddChild(new Node("Parent") { Position = new Vector2(10, 0), Scale = new Vector2(2), Up = -Vector2.UnitX });
+        var parent = _bench.Canvas.AddChild(
+            new Node("Parent") { Position = new Vector2(10, 0), Scale = new Vector2(2), Up = -Vector2.UnitX });
         var child = parent.AddChild(new Node("Child"));
 
         child.WorldPosition = new Vector2(2, 0);

@@ -14,7 +14,7 @@ public sealed class TextFieldTests : IDisposable
 
     public TextFieldTests()
     {
-        _field = _bench.Place(new TextField { Font = TestFonts.Body, Placeholder = "Your name" }, new Vector2(Width, 100));
+        _field = _bench.Place(new TextField { Font = TestFonts.Body }, new Vector2(Width, 100));
         _bench.Click(_field.Node);
     }
 

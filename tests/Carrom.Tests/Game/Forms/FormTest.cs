@@ -43,7 +43,7 @@ public abstract class FormTest : IDisposable
     {
         var serialId = UiManager.Instance.OpenUIForm(id);
         Bench.Frame();
-        return Assert.IsType<Probe>(UI.Find(serialId!.Value));
+        return Assert.IsType<Probe>(UI.Forms.Single(form => form.SerialId == serialId));
     }
 
     protected void Close(UIFormId id)

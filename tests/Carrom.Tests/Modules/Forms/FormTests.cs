@@ -19,7 +19,7 @@ public sealed class FormTests : ModuleTest
     [Fact]
     public void A_form_is_built_once_and_reused_under_new_serial_ids()
     {
-        var (opened, closed) = (Bench.Collect<FormOpened>(), Bench.Collect<FormClosed>());
+        var opened = Bench.Collect<FormOpened>();
         var form = Open("A");
         Assert.Equal("Main/A(Clone)", form.Node.Path);
 
@@ -31,7 +31,6 @@ public sealed class FormTests : ModuleTest
         AssertTrace("A init", "A depth 2.1", "A open", "A close", "A recycle", "A depth 2.1", "A open");
         Assert.True(form.Node.IsLive);
         Assert.Equal([1, 2], opened.Select(args => args.SerialId));
-        Assert.Equal(1, Assert.Single(closed).SerialId);
     }
 
     [Fact]
@@ -53,18 +52,6 @@ public sealed class FormTests : ModuleTest
     }
 
     [Fact]
-    public void Refocusing_moves_a_form_to_the_front_of_the_pile_and_of_the_picture()
-    {
-        var (a, b) = (Open("A"), Open("B"));
-        Trace.Clear();
-
-        Modules.UI.Refocus(a);
-
-        AssertTrace("A depth 2.2", "A reveal", "B depth 2.1", "B cover", "A refocus");
-        Assert.Equal([b.Node, a.Node], _group.Node.Children);
-    }
-
-    [Fact]
     public void Forms_may_close_themselves_from_their_hooks()
     {
         var (a, b) = (Open("A"), Open("B"));
@@ -77,19 +64,6 @@ public sealed class FormTests : ModuleTest
         Bench.Frame();
         Assert.Equal([a, c], Modules.UI.Forms);
         Assert.True(c is { Visible: true, IsCovered: false });
-    }
-
-    [Fact]
-    public void A_request_can_be_withdrawn_while_it_waits()
-    {
-        var serialId = Modules.UI.Open("UI/A.form", "Main");
-        Assert.True(Modules.UI.IsLoading("UI/A.form"));
-
-        Modules.UI.Close(serialId);
-        Bench.Frame();
-
-        AssertTrace();
-        Assert.False(Modules.UI.IsBusy);
     }
 
     [Theory]
@@ -115,7 +89,7 @@ public sealed class FormTests : ModuleTest
     {
         var serialId = Modules.UI.Open($"UI/{name}.form", "Main", pauses);
         Bench.Frame();
-        return Assert.IsType<Probe>(Modules.UI.Find(serialId));
+        return Assert.IsType<Probe>(Modules.UI.Forms.Single(form => form.SerialId == serialId));
     }
 
     private sealed class Broken : FormLogic
@@ -144,8 +118,6 @@ public sealed class FormTests : ModuleTest
         protected override void OnCover() => Note("cover");
 
         protected override void OnReveal() => Note("reveal");
-
-        protected override void OnRefocus(object? userData) => Note("refocus");
 
         protected override void OnDepthChanged(int groupDepth, int depthInGroup) => Note($"depth {groupDepth}.{depthInGroup}");
 

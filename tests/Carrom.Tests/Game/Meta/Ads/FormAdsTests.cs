@@ -115,7 +115,7 @@ public sealed class FormAdsTests : AdFixture
         FormCatalog.Add<ProbeForm>(id, _ => new Node("Probe"));
         var serialId = UiManager.Instance.OpenUIForm(id, opened)!.Value;
         Game.Frames(2);
-        return (ProbeForm)GameEntryBase.UI.Find(serialId)!;
+        return (ProbeForm)GameEntryBase.UI.Forms.Single(form => form.SerialId == serialId);
     }
 
     private string BannersOnScreen()
