@@ -34,7 +34,8 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
 
         var size = OpeningSize(options.Size);
         const SDL_WindowFlags Always =
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         WindowFactory create = flags => SDL_CreateWindow(Launcher.Title, size.Width, size.Height, Always | flags);
         Presenter = (options.Software ? null : GlPresenter.TryCreate(create)) ?? (IPresenter)new SoftwarePresenter(create);
         SDL_SetWindowMinimumSize(Handle, Smallest.Width, Smallest.Height);
@@ -97,7 +98,8 @@ internal sealed unsafe class GameWindow : IDisplay, IDisposable
     public void ShowIcon(SKImage icon)
     {
         var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        icon.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), surface->pixels, surface->pitch);
+        var format = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        icon.ReadPixels(format, surface->pixels, surface->pitch);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

@@ -18,7 +18,11 @@ internal sealed record Options(string DataFolder, string? ConfigFile, Size? Size
     /// <returns>The exit code.</returns>
     public static int Parse(string[] arguments, Func<Options, int> play)
     {
-        var data = new Option<DirectoryInfo>("--data-dir") { HelpName = "DIR", Description = "Where the player's files are kept." };
+        var data = new Option<DirectoryInfo>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Where the player's files are kept.",
+        };
         var config = new Option<FileInfo>("--config") { HelpName = "FILE", Description = "Values to lay over the shipped ones." };
         var size = new Option<Size?>("--size") { HelpName = "WxH", Description = "The window's size.", CustomParser = ParseSize };
         var software = new Option<bool>("--software") { Description = "Draw without the graphics card." };

@@ -17,7 +17,8 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
     public SoftwarePresenter(WindowFactory createWindow)
     {
         // Otherwise the surface goes through emulated GL, at five times the cost.
-        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() || SDL_GetCurrentVideoDriver() == "wayland" ? "1" : "0");
+        var needsAcceleration = OperatingSystem.IsMacOS() || SDL_GetCurrentVideoDriver() == "wayland";
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, needsAcceleration ? "1" : "0");
         Window = createWindow(0);
         if (Window is null)
         {

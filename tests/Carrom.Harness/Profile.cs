@@ -11,7 +11,8 @@ public sealed record Profile
     /// <summary>A first start, with no record saved.</summary>
     public static Profile Fresh { get; } = new();
 
-    public static Profile AfterTutorial { get; } = new() { HasFinishedTutorial = true, HasTutorialGift = true, HasSignedInToday = true };
+    public static Profile AfterTutorial { get; } =
+        new() { HasFinishedTutorial = true, HasTutorialGift = true, HasSignedInToday = true };
 
     public bool HasFinishedTutorial { get; init; }
 

@@ -4,7 +4,7 @@ using Carrom.Engine.Widgets;
 
 namespace Carrom.Framework.Ui;
 
-/// <summary>A slider that follows drags only, tells when they begin and end, and carries a tutorial's hand on its handle.</summary>
+/// <summary>A slider that follows drags only, tells when they begin and end, and carries a tutorial's hand.</summary>
 public sealed class CustomSlider : Slider
 {
     public Action<CustomSlider>? BeginDrag { get; set; }

@@ -12,7 +12,7 @@ using Carrom.Game.Meta.Rewards;
 
 namespace Carrom.Game.Meta.Chests;
 
-/// <summary>Bursts a chest open and pays its coins, or twice as many for a video. Either way closes it, so it pays once.</summary>
+/// <summary>Bursts a chest open and pays its coins, or twice as many for a video. Either way closes it.</summary>
 public sealed class OpenBoxForm : MyQJXViewForm
 {
     private const float RewardAfterSeconds = 1;
@@ -53,7 +53,9 @@ public sealed class OpenBoxForm : MyQJXViewForm
         else
         {
             var box = Stages.GetCurOpenBoxInfo();
-            var kind = (ChestKind)box.BoxType is ChestKind.StarwoodBox or ChestKind.BlueBox ? (ChestKind)box.BoxType : ChestKind.PinkBox;
+            var kind = (ChestKind)box.BoxType is ChestKind.StarwoodBox or ChestKind.BlueBox
+                ? (ChestKind)box.BoxType
+                : ChestKind.PinkBox;
             Open(kind, Stages.OpenBoxGetReward(box), box.Id);
         }
     }

@@ -20,7 +20,8 @@ public sealed class AdGetPropForm : MyQJXViewForm
     private MatchProp _prop = null!;
 
     /// <summary>Tells one match from the next, a rematch included; none once it has been left.</summary>
-    private static int? MatchOnScreen => (GameManager.Instance.CurGameForm as GameForm) is { IsOpen: true } form ? form.SerialId : null;
+    private static int? MatchOnScreen =>
+        (GameManager.Instance.CurGameForm as GameForm) is { IsOpen: true } form ? form.SerialId : null;
 
     protected override void OnInit(object? userData)
     {

@@ -41,7 +41,8 @@ public sealed partial class GameForm
     }
 
     /// <summary>The buttons rest from a person's shot until its turn is over.</summary>
-    private void AllowButtons(bool isAllowed) => _menuBtn.Interactable = _propBtn.Interactable = _skipBtn.Interactable = isAllowed;
+    private void AllowButtons(bool isAllowed) =>
+        _menuBtn.Interactable = _propBtn.Interactable = _skipBtn.Interactable = isAllowed;
 
     private void CloseTrays() => _menuLayout.Active = _propLayout.Active = false;
 

@@ -71,7 +71,9 @@ public sealed partial class GameForm
         var sweeps = hand.Sequence();
         foreach (var x in (ReadOnlySpan<float>)[HandRightX, HandLeftX])
         {
-            sweeps.Wait(HandPauseSeconds).Then(hand.MoveXTo(x, HandSweepSeconds)).With(hand.FadeTo(0, HandFadeSeconds)).Call(RestHand);
+            sweeps.Wait(HandPauseSeconds)
+                .Then(hand.MoveXTo(x, HandSweepSeconds)).With(hand.FadeTo(0, HandFadeSeconds))
+                .Call(RestHand);
         }
 
         sweeps.Forever();

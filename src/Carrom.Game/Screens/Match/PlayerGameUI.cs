@@ -32,7 +32,9 @@ internal sealed class PlayerGameUI
 
         var isFreestyle = setup.gameType == GameType.Freestyle;
         var score = node["Heading/ScoreBg"];
-        var winningScore = setup.ballNum == GameManager.ShortRack ? GameManager.SixBallFreestyleWinScore : GameManager.NineBallFreestyleWinScore;
+        var winningScore = setup.ballNum == GameManager.ShortRack
+            ? GameManager.SixBallFreestyleWinScore
+            : GameManager.NineBallFreestyleWinScore;
         score.Active = isFreestyle;
         score.Get<Label>("Goal").Text = $"/ {winningScore}";
         _score = score.Get<Label>("BaseText");

@@ -18,7 +18,7 @@ public sealed class StageForm : MyQJXViewForm
 
     private static StageService Stages => StageService.Instance;
 
-    /// <summary>A stage that was played and can still be bettered goes through the retry pop-up; any other starts at once.</summary>
+    /// <summary>A played stage that can still be bettered goes through the retry pop-up; any other starts at once.</summary>
     public void OnCellBtnClick(QJStageInfo info)
     {
         if (IsClickBtn)

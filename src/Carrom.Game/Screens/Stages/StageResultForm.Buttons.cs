@@ -85,7 +85,8 @@ public sealed partial class StageResultForm
     private void OnRetryCostGoldBtn()
     {
         var price = new RetryPrice(Stage.Id);
-        StatManger.Instance.AddEventParamValue(Stage.Id).AddEventParam("costCoin", price.Cost).OnEvent(StatKey.TrickFail_GoldRetry_Gold);
+        StatManger.Instance.AddEventParamValue(Stage.Id).AddEventParam("costCoin", price.Cost)
+            .OnEvent(StatKey.TrickFail_GoldRetry_Gold);
         if (price.TryPay())
         {
             Attempt(Stage);

@@ -35,5 +35,6 @@ internal static class StageStart
     }
 
     /// <summary>Every node of a layout but its one target is a piece.</summary>
-    private static int MissingPieces(CreateGameData stage) => stage.Balls.Nodes.Count - 1 - GameManager.Instance.GetCacheBallCount();
+    private static int MissingPieces(CreateGameData stage) =>
+        stage.Balls.Nodes.Count - 1 - GameManager.Instance.GetCacheBallCount();
 }

@@ -33,7 +33,8 @@ public sealed class WidgetTests : IDisposable
     public void The_slider_ignores_a_tap_and_ends_every_drag_once_even_one_cut_short()
     {
         var heard = "";
-        var slider = _bench.Place(new CustomSlider { BeginDrag = _ => heard += "(", EndDrag = _ => heard += ")" }, new Vector2(400, 40));
+        var slider = _bench.Place(
+            new CustomSlider { BeginDrag = _ => heard += "(", EndDrag = _ => heard += ")" }, new Vector2(400, 40));
         var (middle, right) = (Driver.PixelOf(slider.Node), Driver.PixelOf(slider.Node, new Vector2(100, 0)));
 
         _bench.Click(right);
@@ -89,5 +90,6 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_comma_list_drops_its_empty_pieces_and_keeps_its_blanks() => Assert.Equal(["a", " b"], ControlUtils.GetStrList("a,, b,"));
+    public void A_comma_list_drops_its_empty_pieces_and_keeps_its_blanks() =>
+        Assert.Equal(["a", " b"], ControlUtils.GetStrList("a,, b,"));
 }

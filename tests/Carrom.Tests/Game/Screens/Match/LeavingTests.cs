@@ -13,7 +13,8 @@ public sealed class LeavingTests : MatchScreenTest
     private const string VideoBtn = "Content/BtnNodes/RetryAddLifeBtn";
 
     [Theory]
-    [InlineData(GameMode.AiMode, "BtnNodes/CancelBtn", "Options_Click ExitPopup_Click ExitPopup_Show ExitPopupClosure_Click Exit_Click")]
+    [InlineData(GameMode.AiMode, "BtnNodes/CancelBtn",
+        "Options_Click ExitPopup_Click ExitPopup_Show ExitPopupClosure_Click Exit_Click")]
     [InlineData(
         GameMode.TwoPlayerMode,
         "BtnNodes/CancelBtn",
@@ -21,7 +22,8 @@ public sealed class LeavingTests : MatchScreenTest
     [InlineData(
         GameMode.Stage,
         "TitleNode/CloseBtn",
-        "TrickGame_Options_Click TrickGame_ExitPopup_Click TrickGame_ExitPopup_Show TrickGame_Continue_Click TrickGame_Exit_Click")]
+        "TrickGame_Options_Click TrickGame_ExitPopup_Click TrickGame_ExitPopup_Show "
+            + "TrickGame_Continue_Click TrickGame_Exit_Click")]
     public void The_dialog_leads_back_to_the_match_or_home(GameMode mode, string back, string events)
     {
         Begin(mode);
@@ -51,7 +53,9 @@ public sealed class LeavingTests : MatchScreenTest
 
         Assert.False(Shows($"{Panel}/Dialog") || Shows("BallMoves/BallMove"));
         Assert.True(Shows("MsgNode/CarromStartNode/WhiteBall"));
-        Assert.Equal(("0", Vector2.One), (Text($"{Panel}/GoalNode/GoalRed/BaseText"), Part($"{Panel}/GoalNode/GoalRed/BaseText").Scale));
+        Assert.Equal(
+            ("0", Vector2.One),
+            (Text($"{Panel}/GoalNode/GoalRed/BaseText"), Part($"{Panel}/GoalNode/GoalRed/BaseText").Scale));
         Game.Shoot(Vector2.UnitY);
     }
 

@@ -11,7 +11,8 @@ public sealed class ShotTests : MatchScreenTest
     [InlineData(-200, 300, 0, -156.25f, 0.5f)]
     [InlineData(300, 700, -150, 200, 1)] // Begun over a panel.
     [InlineData(0, -350, 0, -3000, 1)] // Let go far outside the window.
-    public void A_pull_from_anywhere_shoots_the_opposite_way_as_hard_as_it_is_long(float x, float y, float dx, float dy, float power)
+    public void A_pull_from_anywhere_shoots_the_opposite_way_as_hard_as_it_is_long(
+        float x, float y, float dx, float dy, float power)
     {
         Begin(GameMode.AiMode);
         var (from, pull) = (new Vector2(x, y), new Vector2(dx, dy));
@@ -68,7 +69,8 @@ public sealed class ShotTests : MatchScreenTest
             var zone = Part("CancelNode");
             var striker = zone.WorldToLocal(zone.Camera!.ScreenToWorld(Driver.PixelOf(Match.Striker.Node)));
 
-            Assert.True(Vector2.Distance(striker, Vector2.Clamp(striker, zone.Rect.Min, zone.Rect.Max)) > 2 * GameManager.PowerFactor);
+            Assert.True(
+                Vector2.Distance(striker, Vector2.Clamp(striker, zone.Rect.Min, zone.Rect.Max)) > 2 * GameManager.PowerFactor);
             Game.World.Mouse.Abandon();
         }
     }

@@ -39,7 +39,8 @@ public sealed class TutorialTests : MatchScreenTest
 
         var gift = Game.WaitFor<FinishGuideGiftForm>();
         Game.WaitForClose<FinishGuideGiftForm>();
-        Assert.InRange(Vector2.Distance(Part("Btns/PropBtn").WorldPosition, gift.Node["Content/Props/GodHand"].WorldPosition), 0, 1);
+        Assert.InRange(
+            Vector2.Distance(Part("Btns/PropBtn").WorldPosition, gift.Node["Content/Props/GodHand"].WorldPosition), 0, 1);
         Game.Click<GameForm>(PropBtn);
         Game.Click<GameForm>("Content/Btns/PropLayout/GodHandBtn");
         Game.Wait(6);
