@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 # The window tests run the real game on an X server of their own, in software and on emulated GL.
-packages=(xvfb xdotool x11-apps libgl1 libglx-mesa0 libgl1-mesa-dri libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2)
+packages=(xvfb xdotool x11-apps libx11-6 libgl1 libglx-mesa0 libgl1-mesa-dri libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2)
 if command -v apt-get >/dev/null; then
   installed=$(dpkg-query -W -f '${db:Status-Status}\n' "${packages[@]}" 2>/dev/null | grep -cx installed || true)
   if ((installed < ${#packages[@]})); then
@@ -15,4 +15,12 @@ if command -v apt-get >/dev/null; then
   fi
 fi
 
-dotnet test -c Release --project tests/Carrom.Tests "$@"
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+status=0
+DOTNET_CLI_UI_LANGUAGE=en dotnet test -c Release --project tests/Carrom.Tests --no-ansi --no-progress "$@" | tee "$log" || status=$?
+
+# A run that broke off before the runner's summary has no counts to report.
+awk '$1 == "succeeded:" { passed = $2 } $1 == "failed:" { failed = $2 }
+     END { if (passed != "") print passed " passed, " failed " failed" }' "$log"
+exit "$status"

@@ -100,5 +100,11 @@ public sealed class ProcedureLaunch : ProcedureBase
         Note("Init sound settings complete.");
     }
 
-    private static void Note(string message) => GameEntry.World.Log.Info(message);
+    private static void Note(string message)
+    {
+        if (QJDebug.IsDeBug)
+        {
+            GameEntry.World.Log.Info(message);
+        }
+    }
 }

@@ -34,6 +34,7 @@ public sealed class TutorialWindowTests
         game.WaitUntil(() => Regex.IsMatch(File.ReadAllText(settings), @"mIsCompleteGuide[^,]*true"));
         Assert.Equal(0, game.Close());
         Assert.Empty(game.Errors);
+        Assert.Empty(game.Output);
     }
 
     /// <summary>Plays the tutorial without a window first, to learn where everything is in one of that size.</summary>
