@@ -12,5 +12,5 @@ for runtime in "$@"; do
 
   folder="artifacts/publish/$runtime"
   rm -rf "$folder"
-  dotnet publish src/Carrom.Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -o "$folder"
+  dotnet publish src/Carrom.Desktop -c Release -r "$runtime" --self-contained -o "$folder"
 done
