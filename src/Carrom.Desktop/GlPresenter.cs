@@ -12,6 +12,12 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
+    /// <summary>Set to 1, this environment variable has OpenGL tried even where no device shows a graphics card.</summary>
+    private const string ProbeVariable = "CARROM_TRY_GL";
+
+    /// <summary>Where Linux shows a graphics card: under the usual drivers, under NVIDIA's own, and inside Windows.</summary>
+    private static readonly string[] LinuxDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+
     /// <summary>Drivers that only pretend to be a graphics card; our own software path is much cheaper.</summary>
     private static readonly string[] Emulators = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
@@ -46,6 +52,11 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// <summary>A presenter, if there is a real graphics card to use.</summary>
     public static GlPresenter? TryCreate(WindowFactory createWindow)
     {
+        if (!MayHaveCard())
+        {
+            return null;
+        }
+
         var presenter = new GlPresenter(createWindow);
         if (presenter._skia is not null)
         {
@@ -84,6 +95,10 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Window);
     }
+
+    /// <summary>Asking the driver would load an emulator, which takes a third of a second and stays in memory.</summary>
+    private static bool MayHaveCard() =>
+        !OperatingSystem.IsLinux() || LinuxDevices.Any(Path.Exists) || Environment.GetEnvironmentVariable(ProbeVariable) == "1";
 
     private static bool IsEmulated()
     {
