@@ -3,6 +3,7 @@ using Carrom.Lab.Gallery;
 using Carrom.Lab.Matches;
 using Carrom.Lab.Physics;
 using Carrom.Lab.Stages;
+using Carrom.Lab.Startup;
 
 var lab = new RootCommand("Measures and photographs the real game. Each verb prints one \"name value\" pair a line.")
 {
@@ -10,6 +11,7 @@ var lab = new RootCommand("Measures and photographs the real game. Each verb pri
     MatchesVerb.Create(),
     PhysicsVerb.Create(),
     StagesVerb.Create(),
+    StartupVerb.Create(),
 };
 
 return lab.Parse(args).Invoke();

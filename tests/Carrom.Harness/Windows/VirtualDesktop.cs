@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using SkiaSharp;
 
 namespace Carrom.Harness.Windows;
 
@@ -23,6 +24,9 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Runs xdotool on this desktop.</summary>
     /// <returns>What it printed.</returns>
     public string Xdotool(params object[] arguments) => Encoding.UTF8.GetString(Run("xdotool", arguments)).Trim();
+
+    /// <summary>What a pixel of the desktop shows: black where nothing has been drawn.</summary>
+    public SKColor ColourAt(Vector2 pixel) => new SKColor(X11.ReadPixel(Display, (int)pixel.X, (int)pixel.Y)).WithAlpha(255);
 
     public void Dispose()
     {

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Carrom.Game.Screens.Home;
+using Carrom.Harness;
+using Carrom.Harness.Windows;
+using SkiaSharp;
+
+namespace Carrom.Lab.Startup;
+
+/// <summary>Starts the game for a player who has been through the tutorial, and watches one pixel of the screen.</summary>
+internal sealed class StartTrial : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int ColourTolerance = 12;
+
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Idling = TimeSpan.FromSeconds(5);
+
+    private readonly TempFolder _data = new();
+
+    // The window fills this desktop, so a pixel of one is the same pixel of the other.
+    private readonly VirtualDesktop _desktop = new(Width, Height);
+
+    /// <summary>A spot that is bare cloth on the launch screen, and the face of a tile on the home screen.</summary>
+    private readonly Vector2 _spot;
+    private readonly SKColor _homeColour;
+
+    /// <summary>Plays without a window first, to save the player's files and to learn what the home screen looks like.</summary>
+    public StartTrial(string[] options)
+    {
+        Options = ["--size", $"{Width}x{Height}", .. options];
+        var today = new Setup
+        {
+            WindowSize = new Vector2(Width, Height),
+            Host = host => host with { DataFolder = _data.Path, Time = TimeProvider.System },
+        };
+        using var game = GameHarness.Start(Profile.AfterTutorial, today);
+        _spot = Driver.PixelOf(game.WaitFor<HomeForm>().Node["Content/GameMode/VsFrends"], new Vector2(395, 0));
+        using var home = game.Photograph();
+        _homeColour = home.GetPixel((int)_spot.X, (int)_spot.Y);
+    }
+
+    public string[] Options { get; }
+
+    public Result Run()
+    {
+        var clock = Stopwatch.StartNew();
+        using var game = new GameProcess(_desktop, ["--data-dir", _data.Path, .. Options]);
+        game.WaitUntil(() => _desktop.ColourAt(_spot) != SKColors.Black);
+        var firstFrame = clock.Elapsed;
+        game.WaitUntil(ShowsHome);
+        var (home, processorTime) = (clock.Elapsed, game.Process.TotalProcessorTime);
+
+        Thread.Sleep(Settling);
+        var idleLoad = LoadWhileIdle(game.Process);
+        game.Process.Refresh();
+        var peakBytes = game.Process.PeakWorkingSet64;
+        if (!ShowsHome() || game.Close() != 0)
+        {
+            throw new HarnessException("The game did not stay on the home screen until it was closed.");
+        }
+
+        return new Result(firstFrame, home, processorTime, peakBytes, idleLoad, game.Output.Count + game.Errors.Count);
+    }
+
+    public void Dispose()
+    {
+        _desktop.Dispose();
+        _data.Dispose();
+    }
+
+    private static double LoadWhileIdle(Process process)
+    {
+        var (clock, before) = (Stopwatch.StartNew(), process.TotalProcessorTime);
+        Thread.Sleep(Idling);
+        return (process.TotalProcessorTime - before) / clock.Elapsed;
+    }
+
+    private bool ShowsHome()
+    {
+        var seen = _desktop.ColourAt(_spot);
+        var error = new Vector3(seen.Red - _homeColour.Red, seen.Green - _homeColour.Green, seen.Blue - _homeColour.Blue);
+        return error.Length() <= ColourTolerance;
+    }
+
+    /// <summary>What one start came to.</summary>
+    /// <param name="FirstFrame">From the start of the process until the window shows something.</param>
+    /// <param name="Home">Until the launch screen is gone.</param>
+    /// <param name="ProcessorTime">What all threads had used by then.</param>
+    /// <param name="PeakBytes">The most resident memory at any time.</param>
+    /// <param name="IdleLoad">The share of one core that the home screen takes.</param>
+    /// <param name="LinesPrinted">On the standard output and the standard error.</param>
+    public sealed record Result(
+        TimeSpan FirstFrame, TimeSpan Home, TimeSpan ProcessorTime, long PeakBytes, double IdleLoad, int LinesPrinted);
+}
