@@ -85,7 +85,7 @@ public sealed partial class AgreementTests
     public void Every_sound_has_its_row_and_every_row_its_file()
     {
         var rows = Shipped.Rows<QJSoundInfo>();
-        var files = Directory.GetFiles(PathOf($"{BakedAsset.Resources}Sounds"));
+        var files = Directory.GetFiles(PathOf($"{AssetUtility.ResourceRoot}Sounds"));
 
         Assert.Equal(Enum.GetValues<SoundId>().Select(id => ((int)id, $"{id}")), rows.Select(row => (row.Id, row.AssetName)));
         AssertSame(files.Select(Path.GetFullPath), rows.Select(row => PathOf(row.AssetPath)));
@@ -104,7 +104,7 @@ public sealed partial class AgreementTests
     private static Dictionary<string, string> TextsOf(Language language) => ((string[])
         [
             $"{AssetUtility.ConfigRoot}DefaultDictionary.json",
-            $"{BakedAsset.Resources}Localization/{language}/Dictionaries/Default.json",
+            $"{AssetUtility.ResourceRoot}Localization/{language}/Dictionaries/Default.json",
         ])
         .SelectMany(asset => JsonSerializer.Deserialize<Dictionary<string, string>[]>(File.ReadAllText(PathOf(asset)))!)
         .Where(texts => texts.Remove(DictionaryParser.LanguageKey, out var name) && name == $"{language}")

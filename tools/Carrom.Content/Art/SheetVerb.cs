@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.IO.Enumeration;
 using Carrom.Content.Baking;
+using Carrom.Game.Startup;
 using SkiaSharp;
 
 namespace Carrom.Content.Art;
@@ -12,11 +13,11 @@ internal static class SheetVerb
 
     public static Command Create()
     {
-        var root = new Option<string>("--root") { Description = "The repository.", DefaultValueFactory = _ => "." };
+        var root = SourceTree.RootOption();
         var atlas = new Option<string>("--atlas") { Description = "A folder of content/art.", Required = true };
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var only = new Option<string>("--only") { Description = "Sprite names, with * and ?.", DefaultValueFactory = _ => "*" };
-        atlas.AcceptOnlyFromAmong([.. AtlasJobs.Atlases]);
+        atlas.AcceptOnlyFromAmong([.. QJAtlasNameList.AtlasNames]);
         var verb = new Command("sheet", "Draws a labelled contact sheet of an atlas.") { root, atlas, output, only };
         verb.SetAction(line => ContentException.Report(() =>
         {

@@ -12,7 +12,7 @@ internal static class BakeVerb
 {
     public static Command Create()
     {
-        var root = new Option<string>("--root") { Description = "The repository.", DefaultValueFactory = _ => "." };
+        var root = SourceTree.RootOption();
         var output = new Option<string>("--out") { Description = "The folder that receives Assets/.", Required = true };
         var verb = new Command("bake", "Bakes whatever has changed.") { root, output };
         verb.SetAction(line =>

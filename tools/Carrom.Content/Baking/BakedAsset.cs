@@ -1,8 +1,4 @@
 namespace Carrom.Content.Baking;
 
 /// <summary>A finished file and the asset path by which the game loads it.</summary>
-public sealed record BakedAsset(string Path, byte[] Bytes)
-{
-    /// <summary>The folder of every asset but the configuration.</summary>
-    public const string Resources = "Assets/GameMain/QJResources/";
-}
+public sealed record BakedAsset(string Path, byte[] Bytes);

@@ -1,3 +1,5 @@
+using Carrom.Framework.Core;
+
 namespace Carrom.Content.Baking;
 
 /// <summary>The content that the game loads just as people wrote it.</summary>
@@ -5,8 +7,8 @@ internal static class CopyJobs
 {
     public static IEnumerable<BakeJob> For(SourceTree tree) =>
     [
-        Folder(tree, "config", "Assets/GameMain/Configs/"),
-        Folder(tree, "fonts", BakedAsset.Resources + "Fonts/"),
+        Folder(tree, "config", AssetUtility.ConfigRoot),
+        Folder(tree, "fonts", AssetUtility.ResourceRoot + "Fonts/"),
         Folder(tree, "pages", "Assets/GameMain/Pages/"),
     ];
 

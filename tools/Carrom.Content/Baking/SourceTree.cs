@@ -1,8 +1,14 @@
+using System.CommandLine;
+
 namespace Carrom.Content.Baking;
 
 /// <summary>The repository, as the baking jobs see it.</summary>
 public sealed class SourceTree(string root)
 {
+    /// <summary>The option by which a verb is told where the repository lies.</summary>
+    internal static Option<string> RootOption() =>
+        new("--root") { Description = "The repository.", DefaultValueFactory = _ => "." };
+
     /// <summary>The full path of a file or folder given from the repository's root.</summary>
     public string PathOf(string relativePath) => Path.GetFullPath(Path.Combine(root, relativePath));
 

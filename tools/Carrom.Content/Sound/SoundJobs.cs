@@ -1,4 +1,5 @@
 using Carrom.Content.Baking;
+using Carrom.Framework.Core;
 using Carrom.Game.Data;
 
 namespace Carrom.Content.Sound;
@@ -42,6 +43,6 @@ internal static class SoundJobs
     {
         var code = tree.ToolCode("Sound");
         return Catalogue.Select(sound => new BakeJob($"sound-{sound.Id}", code, () =>
-            [new BakedAsset($"{BakedAsset.Resources}Sounds/{sound.Id}.ogg", OggWriter.Encode(sound.Record().Finish()))]));
+            [new BakedAsset($"{AssetUtility.ResourceRoot}Sounds/{sound.Id}.ogg", OggWriter.Encode(sound.Record().Finish()))]));
     }
 }

@@ -16,7 +16,7 @@ internal static class StageVerb
     public static Command Create()
     {
         var numbers = new Argument<int[]>("number") { Description = "The stage, or several.", Arity = ArgumentArity.OneOrMore };
-        var root = new Option<string>("--root") { Description = "The repository.", DefaultValueFactory = _ => "." };
+        var root = SourceTree.RootOption();
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var verb = new Command("stage", "Checks a stage's layout and draws it.") { numbers, root, output };
         verb.SetAction(line => ContentException.Report(() => File.WriteAllBytes(

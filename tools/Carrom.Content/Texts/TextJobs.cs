@@ -35,7 +35,9 @@ internal static class TextJobs
         [
             Dictionary($"{AssetUtility.ConfigRoot}DefaultDictionary.json", isBuiltIn[true], Languages),
             .. Languages.Select(language => Dictionary(
-                $"{BakedAsset.Resources}Localization/{language.Name}/Dictionaries/Default.json", isBuiltIn[false], language)),
+                $"{AssetUtility.ResourceRoot}Localization/{language.Name}/Dictionaries/Default.json",
+                isBuiltIn[false],
+                language)),
         ];
     }
 

@@ -1,5 +1,5 @@
-using Carrom.Content.Baking;
 using Carrom.Engine.Audio;
+using Carrom.Framework.Core;
 using Carrom.Game.Data;
 using NVorbis;
 
@@ -90,7 +90,7 @@ public class BakedSoundTests
     private static float Peak(float[] samples) => samples.Max(Math.Abs);
 
     private static byte[] Ogg(SoundId id) =>
-        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, $"{BakedAsset.Resources}Sounds/{id}.ogg"));
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, AssetUtility.GetSoundAsset($"{id}", "ogg")));
 
     private static float[] Samples(SoundId id)
     {

@@ -1,6 +1,7 @@
 using Carrom.Content.Baking;
 using Carrom.Content.Stages;
 using Carrom.Engine.Drawing;
+using Carrom.Framework.Core;
 using Carrom.Game.Data;
 using Carrom.Game.Play.Stages;
 using Carrom.Harness;
@@ -16,7 +17,7 @@ internal sealed class LayoutsTour : Tour
 
     protected override void Play()
     {
-        var resources = Path.Combine(Start(Profile.AfterTutorial).World.Host.AssetFolder, BakedAsset.Resources);
+        var resources = Path.Combine(Start(Profile.AfterTutorial).World.Host.AssetFolder, AssetUtility.ResourceRoot);
         var atlases = StageSheet.Atlases
             .Select(name => SpriteAtlas.Read(File.ReadAllBytes($"{resources}UI/Common/Atlas/{name}.atlas")));
         var stages = StageService.Instance.GetStageInfos()
