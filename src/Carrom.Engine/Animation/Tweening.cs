@@ -1,4 +1,3 @@
-using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 
 namespace Carrom.Engine.Animation;
