@@ -22,7 +22,8 @@ public sealed class StageMapTests : StageScreenTest
         Assert.Equal(PlayerInfoTopType.HomeForm, TopBar.Layout);
         Assert.Equal(
             ["Trick_Select_Show", "Trick_Select_Guide", "Trick_Select_Back"],
-            Game.Events.Where(name => name.StartsWith("Trick_", StringComparison.Ordinal) && name != "Trick_Select_GoldCoinPlus"));
+            Game.Events.Where(name =>
+                name.StartsWith("Trick_", StringComparison.Ordinal) && name != "Trick_Select_GoldCoinPlus"));
     }
 
     [Fact]
