@@ -19,6 +19,7 @@ public sealed class Mouse(World world)
     private IPressHandler? _pressed;
     private IClickHandler? _clicked;
     private IDragHandler? _dragged;
+    private long? _clickFrame;
 
     public bool IsDragging { get; private set; }
 
@@ -77,7 +78,13 @@ public sealed class Mouse(World world)
         Move(pixel);
         var clicked = _clicked is not null && HandlerOf<IClickHandler>(HitTest(pixel)?.Node) == _clicked ? _clicked : null;
         Send(EndGesture(), static (handler, pointer) => handler.OnEndDrag(pointer));
-        Send(clicked, static (handler, pointer) => handler.OnClick(pointer));
+
+        // What a click opens or closes only does so in the next frame. Until then a second one would land on a stale screen.
+        if (clicked is not null && _clickFrame != world.Clock.Frame)
+        {
+            _clickFrame = world.Clock.Frame;
+            Send(clicked, static (handler, pointer) => handler.OnClick(pointer));
+        }
     }
 
     public void Wheel(Vector2 notches)

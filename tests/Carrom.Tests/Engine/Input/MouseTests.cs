@@ -27,6 +27,20 @@ public sealed class MouseTests : IDisposable
     }
 
     [Fact]
+    public void Of_the_clicks_that_pile_up_before_a_frame_only_the_first_counts()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            Mouse.Press(Middle);
+            Mouse.Release(Middle);
+        }
+
+        _bench.Click(Middle);
+
+        Assert.Equal(["press", "release", "click", "press", "release", "press", "release", "click"], _pad.Events);
+    }
+
+    [Fact]
     public void A_drag_goes_on_outside_the_window()
     {
         _bench.Drag(Middle, Middle + Vector2.UnitX * 20, release: false);
