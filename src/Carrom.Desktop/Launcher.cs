@@ -22,6 +22,7 @@ internal static class Launcher
                 DataFolder = options.DataFolder,
                 AssetCache = assets,
                 ConfigFile = options.ConfigFile,
+                Time = SleepCountingTime.Create(),
                 MemoryMegabytes = SDL_GetSystemRAM(),
                 OpenUrl = OpenInBrowser,
                 WriteLog = Print,
