@@ -1,4 +1,5 @@
 using Carrom.Game.Data;
+using Carrom.Game.Data.Saves;
 
 namespace Carrom.Game.Startup;
 
@@ -7,5 +8,9 @@ public sealed class ProcedureMain : ProcedureBase
 {
     public override bool UseNativeDialog => false;
 
-    protected override void OnEnter() => TimeManager.Instance.IsNewDay();
+    protected override void OnEnter()
+    {
+        TimeManager.Instance.IsNewDay();
+        SaveWarning.Watch();
+    }
 }
