@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Carrom.Lab.Endurance;
 using Carrom.Lab.Gallery;
 using Carrom.Lab.Matches;
 using Carrom.Lab.Physics;
@@ -8,7 +9,9 @@ using Carrom.Lab.Startup;
 var lab = new RootCommand("Measures and photographs the real game. Each verb prints one \"name value\" pair a line.")
 {
     GalleryVerb.Create(),
+    KillVerb.Create(),
     MatchesVerb.Create(),
+    MonkeyVerb.Create(),
     PhysicsVerb.Create(),
     StagesVerb.Create(),
     StartupVerb.Create(),

@@ -9,7 +9,7 @@ namespace Carrom.Harness.Platform;
 /// <summary>The desktop's bridge, but one that records every call and lets a test decide how advertisements go.</summary>
 public sealed class RecordingBridge : PlatformInterface
 {
-    private QJAdData? _heldVideo;
+    private readonly Queue<QJAdData> _heldVideos = new();
 
     public List<NativeCall> Calls { get; } = [];
 
@@ -30,7 +30,16 @@ public sealed class RecordingBridge : PlatformInterface
 
     /// <summary>Reports the result of the last video that was held. Called twice, it reports twice, as networks may.</summary>
     public void EndVideo(CallBackStatus status = CallBackStatus.CALL_SUCCESS) =>
-        Report(_heldVideo ?? throw new HarnessException("No video has been held."), status);
+        Report(_heldVideos.LastOrDefault() ?? throw new HarnessException("No video has been held."), status);
+
+    /// <summary>Reports the result of every video that was held, the oldest first, and forgets them.</summary>
+    public void EndAllVideos(CallBackStatus status)
+    {
+        while (_heldVideos.TryDequeue(out var video))
+        {
+            Report(video, status);
+        }
+    }
 
     public override bool CheckAd(AdsType type, string placeId) =>
         Answer(!NotReady.Contains(type) && base.CheckAd(type, placeId), [type, placeId]);
@@ -152,7 +161,7 @@ public sealed class RecordingBridge : PlatformInterface
         }
         else
         {
-            _heldVideo = ad;
+            _heldVideos.Enqueue(ad);
         }
     }
 

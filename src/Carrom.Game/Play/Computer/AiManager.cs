@@ -15,10 +15,13 @@ public sealed class AiManager : QJInstance<AiManager>
     /// <summary>Plays the turn of the side to shoot.</summary>
     public void StartAiOperation()
     {
-        var random = GameEntryBase.World.Host.Random;
-        var shot = new ComputerTurn(ReadTable(), ReadPower(), ReadStanding(), ReadSkill(), random).Play();
+        var shot = PlanShot(ReadSkill(), GameEntryBase.World.Host.Random);
         _game.Striker.AiShot(shot.Start, shot.Direction, shot.Power);
     }
+
+    /// <summary>The shot that a player of some skill would take for the side to shoot.</summary>
+    public Shot PlanShot(Skill skill, Random random) =>
+        new ComputerTurn(ReadTable(), ReadPower(), ReadStanding(), skill, random).Play();
 
     /// <summary>Dots a shot that would pocket the tutorial's coin. Where there is none, the old dots stay.</summary>
     public void StartShowCueBallPathLine()
