@@ -7,6 +7,10 @@ namespace Carrom.Game.Look;
 /// <summary>The game's animated logo, 900 by 720: each time it is shown it drops into place, and then idles.</summary>
 public sealed class Logo : Component
 {
+    /// <summary>Where it stands on the home screen, and how large.</summary>
+    public const float HomeY = 490;
+    public const float HomeScale = 0.76f;
+
     private const string Down = "down";
     private const string Idle = "idle";
 
@@ -41,10 +45,10 @@ public sealed class Logo : Component
     {
         const float Hit = 0.45f;
         return new Clip(Down)
-            .Move(Word, (0, 0, 130), (0.55f, 0, 0, Ease.OutBounce))
-            .Move(Queen, (0, 0, 190), (0.75f, 0, 0, Ease.OutBounce))
+            .Move(Word, (0, 0, 80), (0.55f, 0, 0, Ease.OutBounce))
+            .Move(Queen, (0, 0, 110), (0.75f, 0, 0, Ease.OutBounce))
             .Fade(Striker, (0.15f, 0), (0.3f, 1))
-            .Move(Striker, (0.15f, 0, -400), (Hit, 0, -140, Ease.InQuad), (0.9f, 0, 0, Ease.OutBack))
+            .Move(Striker, (0.15f, 0, -290), (Hit, 0, -140, Ease.InQuad), (0.9f, 0, 0, Ease.OutBack))
             .Move(Black, (Hit, 104, -20), (0.9f, 0, 0, Ease.OutBack))
             .Move(White, (Hit, -104, -20), (0.9f, 0, 0, Ease.OutBack))
             .Scale(Sparkle, (0, 0));

@@ -1,3 +1,4 @@
+using Carrom.Engine.Animation;
 using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
@@ -13,6 +14,12 @@ namespace Carrom.Game.Startup;
 /// <summary>The launch screen: the logo, what start-up is doing, and a bar that fills until the game is ready.</summary>
 public sealed class LoadingLayer : Component
 {
+    private const float LogoY = 200;
+
+    // Shares of the bar's last run.
+    private const float GlideFrom = 0.4f;
+    private const float DissolveFrom = 0.78f;
+
     /// <summary>The bar cannot know how long loading takes, so it slows down and stops short of the end.</summary>
     private static readonly (float Until, float PerSecond)[] Stages = [(0.5f, 0.5f), (0.8f, 1 / 7f), (0.9f, 1 / 20f)];
 
@@ -31,7 +38,7 @@ public sealed class LoadingLayer : Component
         return Layer(
                 nameof(LoadingLayer),
                 Backdrop(),
-                Group("LogoImage", Logo.Build()).At(0, 200),
+                Group("LogoImage", Logo.Build()).At(0, LogoY),
                 LaunchBar.Build("LoadSlider").Hidden().Into(out layer._bar),
                 Text("ProgressTxt", null, Metrics.PanelWidth, ink: Ink.Light).At(0, -440).Hidden().Into(out layer._tipText))
             .Ordered(FormOrder.LaunchScreen).Having(layer);
@@ -63,6 +70,7 @@ public sealed class LoadingLayer : Component
             case UpdateResourceEventType.CloseLoading:
                 StatManger.Instance.OpenGameRetention();
                 SignManager.Instance.CanShowForm();
+                Node.Run(GiveWay());
                 Node.Run(FillToEnd(e.UserData as Action));
                 break;
         }
@@ -95,6 +103,20 @@ public sealed class LoadingLayer : Component
                 Progress += World.Clock.Delta * perSecond;
                 yield return Wait.EndOfFrame;
             }
+        }
+    }
+
+    /// <summary>While the bar fills up, the logo glides to its place on the home screen, and the rest dissolves.</summary>
+    private IEnumerator<Wait> GiveWay()
+    {
+        var (logo, from) = (Node["LogoImage"], Progress);
+        while (Progress < 1)
+        {
+            var share = (Progress - from) / (1 - from);
+            var glide = Ease.InOutSine.At(Math.Clamp((share - GlideFrom) / (DissolveFrom - GlideFrom), 0, 1));
+            logo.At(0, float.Lerp(LogoY, Logo.HomeY, glide)).Scaled(float.Lerp(1, Logo.HomeScale, glide));
+            Node.Alpha = MathF.Min((1 - share) / (1 - DissolveFrom), 1);
+            yield return Wait.EndOfFrame;
         }
     }
 

@@ -14,7 +14,7 @@ public static class HomeTemplate
 
     public static Node Build(HomeForm form) =>
         Layer("Home", Layer("Content",
-            Group("Logo", Logo.Build().Scaled(0.76f)).At(0, 490),
+            Group("Logo", Logo.Build().Scaled(Logo.HomeScale)).At(0, Logo.HomeY),
             Column("GameMode", Space.Medium,
                 Tile("VsComputer", Sprites.TileGreen, Sprites.ModeComputer, "HomeForm.Computer", out form.VsComputerText),
                 Tile("VsFrends", Sprites.TileMarigold, Sprites.ModeFriends, "HomeForm.Friends", out form.VsFrendsText),
