@@ -1,3 +1,4 @@
+using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
 using Carrom.Game.Look;
@@ -15,6 +16,8 @@ public static class OverlayTemplates
     /// <summary>How far below the middle of the update's bar its two lines of figures are centred.</summary>
     private const float FiguresDrop = 96;
 
+    private static readonly Edges PlateOverhang = new(-Space.Large, -Space.Huge, -Space.Large, -Space.Huge);
+
     public static Node Build(ConfirmForm form)
     {
         var (message, buttons) = (QJConfirmTemplate.Message(), QJConfirmTemplate.Buttons());
@@ -30,6 +33,7 @@ public static class OverlayTemplates
 
     public static Node Build(LoadWaitForm form) =>
         Popup(Column("Main", Space.Large,
+            Slab("Plate", Sprites.PlateWood, default).Stretched(PlateOverhang).Outside(),
             Picture("Spinner", Sprites.Spinner, SpinnerSize).Having(new Turning(SpinnerDegreesPerSecond)),
             Paragraph("Title", null, size: TextSize.Large, ink: Ink.Light)).Having(new FadeIn()))
             .Ordered(FormOrder.LoadWait);

@@ -25,7 +25,7 @@ public static class FreeCoinTemplate
             Slab("ResetTimeNode", Sprites.Pill, (580, 84),
                     Picture("Clock", Sprites.Clock, 110).Pinned(Anchor.Left, Space.Medium, 4),
                     Text("TimeText", null, 460, TextSize.Body, Ink.Light).At(Space.Medium, 0))
-                .Pinned(Anchor.Bottom, 0, Space.Large))).At(0, -Space.Medium));
+                .Pinned(Anchor.Bottom, 0, Space.Medium))).At(0, -Space.Medium));
 
     private static Node Step(FreeCoinForm form)
     {
@@ -34,7 +34,7 @@ public static class FreeCoinTemplate
             Slab("Bg1", Sprites.CardDim, StepSize),
             Slab("Bg2", Sprites.CardGold, StepSize),
             Picture("Icon", null, 136).Docked(Anchor.Left, Space.Medium + Space.Tiny, 2),
-            Text("CountText", null, 200, TextSize.Huge, Ink.Gold).Aligned(Anchor.Left).Docked(Anchor.Left, 188, 2),
+            Text("CountText", null, 200, TextSize.Huge, Ink.Bold).Aligned(Anchor.Left).Docked(Anchor.Left, 188, 2),
             Ticked("BtnNode", "FreeCoinForm.Item.Collected", ButtonWidth, "BaseText_1").At(ButtonX, 0),
             VideoButton("BaseIconButton", "FreeCoinForm.Item.Collect", ButtonWidth, "Content/Text").At(ButtonX, 0)
                 .Set<Button>(button => button.Clicked += () => form.Collect(step.Idx)),

@@ -16,6 +16,9 @@ public sealed class GetRewardForm : MyQJXViewForm
 
     internal GridLayout GridLayoutGroup = null!;
 
+    /// <summary>Kept free from the start, so that the panel holds still when the late button comes.</summary>
+    internal Node RoomToDecline = null!;
+
     private RewardItem[] _cards = [];
     private Node _adButton = null!;
     private Node _okButton = null!;
@@ -90,6 +93,7 @@ public sealed class GetRewardForm : MyQJXViewForm
     private void ShowChoice()
     {
         (_adButton.Active, _okBgButton.Active, _okButton.Active) = (FormData.HadAd, !FormData.HadAd, false);
+        RoomToDecline.Active = FormData.HadAd;
         if (FormData.HadAd)
         {
             Node.After(DeclineDelaySeconds, () => _okButton.Active = true);

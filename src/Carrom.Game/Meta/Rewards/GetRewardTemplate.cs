@@ -21,8 +21,9 @@ public static class GetRewardTemplate
                 Gap(0),
                 VideoButton("AdButton", "GetRewardForm.Title.AdBtnTitle", caption: "Content/Text"),
                 Button("OKBgButton", Tone.Primary, "GetRewardForm.Title.OKBgBtnTitle", Metrics.MainButtonWidth, caption: "Text"),
-                Button("OKButton", Tone.Neutral, "GetRewardForm.Title.OKBtnTitle", Metrics.MainButtonWidth, caption: "Text")
-                    .Pinned(Anchor.Bottom, 0, -Space.Tiny).Having(new FadeIn())));
+                Gap(Space.Large).Into(out form.RoomToDecline),
+                PlainButton("OKButton", "GetRewardForm.Title.OKBtnTitle", Ink.Bold, caption: "Text")
+                    .Docked(Anchor.Bottom, 0, Space.Large).Outside().Having(new FadeIn())));
 
     internal static float CardSize(int cards) => cards switch
     {
@@ -47,7 +48,7 @@ public static class GetRewardTemplate
             Rays("EftBg", 0, GlowDegreesPerSecond).Filling(1),
             Picture("CoinIcon", null, 0).Filling(0.62f).Into(out card.CoinIcon),
             Layer("PropIconBg", Picture("PropIcon", null, 0).Filling(0.62f).Into(out card.PropIcon)).Into(out card.PropIconBg),
-            Text("CountText", null, CardSize(3), TextSize.Huge, Ink.Gold)
+            Text("CountText", null, CardSize(3), TextSize.Huge, Ink.Light)
                 .Pinned(new Vector2(0.5f, 0.19f), 0, -Space.Large - Space.Tiny).Into(out card.CountText))
             .Having(card);
     }

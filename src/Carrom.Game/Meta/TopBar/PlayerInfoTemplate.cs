@@ -46,8 +46,11 @@ public static class PlayerInfoTemplate
             Picture("Icon", Sprites.GoldCoin, Metrics.CoinSize).Pinned(Anchor.Left, Metrics.CoinSize / 2),
             Picture("AddButton", Sprites.RoundGreen, AddSize).Pressable().Pinned(Anchor.Right, -AddSize / 2),
             Picture("AddImage", Sprites.GlyphPlus, 62).Pinned(Anchor.Right, -AddSize / 2, 5).Into(out form.AddIcon),
-            Text("HitText", null, CounterWidth, TextSize.Large, Ink.Gold).Hidden().Into(out form.CoinHitText))
+            Gain().Hidden().Into(out form.CoinHitText))
             .Sized(CounterWidth, AddSize).Into(out form.CoinTransform);
+
+    /// <summary>It sets out from the count's own place, so it is written at the top of a tall box, clear of the digits.</summary>
+    private static Node Gain() => Text("HitText", null, CounterWidth, ink: Ink.Gold).Sized(CounterWidth, 144).Aligned(Anchor.Top);
 
     private static Node ChestPanel(PlayerInfoForm form)
     {

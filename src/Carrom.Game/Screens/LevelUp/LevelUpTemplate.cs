@@ -14,7 +14,9 @@ public static class LevelUpTemplate
         var reward = Amount("Reward", Sprites.GoldCoin, Metrics.RowWidth, TextSize.Huge);
         reward["Icon"].Into(out form.Icon);
         reward["BaseText"].Into(out form.RewardLabel);
-        return Popup(Panel("Content",
+
+        // It comes on top of a result and its prize, whose panels would show round it through a shade.
+        return Layer("LevelUp", Backdrop().Having(new FadeIn()), Panel("Content",
             Rays("Rays", 820).Pinned(Anchor.Top, 0, EmblemOverPanel).Ordered(-1),
             Picture("Emblem", Sprites.LevelUp, (572, 418)).Pinned(Anchor.Top, 0, EmblemOverPanel),
             Title("LevelUpForm.Title"),

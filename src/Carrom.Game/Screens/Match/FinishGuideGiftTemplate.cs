@@ -10,6 +10,7 @@ public static class FinishGuideGiftTemplate
 {
     private const float PropSize = 250;
     private const float PropPitch = 290;
+    private const float TipsY = -360;
 
     public static Node Build(FinishGuideGiftForm form) =>
         Layer("Gift",
@@ -18,6 +19,7 @@ public static class FinishGuideGiftTemplate
                 Rays("Light", 900, degreesPerSecond: 60),
                 Group("Words",
                     Ribbon("Title", "FinishGuideGiftForm.Title", 820).At(0, 400),
-                    Text("Tips", "FinishGuideGiftForm.Tips", Metrics.PanelWidth, TextSize.Large, Ink.Light).At(0, -380)),
+                    Slab("Plate", Sprites.PlateWood, (700, 140)).At(0, TipsY),
+                    Text("Tips", "FinishGuideGiftForm.Tips", 640, TextSize.Large, Ink.Light).At(0, TipsY)),
                 Group("Props", MatchProp.All.Select((prop, i) => Picture(prop.Name, prop.Icon, PropSize).At((i - 1) * PropPitch, 0)))));
 }

@@ -9,6 +9,8 @@ namespace Carrom.Game.Screens.Match;
 public static partial class GameTemplate
 {
     private const float CounterHeight = 76;
+    private const float UpperSideX = 268;
+    private const float BubbleHeight = 88;
 
     /// <summary>Side by side above the board.</summary>
     private static Node ComputerSides(string name) =>
@@ -31,8 +33,8 @@ public static partial class GameTemplate
                 Avatar("HeadBg", null, 120).At(outwards * 176, 50),
                 Column("Heading", -Space.Small, Text("Name", null, 348, TextSize.Body, Ink.Light), Score()).At(outwards * -58, 50),
                 Counters(456).At(0, -70),
-                Bubble((504, 140), towards: 1).At(0, -226))
-            .At(outwards * 268, 704);
+                Bubble(towards: 1, tailX: outwards * UpperSideX).At(outwards * -UpperSideX, -198))
+            .At(outwards * UpperSideX, 704);
 
     private static Node EdgeSide(string name, int outwards) =>
         Side(name, (MiddleWidth, 184),
@@ -40,7 +42,7 @@ public static partial class GameTemplate
                 Group("Heading", Text("Name", null, 0, TextSize.Body, Ink.Light).Aligned(Anchor.Left).Flexible(), Score())
                     .Sized(528, 64).AsRow(Space.Tiny).At(78, 44),
                 Counters(540).At(78, -32),
-                Bubble((MiddleWidth, 88), towards: outwards).At(0, outwards * -292))
+                Bubble(towards: outwards).At(0, outwards * -292))
             .At(0, (outwards * 796) + TwoPlayerRise);
 
     /// <summary>A dark plate, which turns to glowing wood while it is the side's turn.</summary>
@@ -63,11 +65,12 @@ public static partial class GameTemplate
                 Text("Goal", null, 60, TextSize.Small, Ink.Soft).Snug())
             .Set<Image>(image => image.BorderScale = 0.7f).AsRow(Space.Tiny).Flexible();
 
-    /// <summary>A speech bubble whose tail points up (1) or down (-1).</summary>
-    private static Node Bubble((float Width, float Height) size, int towards) =>
-        Slab("Dialog", Sprites.Bubble, size,
-                Picture("Tail", Sprites.BubbleTail).Turned(towards > 0 ? 180 : 0).At(0, towards * ((size.Height / 2) + 7 + (2 * towards))),
-                TextBox("BaseText", null, (size.Width - Space.Large, size.Height - Space.Large), TextSize.Small, Ink.Bold).At(0, 2))
+    /// <summary>A speech bubble whose tail points up (1) or down (-1). It lies along the frame, between the pockets.</summary>
+    private static Node Bubble(int towards, float tailX = 0) =>
+        Slab("Dialog", Sprites.Bubble, (MiddleWidth, BubbleHeight),
+                Picture("Tail", Sprites.BubbleTail).Turned(towards > 0 ? 180 : 0)
+                    .At(tailX, towards * ((BubbleHeight / 2) + 7 + (2 * towards))),
+                Text("BaseText", null, MiddleWidth - Space.Large, TextSize.Small, Ink.Bold).At(0, 2))
             .Having(new FadeIn());
 
     /// <summary>The stage's number and the shots that are left above the board, and what each grade pays below it.</summary>

@@ -22,6 +22,8 @@ public static partial class GameTemplate
     private const float ButtonY = -782;
     private const float ButtonX = 456;
     private const float FooterY = -908;
+    private const float GuideTextX = 84;
+    private const float GuideTextWidth = 740;
 
     /// <summary>What the two buttons leave free between them.</summary>
     private const float MiddleWidth = 744;
@@ -41,8 +43,8 @@ public static partial class GameTemplate
             StatusLine(),
             Row("BuffNode", Space.Small, MatchProp.All.Select(Buff)).At(0, FooterY),
             GuideFrame(),
-            TextBox("GuideText", null, (740, 150), TextSize.Large, Ink.Bold).At(70, 668),
-            Button("SkipBtn", Tone.Neutral, "Guide.Skip", 440, Sprites.GlyphSkip).At(0, ButtonY - Space.Tiny),
+            TextBox("GuideText", null, (GuideTextWidth, 150), TextSize.Large, Ink.Bold).Aligned(Anchor.Left).At(GuideTextX, 664),
+            SkipButton(),
             CancelZone("CancelNode", ButtonY),
             CancelZone("CancelNode_1", -ButtonY + (2 * TwoPlayerRise)),
             Messages(),
@@ -77,14 +79,22 @@ public static partial class GameTemplate
 
     /// <summary>Stands in for the plate where the first of two players has a panel there.</summary>
     private static Node StatusLine() =>
-        Row("StatusLine", Space.Medium,
-            Text("Turn", null, 500, TextSize.Body, Ink.Gold).Snug(),
-            Text("Advice", null, 540, TextSize.Small, Ink.Light).Snug()).At(0, FooterY + Space.Small);
+        Row("StatusLine", Space.Small,
+            Text("Turn", null, 450, TextSize.Large, Ink.Gold).Snug(),
+            Text("Advice", null, 580, TextSize.Body, Ink.Light).Snug()).At(0, FooterY);
 
     private static Node GuideFrame() =>
         Group("GuideFrame",
-            Slab("Card", Sprites.Panel, (Metrics.WidePanelWidth, 290), Title("Guide.Tutorial", width: 560)).At(0, 690),
-            Picture("Hand", Sprites.Hand, 130).Turned(-20).At(-380, 668));
+            Slab("Card", Sprites.Panel, (Metrics.WidePanelWidth, 290)).At(0, 690),
+            Text("Title", "Guide.Tutorial", GuideTextWidth, TextSize.Small, Ink.Soft).Aligned(Anchor.Left).At(GuideTextX, 760),
+            Picture("Hand", Sprites.Hand, 160).Turned(25).At(-390, 692));
+
+    /// <summary>Quiet, and in the corner, where the tutorial's hand never goes.</summary>
+    private static Node SkipButton() =>
+        Slab("SkipBtn", Sprites.Plate, (232, Metrics.FieldHeight),
+                Text("BaseText", "Guide.Skip", 130, TextSize.Body, Ink.Light).Snug(),
+                Picture("Image", Sprites.GlyphSkip, 48))
+            .AsRow(Space.Tiny).Pressable().Docked(Anchor.BottomRight, -Space.Medium, Space.Medium);
 
     private static Node CancelZone(string name, float y)
     {
@@ -124,7 +134,7 @@ public static partial class GameTemplate
             Text("Effect", $"GameForm.{prop.Name}Effect", 370, TextSize.Small, Ink.Soft).Aligned(Anchor.Left).At(28, -24),
             Badge().Docked(Anchor.Right, -Space.Medium, 2),
             Picture("GreenPoint", Sprites.BadgeGreen, 60).Docked(Anchor.Right, -Space.Medium, 2).With(Picture("Plus", Sprites.GlyphPlus, 40)),
-            Group("IsUse", Glow("Glow", (620, 150)), Picture("Tick", Sprites.Tick, 64).At(-190, -36))).Pressable();
+            Group("IsUse", Glow("Glow", (620, 150)), Picture("Tick", Sprites.Tick, 56).At(-270, -38))).Pressable();
 
     private static Node Buff(MatchProp prop) =>
         Slab(prop.Name, Sprites.Pill, (330, 72),

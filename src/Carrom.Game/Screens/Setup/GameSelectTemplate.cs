@@ -22,7 +22,7 @@ public static class GameSelectTemplate
         title["Title"].Into(out form.Title);
         return Popup(Panel("Content", Metrics.WidePanelWidth,
             title,
-            CloseButton("BtnBack").Pinned(Anchor.TopRight, -54, -44),
+            PanelCloseButton("BtnBack", inset: Space.Medium),
             Section("SelectGameType", "GameSelectForm.GameType", Row("Content", Space.Medium,
                 RuleCard(GameType.Carrom, Sprites.RulesCarrom, "GameSelectForm.Carrom", "GameSelectForm.CarromHint"),
                 RuleCard(GameType.Freestyle, Sprites.RulesFreestyle,

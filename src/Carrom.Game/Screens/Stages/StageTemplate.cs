@@ -82,7 +82,7 @@ public static class StageTemplate
                     Picture("Lock", Sprites.Lock, 60).At(46, -48)),
                 Chest.Build("Box", 168).With(Chip("StageName", 84).At(0, -78)),
                 Emitter("SelectParticleSystem", Sprites.Spark, Sparkle).Set<ParticleEmitter>(emitter => emitter.PlaysWhenShown = true),
-                StageKit.Stars("StarNode", 52).At(0, -78),
+                StageKit.Stars("StarNode", 46).At(0, -78),
                 Picture("Crown", Sprites.Crown, 88).At(0, 76))
             .Sized(ColumnPitch, ColumnPitch).At(PlaceOf(index).X, PlaceOf(index).Y).Pressable().Having(new StageItem());
 }
