@@ -49,9 +49,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, Speaker s
         _lastFrame = now;
         speaker.KeepTime(elapsed);
 
-        var canvas = window.Presenter.BeginFrame();
-        world.RunFrame(elapsed, canvas);
-        if (canvas is not null)
+        if (world.RunFrame(elapsed, window.Presenter.BeginFrame()))
         {
             window.Presenter.Present();
         }

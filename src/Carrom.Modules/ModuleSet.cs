@@ -50,6 +50,8 @@ public sealed class ModuleSet : IDisposable
             Resource.Updater = new ResourceUpdater(world.Work, Event, Download, Resource, options.GameVersion);
         }
 
+        // A form that a timer or an event asks for opens only in the next frame, while the one before it has closed already.
+        world.IsSceneHalfSet = () => UI.IsBusy;
         world.Updating += Update;
         world.ShuttingDown += Dispose;
     }

@@ -11,6 +11,7 @@ namespace Carrom.Engine.Loop;
 public sealed class World : IDisposable
 {
     private readonly Painter _painter = new();
+    private bool _isHalfSet;
 
     public World(Host host)
     {
@@ -73,6 +74,9 @@ public sealed class World : IDisposable
     /// <summary>The frames a second that the host should run.</summary>
     public int FrameRate { get; set; } = 60;
 
+    /// <summary>Asked before drawing. The first frame that says yes is not drawn, so a change of screens shows no gap.</summary>
+    public Func<bool>? IsSceneHalfSet { get; set; }
+
     public bool IsSuspended { get; private set; }
 
     /// <summary>The game has asked its host to end the run.</summary>
@@ -83,7 +87,8 @@ public sealed class World : IDisposable
     internal DrawList DrawList { get; }
 
     /// <summary>Runs one frame, after the host has handed in the input. Without a canvas nothing is drawn.</summary>
-    public void RunFrame(TimeSpan elapsed, SKCanvas? canvas)
+    /// <returns>Whether there is a new picture to show.</returns>
+    public bool RunFrame(TimeSpan elapsed, SKCanvas? canvas)
     {
         Clock.BeginFrame(elapsed);
         Mouse.DropLostGesture();
@@ -108,6 +113,9 @@ public sealed class World : IDisposable
         Physics.Interpolate(Clock.StepFraction);
         Components.LateUpdate();
         LayOut();
+        var wasHalfSet = _isHalfSet;
+        _isHalfSet = IsSceneHalfSet?.Invoke() == true;
+        canvas = _isHalfSet && !wasHalfSet ? null : canvas;
         if (canvas is not null)
         {
             Draw(canvas);
@@ -116,6 +124,7 @@ public sealed class World : IDisposable
 
         Routines.Running.ForEach(static routine => routine.FinishFrame());
         Log.GuardEach(FrameEnded);
+        return canvas is not null;
     }
 
     /// <summary>Settles rows, columns and grids now, for code that reads positions before the frame has done so.</summary>

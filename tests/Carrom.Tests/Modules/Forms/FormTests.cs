@@ -1,4 +1,6 @@
+using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
+using Carrom.Harness;
 using Carrom.Modules.Forms;
 
 namespace Carrom.Tests.Modules.Forms;
@@ -31,6 +33,17 @@ public sealed class FormTests : ModuleTest
         AssertTrace("A init", "A depth 2.1", "A open", "A close", "A recycle", "A depth 2.1", "A open");
         Assert.True(form.Node.IsLive);
         Assert.Equal([1, 2], opened.Select(args => args.SerialId));
+    }
+
+    [Fact]
+    public void The_frame_between_a_timer_asking_for_a_form_and_its_opening_is_not_drawn()
+    {
+        using var surface = Bench.CreateSurface();
+        Bench.World.Root.After(0, () => Modules.UI.Open("UI/A.form", "Main"));
+
+        var drawn = Enumerable.Range(0, 3).Select(_ => Bench.World.RunFrame(Driver.FrameTime, surface.Canvas)).ToArray();
+
+        Assert.Equal([false, true, true], drawn);
     }
 
     [Fact]
