@@ -16,7 +16,6 @@ public static class ConfigLoader
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
     };
 
     private static readonly JsonSerializerOptions Options = new()
@@ -54,8 +53,10 @@ public static class ConfigLoader
     {
         try
         {
-            return JsonNode.Parse(File.ReadAllText(file), documentOptions: Syntax) as JsonObject
+            var values = JsonNode.Parse(File.ReadAllText(file), documentOptions: Syntax) as JsonObject
                 ?? throw new ConfigException(file, "it must hold one JSON object.");
+            RefuseDoubledKeys(values);
+            return values;
         }
         catch (JsonException exception) when (exception.LineNumber is { } line)
         {
@@ -64,6 +65,18 @@ public static class ConfigLoader
         catch (Exception exception) when (exception is JsonException or ArgumentException || FileUtils.IsAccessFailure(exception))
         {
             throw new ConfigException(file, exception.Message, exception);
+        }
+    }
+
+    /// <summary>An object throws at a doubled key when first walked. The reader's own check would need OpenSSL on Linux.</summary>
+    private static void RefuseDoubledKeys(JsonObject values)
+    {
+        foreach (var member in values)
+        {
+            if (member.Value is JsonObject inner)
+            {
+                RefuseDoubledKeys(inner);
+            }
         }
     }
 
