@@ -10,11 +10,10 @@ internal static class Launcher
     public const string Title = "Carrom";
 
     /// <returns>The exit code.</returns>
-    public static int Play(Options options)
+    public static int Play(Options options, AssetCache assets)
     {
         try
         {
-            var assets = HeadStart.Begin(AppContext.BaseDirectory);
             using var window = new GameWindow(options);
             var host = new Host
             {

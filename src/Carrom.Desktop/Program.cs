@@ -1,3 +1,5 @@
 using Carrom.Desktop;
+using Carrom.Game.Startup;
 
-return Options.Parse(args, Launcher.Play);
+var assets = HeadStart.Begin(AppContext.BaseDirectory);
+return Options.Parse(args, options => Launcher.Play(options, assets));
