@@ -25,7 +25,8 @@ public sealed class Sprite(string name, SKImage pixels, Vector2 size, Edges bord
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
     public static Sprite Read(string name, ReadOnlySpan<byte> file)
     {
-        var picture = SpriteAtlas.Decode(file) ?? throw new InvalidDataException($"The picture '{name}' is damaged.");
+        using var bytes = SKData.CreateCopy(file);
+        var picture = SpriteAtlas.Decode(bytes) ?? throw new InvalidDataException($"The picture '{name}' is damaged.");
         return new Sprite(name, picture, new Vector2(picture.Width, picture.Height));
     }
 }

@@ -12,8 +12,15 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
 {
     private const uint Signature = 0x314C5441; // "ATL1"
 
+    /// <summary>An opaque picture of this many pixels counts as a backdrop.</summary>
+    private const int BackdropPixels = 1024 * 1024;
+
     // For this art PNG decodes in under half the time of lossless WebP, and this filter keeps it nearly as small.
     private static readonly SKPngEncoderOptions Compression = new(SKPngEncoderFilterFlags.Up, zLibLevel: 6);
+
+    // The first frame waits for the backdrop, whose grain is several times slower to decode from PNG.
+    private static readonly SKJpegEncoderOptions BackdropCompression =
+        new(quality: 95, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore);
 
     private readonly Dictionary<string, Sprite> _byName = sprites.ToDictionary(sprite => sprite.Name);
 
@@ -25,9 +32,11 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
 
     /// <summary>Decodes every picture of an atlas file. Any thread may call this.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
-    public static SpriteAtlas Read(byte[] file)
+    public static SpriteAtlas Read(Stream file)
     {
-        using var reader = new BinaryReader(new MemoryStream(file, writable: false));
+        // Held outside the managed heap, the megabytes of the file are given back as soon as they are decoded.
+        using var bytes = SKData.Create(file, file.Length) ?? throw new InvalidDataException("The sprite atlas cannot be read.");
+        using var reader = new BinaryReader(bytes.AsStream());
         try
         {
             if (reader.ReadUInt32() != Signature)
@@ -39,10 +48,10 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
             var entries = new List<Entry>();
             for (var left = reader.ReadInt32(); left > 0; left--)
             {
-                entries.Add(ReadEntry(reader, file));
+                entries.Add(ReadEntry(reader));
             }
 
-            return new SpriteAtlas(name, DecodeAll(entries));
+            return new SpriteAtlas(name, DecodeAll(entries, bytes));
         }
         catch (Exception fault) when (fault is IOException or FormatException or ArgumentException)
         {
@@ -50,7 +59,14 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
         }
     }
 
-    /// <summary>The bytes that <see cref="Read"/> turns back into this atlas.</summary>
+    /// <inheritdoc cref="Read(Stream)"/>
+    public static SpriteAtlas Read(string path)
+    {
+        using var file = File.OpenRead(path);
+        return Read(file);
+    }
+
+    /// <summary>The bytes that <see cref="Read(Stream)"/> turns back into this atlas.</summary>
     public byte[] Write()
     {
         using var file = new MemoryStream();
@@ -66,15 +82,20 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
         return file.ToArray();
     }
 
-    private static Entry ReadEntry(BinaryReader reader, byte[] file)
+    private static Entry ReadEntry(BinaryReader reader)
     {
         var name = reader.ReadString();
         var size = new Vector2(reader.ReadSingle(), reader.ReadSingle());
         var border = new Edges(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
         var length = reader.ReadInt32();
-        var picture = file.AsMemory((int)reader.BaseStream.Position, length);
+        var start = reader.BaseStream.Position;
+        if (length <= 0 || length > reader.BaseStream.Length - start)
+        {
+            throw new EndOfStreamException();
+        }
+
         reader.BaseStream.Position += length;
-        return new Entry(name, size, border, picture);
+        return new Entry(name, size, border, (ulong)start, (ulong)length);
     }
 
     private static void WriteSprite(BinaryWriter writer, Sprite sprite)
@@ -87,15 +108,20 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
         }
 
         using var pixels = sprite.Pixels.PeekPixels();
-        using var picture = pixels.Encode(Compression)!;
+        var isBackdrop = pixels.AlphaType == SKAlphaType.Opaque && pixels.Width * pixels.Height >= BackdropPixels;
+        using var picture = (isBackdrop ? pixels.Encode(BackdropCompression) : pixels.Encode(Compression))!;
         writer.Write((int)picture.Size);
         writer.Write(picture.AsSpan());
     }
 
-    private static Sprite[] DecodeAll(List<Entry> entries)
+    private static Sprite[] DecodeAll(List<Entry> entries, SKData file)
     {
         var pictures = new SKImage?[entries.Count];
-        Parallel.For(0, entries.Count, i => pictures[i] = Decode(entries[i].Picture.Span));
+        Parallel.For(0, entries.Count, i =>
+        {
+            using var picture = file.Subset(entries[i].Start, entries[i].Length);
+            pictures[i] = Decode(picture);
+        });
         return
         [
             .. entries.Zip(pictures, (entry, pixels) => pixels is null
@@ -105,10 +131,9 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
     }
 
     /// <summary>Decodes at once, into the layout that draws fastest, so that no frame pays for it later.</summary>
-    internal static SKImage? Decode(ReadOnlySpan<byte> picture)
+    internal static SKImage? Decode(SKData picture)
     {
-        using var data = SKData.CreateCopy(picture);
-        using var codec = SKCodec.Create(data);
+        using var codec = SKCodec.Create(picture);
         if (codec is null)
         {
             return null;
@@ -126,5 +151,5 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
         return SKImage.FromBitmap(bitmap);
     }
 
-    private sealed record Entry(string Name, Vector2 Size, Edges Border, ReadOnlyMemory<byte> Picture);
+    private sealed record Entry(string Name, Vector2 Size, Edges Border, ulong Start, ulong Length);
 }

@@ -10,7 +10,7 @@ public static class AssetDecoder
     public static object Decode(FileInfo file) => file.Extension.ToLowerInvariant() switch
     {
         ".txt" or ".json" or ".xml" => File.ReadAllText(file.FullName),
-        ".atlas" => SpriteAtlas.Read(BytesOf(file)),
+        ".atlas" => SpriteAtlas.Read(file.FullName),
         ".png" => Sprite.Read(Path.GetFileNameWithoutExtension(file.Name), BytesOf(file)),
         ".ogg" => SoundClip.Decode(BytesOf(file)),
         ".ttf" => Font.Load(BytesOf(file)),

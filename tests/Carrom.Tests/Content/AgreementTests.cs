@@ -75,7 +75,7 @@ public sealed partial class AgreementTests
     public void The_atlases_hold_just_the_sprites_that_the_code_uses()
     {
         var baked = QJAtlasNameList.AtlasNames
-            .Select(name => SpriteAtlas.Read(File.ReadAllBytes(PathOf(AssetUtility.GetAtlasAsset(name, "UI")))))
+            .Select(name => SpriteAtlas.Read(PathOf(AssetUtility.GetAtlasAsset(name, "UI"))))
             .SelectMany(atlas => atlas.Sprites.Select(sprite => $"{atlas.Name}/{sprite.Name}"));
 
         AssertSame(baked, SpriteName.Matches(GameCode).Select(name => $"{typeof(Sprites).GetField(name.Value)?.GetValue(null)}"));

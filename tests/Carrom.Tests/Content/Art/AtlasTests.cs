@@ -21,7 +21,7 @@ public sealed class AtlasTests : IDisposable
             Svg("wall", "width='8' height='8' data-density='2'", "<rect width='8' height='8' fill='blue'/>"),
         ])).Write();
 
-        var atlas = SpriteAtlas.Read(file);
+        var atlas = SpriteAtlas.Read(new MemoryStream(file));
 
         var half = atlas.Find("half red")!;
         using var pixels = half.Pixels.PeekPixels();
@@ -30,7 +30,7 @@ public sealed class AtlasTests : IDisposable
         var wall = atlas.Find("wall")!.Pixels;
         Assert.Equal((16, SKAlphaType.Opaque), (wall.Width, wall.AlphaType));
         Assert.Null(atlas.Find("missing"));
-        Assert.Throws<InvalidDataException>(() => SpriteAtlas.Read(file[..^10]));
+        Assert.Throws<InvalidDataException>(() => SpriteAtlas.Read(new MemoryStream(file[..^10])));
     }
 
     [Theory]

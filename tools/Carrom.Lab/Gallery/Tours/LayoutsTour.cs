@@ -19,7 +19,7 @@ internal sealed class LayoutsTour : Tour
     {
         var resources = Path.Combine(Start(Profile.AfterTutorial).World.Host.AssetFolder, AssetUtility.ResourceRoot);
         var atlases = StageSheet.Atlases
-            .Select(name => SpriteAtlas.Read(File.ReadAllBytes($"{resources}UI/Common/Atlas/{name}.atlas")));
+            .Select(name => SpriteAtlas.Read($"{resources}UI/Common/Atlas/{name}.atlas"));
         var stages = StageService.Instance.GetStageInfos()
             .Select(stage => (StageSheet.CaptionOf(stage.Id, stage.IsBoxStage), StageBalls.Parse(stage.Nodes)));
         using var typeface = SKTypeface.FromFile($"{resources}Fonts/Baloo2-SemiBold.ttf");
