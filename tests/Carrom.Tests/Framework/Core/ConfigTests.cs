@@ -25,6 +25,7 @@ public sealed class ConfigTests
     [InlineData("{\n\"GameId\": 2\n\"x\"", "line 3 is not valid JSON.")]
     [InlineData("[]", "it must hold one JSON object.")]
     [InlineData("""{"GameId":1,"GameId":2}""", "GameId")]
+    [InlineData("""{"CustomDic":{"SkipAd":true,"SkipAd":false}}""", "SkipAd")]
     [InlineData("""{"CustomDic":{"Skipad":true}}""", "there is no setting 'CustomDic.Skipad'.")]
     [InlineData("""{"CustomDic":{"SkipAd":"yes"}}""", "'CustomDic.SkipAd' must be true or false.")]
     [InlineData("""{"CustomDic":{"RedBallScore":1.5}}""", "'CustomDic.RedBallScore' must be a whole number.")]
