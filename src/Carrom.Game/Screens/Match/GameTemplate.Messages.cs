@@ -1,7 +1,6 @@
 using Carrom.Engine.Scene;
 using Carrom.Game.Look;
 using Carrom.Game.Play;
-using Carrom.Game.Play.Rules;
 using static Carrom.Game.Look.Kit;
 
 namespace Carrom.Game.Screens.Match;

@@ -1,5 +1,3 @@
-using Carrom.Game.Meta.Analytics;
-
 namespace Carrom.Game.Screens.Match;
 
 /// <summary>What the leave dialog is opened with: the analytics event of its showing, if any.</summary>

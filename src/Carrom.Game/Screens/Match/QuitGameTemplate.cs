@@ -1,5 +1,4 @@
 using Carrom.Engine.Scene;
-using Carrom.Engine.Widgets;
 using Carrom.Game.Look;
 using static Carrom.Game.Look.Kit;
 

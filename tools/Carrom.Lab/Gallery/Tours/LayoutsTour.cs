@@ -1,4 +1,3 @@
-using Carrom.Content.Baking;
 using Carrom.Content.Stages;
 using Carrom.Engine.Drawing;
 using Carrom.Framework.Core;

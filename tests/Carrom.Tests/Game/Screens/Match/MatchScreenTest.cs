@@ -1,5 +1,4 @@
 using Carrom.Engine.Scene;
-using Carrom.Engine.Widgets;
 using Carrom.Framework.Platform;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Play;
