@@ -20,11 +20,17 @@ public abstract class Driver : IDisposable
     private readonly List<LogEntry> _errors = [];
     private long? _exchangingSince;
 
+    /// <summary>The clock has moved on, and the world's frame comes next.</summary>
+    public event Action? FrameBeginning;
+
     public static TimeSpan FrameTime { get; } = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / 60) + 1);
 
     public abstract World World { get; }
 
     public VirtualDisplay Display { get; } = new();
+
+    /// <summary>Where every frame is drawn that is given no canvas of its own. With none, those are not drawn.</summary>
+    public SKCanvas? Window { get; set; }
 
     /// <summary>Starts at noon of the game's day, far from midnight.</summary>
     public FakeTimeProvider Time { get; protected init; } = new(new DateTimeOffset(2026, 3, 10, 4, 0, 0, TimeSpan.Zero));
@@ -63,7 +69,8 @@ public abstract class Driver : IDisposable
     {
         Time.Advance(length);
         World.Audio.Skip(length);
-        World.RunFrame(length, canvas);
+        FrameBeginning?.Invoke();
+        World.RunFrame(length, canvas ?? Window);
         FailOnErrors();
     }
 

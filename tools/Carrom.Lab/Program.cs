@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Carrom.Lab.Endurance;
+using Carrom.Lab.Frames;
 using Carrom.Lab.Gallery;
 using Carrom.Lab.Matches;
 using Carrom.Lab.Physics;
@@ -8,6 +9,7 @@ using Carrom.Lab.Startup;
 
 var lab = new RootCommand("Measures and photographs the real game. Each verb prints one \"name value\" pair a line.")
 {
+    FramesVerb.Create(),
     GalleryVerb.Create(),
     KillVerb.Create(),
     MatchesVerb.Create(),

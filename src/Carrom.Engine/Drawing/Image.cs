@@ -33,6 +33,9 @@ public class Image : Visual, ICopyable
     /// <summary>Above 0, the pointer passes through where the picture is less opaque than this.</summary>
     public float LeastAlphaToCatch { get; set; }
 
+    internal override bool IsOpaque =>
+        Sprite?.Pixels.AlphaType == SKAlphaType.Opaque && Color.A >= 1 && Fill == 1 && Fit != ImageFit.Contain && !NeedsMesh;
+
     public override bool Contains(Vector2 localPoint) =>
         base.Contains(localPoint) && (LeastAlphaToCatch <= 0 || AlphaAt(localPoint) >= LeastAlphaToCatch);
 

@@ -5,13 +5,15 @@ namespace Carrom.Engine.Drawing;
 /// <summary>Stretches a sprite's picture over a rectangle while its border keeps its proportions.</summary>
 internal static class NineSlice
 {
+    /// <param name="blitter">What draws.</param>
     /// <param name="canvas">Where to draw.</param>
     /// <param name="sprite">The sprite, for its size and its border.</param>
     /// <param name="picture">The sprite's picture at any resolution.</param>
     /// <param name="target">The rectangle to cover.</param>
     /// <param name="border">The border on the canvas.</param>
-    /// <param name="paint">Without anti-aliasing, or the slices would show seams.</param>
-    public static void Draw(SKCanvas canvas, Sprite sprite, SKImage picture, SKRect target, Edges border, SKPaint? paint)
+    /// <param name="dye">Without anti-aliasing, or the slices would show seams.</param>
+    public static void DrawSliced(
+        this Blitter blitter, SKCanvas canvas, Sprite sprite, SKImage picture, SKRect target, Edges border, in Dye dye)
     {
         var density = new Vector2(picture.Width, picture.Height) / sprite.Size;
         var cut = border == default ? default : sprite.Border;
@@ -30,7 +32,7 @@ internal static class NineSlice
 
                     // Filtering would smear the border's last pixel far along a stretched slice.
                     from.Inflate(column == 1 ? -Inset(cut.Total.X, from.Width) : 0, row == 1 ? -Inset(cut.Total.Y, from.Height) : 0);
-                    canvas.DrawImage(picture, from, to, Painter.Smooth, paint);
+                    blitter.Draw(canvas, picture, from, to, dye);
                 }
             }
         }

@@ -12,11 +12,14 @@ public sealed partial class Painter : IDisposable
 
     private const int MostFilters = 512;
 
-    private readonly PictureCache _pictures = new();
+    private readonly Blitter _blitter = new();
+    private readonly PictureCache _pictures;
     private readonly Dictionary<(SKColor Tint, SKColor Light), SKColorFilter> _filters = [];
     private readonly SKPaint _paint = new();
     private SKCanvas? _canvas;
     private Placement _placement;
+
+    public Painter() => _pictures = new PictureCache(_blitter);
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 
@@ -80,28 +83,30 @@ public sealed partial class Painter : IDisposable
 
         _paint.Color = Color.White.Fade(style.Tint.A * Alpha).ToSkia();
         _paint.ColorFilter = FilterFor(style);
+        var dye = new Dye(style.Tint.Fade(Alpha), style.Brightness, _paint);
         var border = FitBorder(sprite.Border, style.BorderScale, rect.Size);
         var pixelBorder = ToPixels(border);
         if (!style.IsSteady || size.X > LargestCopy || size.Y > LargestCopy)
         {
             UseLocalSpace();
-            NineSlice.Draw(Canvas, sprite, _pictures.Reduced(sprite, size, pixelBorder), rect.ToSkiaFlipped(), border, _paint);
+            _blitter.DrawSliced(Canvas, sprite, _pictures.Reduced(sprite, size, pixelBorder), rect.ToSkiaFlipped(), border, dye);
             return;
         }
 
         var whole = Vector2.Round(size, MidpointRounding.AwayFromZero);
         var copy = _pictures.Fitted(sprite, new SKSizeI((int)whole.X, (int)whole.Y), pixelBorder);
+        var all = SKRect.Create(whole.X, whole.Y);
         if (style.SnapsToPixels && IsUpright)
         {
             var corner = Vector2.Round(Vector2.Transform(rect.Center, ToScreen) - (whole / 2), MidpointRounding.AwayFromZero);
             UsePixels();
-            Canvas.DrawImage(copy, corner.X, corner.Y, SKSamplingOptions.Default, _paint);
+            _blitter.Draw(Canvas, copy, all, SKRect.Create(corner.X, corner.Y, whole.X, whole.Y), dye);
         }
         else
         {
             UseLocalSpace();
             _paint.IsAntialias = true;
-            Canvas.DrawImage(copy, rect.ToSkiaFlipped(), Smooth, _paint);
+            _blitter.Draw(Canvas, copy, all, rect.ToSkiaFlipped(), dye);
             _paint.IsAntialias = false;
         }
     }
@@ -111,6 +116,7 @@ public sealed partial class Painter : IDisposable
         _paint.Dispose();
         TextPaint.Dispose();
         _pictures.Dispose();
+        _blitter.Dispose();
         DropFilters();
     }
 
@@ -119,8 +125,7 @@ public sealed partial class Painter : IDisposable
         Frame++;
         _pictures.NextFrame();
         _canvas = canvas;
-        canvas.Clear(SKColors.Black);
-        for (var i = 0; i < list.Count; i++)
+        for (var i = Prepare(list, canvas); i < list.Count; i++)
         {
             _placement = list[i];
             if (Alpha <= 0 || _placement.Clip.IsEmpty)
@@ -136,6 +141,24 @@ public sealed partial class Painter : IDisposable
         }
 
         _canvas = null;
+    }
+
+    /// <summary>Clears the canvas, unless something is about to cover all of it.</summary>
+    /// <returns>The first of the list that is not hidden by that.</returns>
+    private static int Prepare(DrawList list, SKCanvas canvas)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] is { Alpha: >= 1, Visual: { FillsWindow: true, IsOpaque: true } })
+            {
+                // This also parts the surface from its snapshots, which the blitter's own writing would not.
+                canvas.Discard();
+                return i;
+            }
+        }
+
+        canvas.Clear(SKColors.Black);
+        return 0;
     }
 
     /// <summary>A border that does not fit shrinks evenly, so that round corners stay round.</summary>

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Carrom.Engine.Drawing;
 
 /// <summary>Copies of sprites at the size they show on screen, so that a still picture is only ever copied, never rescaled.</summary>
-internal sealed class PictureCache : IDisposable
+internal sealed class PictureCache(Blitter blitter) : IDisposable
 {
     private const int SweepEvery = 120;
 
@@ -75,7 +75,7 @@ internal sealed class PictureCache : IDisposable
         var source = Reduced(sprite, new Vector2(size.Width + 1, size.Height + 1), border);
         var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
-        NineSlice.Draw(surface.Canvas, sprite, source, SKRect.Create(size), border, paint: null);
+        blitter.DrawSliced(surface.Canvas, sprite, source, SKRect.Create(size), border, Dye.None);
         return surface.Snapshot();
     }
 

@@ -21,6 +21,9 @@ public abstract class Visual : Component
 
     internal bool NeedsMesh => Material is not null || Effects.Length > 0;
 
+    /// <summary>Nothing that lies under its rectangle shows through.</summary>
+    internal virtual bool IsOpaque => false;
+
     internal MeshPen Pen => field ??= new MeshPen();
 
     /// <summary>Whether a point of the node's own space belongs to this visual.</summary>

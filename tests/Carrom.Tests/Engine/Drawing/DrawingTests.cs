@@ -49,6 +49,29 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(new Vector3(pixel.Red - 128, pixel.Green - 64, pixel.Blue).Length(), 0, 2);
     }
 
+    [Theory]
+    [InlineData(0, 0, 400)]
+    [InlineData(33, 0, 400)]
+    [InlineData(200, 500, 900)]
+    [InlineData(0, -530, 7)]
+    public void Our_own_scaling_turning_and_tinting_agree_with_Skias(float degrees, float x, float size)
+    {
+        var image = new Image { Sprite = RedCornered(), Color = new Color(1, 0.7f, 0.3f, 0.8f), Brightness = 0.1f, SnapsToPixels = false };
+        _bench.Place(image, new Vector2(size), new Vector2(x + 0.6f, 0)).Node.Rotation = degrees;
+        using var ours = _bench.Photograph();
+
+        // Only the window's byte order is drawn by our own code.
+        using var other = SKSurface.Create(new SKImageInfo(ours.Width, ours.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        _bench.World.Draw(other.Canvas);
+        using var snapshot = other.Snapshot();
+        using var skias = SKBitmap.FromImage(snapshot);
+
+        var differences = ours.Pixels.Zip(skias.Pixels, (a, b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green))).ToArray();
+        Assert.Contains(ours.Pixels, pixel => pixel.Red > 100);
+        Assert.InRange(differences.Count(difference => difference > 8), 0, size);
+        Assert.InRange(differences.Max(), 0, 80);
+    }
+
     [Fact]
     public void In_a_wide_window_the_view_is_centred_and_only_a_backdrop_reaches_beside_it()
     {

@@ -1,0 +1,177 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>One picture being filtered, dyed and laid over a surface's pixels, eight at a time.</summary>
+internal readonly unsafe struct Blit
+{
+    private const int Step = 8;
+    private const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
+
+    private readonly uint* _source;
+    private readonly int _stride;
+    private readonly Vector2 _size;
+    private readonly Matrix3x2 _toSource;
+
+    /// <summary>The target's pixels for each of the source's, across the source's upright and level edges.</summary>
+    private readonly Vector2 _density;
+
+    private readonly bool _isSoft;
+    private readonly bool _isAligned;
+    private readonly bool _isDyed;
+    private readonly EightPixels _tint;
+    private readonly EightPixels _light;
+
+    /// <param name="source">Premultiplied, and at least two pixels wide.</param>
+    /// <param name="toSource">From the target's pixels to the source's.</param>
+    /// <param name="isSoft">The picture ends, anti-aliased, at its own edges; otherwise it fills the whole area.</param>
+    /// <param name="dye">What is done to its colours.</param>
+    public Blit(SKPixmap source, Matrix3x2 toSource, bool isSoft, in Dye dye)
+    {
+        _source = (uint*)source.GetPixels();
+        _stride = source.RowBytes / sizeof(uint);
+        _size = new Vector2(source.Width, source.Height);
+        _toSource = toSource;
+        _density = Vector2.One / new Vector2(float.Hypot(toSource.M11, toSource.M21), float.Hypot(toSource.M12, toSource.M22));
+        _isSoft = isSoft;
+        _isAligned = !isSoft && toSource == Matrix3x2.CreateTranslation(Vector2.Round(toSource.Translation));
+
+        var (tint, light) = (dye.Tint, dye.Brightness * dye.Tint.A);
+        _isDyed = tint != Color.White || light != 0;
+        _tint = EightPixels.Of(new Color(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A));
+        _light = EightPixels.Of(new Color(light, light, light, 0));
+    }
+
+    /// <param name="target">Premultiplied.</param>
+    /// <param name="area">The pixels that may be touched, all within the target.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Fill(SKPixmap target, SKRectI area)
+    {
+        var pixels = (byte*)target.GetPixels();
+        long rowBytes = target.RowBytes;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), _toSource);
+            var (left, right) = (area.Left, area.Right);
+            if (_isSoft)
+            {
+                Narrow(ref left, ref right, origin.X, _toSource.M11, _size.X, 0.5f / _density.X);
+                Narrow(ref left, ref right, origin.Y, _toSource.M12, _size.Y, 0.5f / _density.Y);
+            }
+
+            FillRow((uint*)(pixels + (y * rowBytes)), left, right, origin);
+        }
+    }
+
+    /// <summary>Cuts a row down to where one of the source's coordinates is within the picture or its fringe.</summary>
+    [MethodImpl(Inline)]
+    private static void Narrow(ref int left, ref int right, float origin, float slope, float size, float fringe)
+    {
+        if (slope != 0)
+        {
+            var (one, other) = ((-fringe - origin) / slope, (size + fringe - origin) / slope);
+            left = (int)MathF.Max(left, MathF.Min(one, other));
+            right = (int)MathF.Min(right, MathF.Max(one, other) + 1);
+        }
+    }
+
+    [MethodImpl(Inline)]
+    private static Vector256<float> Limit(Vector256<float> value, float most) =>
+        Avx.Min(Avx.Max(value, Vector256<float>.Zero), Vector256.Create(most));
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillRow(uint* row, int left, int right, Vector2 origin)
+    {
+        for (var x = left; x < right; x += Step)
+        {
+            var columns = Vector256.Create(x) + Vector256<int>.Indices;
+            var inRow = Vector256.LessThan(columns, Vector256.Create(right)).AsUInt32();
+            var across = Vector256.ConvertToSingle(columns);
+            var u = Vector256.Create(origin.X) + (across * _toSource.M11);
+            var v = Vector256.Create(origin.Y) + (across * _toSource.M12);
+            if (!TryRead(u, v, out var colour))
+            {
+                continue;
+            }
+
+            if (_isDyed)
+            {
+                var faded = colour * _tint;
+                colour = EightPixels.Min(faded + (colour.Alpha * _light), faded.Alpha);
+            }
+
+            if (_isSoft)
+            {
+                colour *= EightPixels.Share(Coverage(u, _size.X, _density.X) * Coverage(v, _size.Y, _density.Y));
+            }
+
+            if (x + Step <= right)
+            {
+                Avx.Store(row + x, colour.Over(Avx.LoadVector256(row + x)));
+            }
+            else
+            {
+                Avx2.MaskStore(row + x, inRow, colour.Over(Avx2.MaskLoad(row + x, inRow)));
+            }
+        }
+    }
+
+    [MethodImpl(Inline)]
+    private static Vector256<float> Coverage(Vector256<float> place, float size, float density) =>
+        Limit((Avx.Min(place, Vector256.Create(size) - place) * density) + Vector256.Create(0.5f), 1);
+
+    /// <summary>The picture's colours at eight points, each mixed from its four nearest pixels.</summary>
+    /// <returns>False when all are clear.</returns>
+    [MethodImpl(Inline)]
+    private bool TryRead(Vector256<float> u, Vector256<float> v, out EightPixels colour)
+    {
+        // Every read stays within the picture, wherever the points lie.
+        var x = Limit(u - Vector256.Create(0.5f), _size.X - 1);
+        var y = Limit(v - Vector256.Create(0.5f), _size.Y - 1);
+        var column = Limit(Avx.Floor(x), _size.X - 2);
+        var line = Avx.Floor(y);
+        var upper = (Avx.ConvertToVector256Int32(line) * _stride) + Avx.ConvertToVector256Int32(column);
+        if (_isAligned && x[0] + Step <= _size.X)
+        {
+            var run = Avx.LoadVector256(_source + upper[0]);
+            colour = EightPixels.Unpack(run);
+            return run != Vector256<uint>.Zero;
+        }
+
+        var lower = upper + (Vector256.GreaterThan(y, line).AsInt32() & Vector256.Create(_stride));
+        ReadPairs(upper, out var upperLeft, out var upperRight);
+        ReadPairs(lower, out var lowerLeft, out var lowerRight);
+        if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<uint>.Zero)
+        {
+            colour = default;
+            return false;
+        }
+
+        var rightwards = EightPixels.Share(x - column);
+        colour = EightPixels.Mix(
+            EightPixels.Mix(EightPixels.Unpack(upperLeft), EightPixels.Unpack(upperRight), rightwards),
+            EightPixels.Mix(EightPixels.Unpack(lowerLeft), EightPixels.Unpack(lowerRight), rightwards),
+            EightPixels.Share(y - line));
+        return true;
+    }
+
+    /// <summary>Eight pixels and their right-hand neighbours. Plain loads beat the processor's own gathering.</summary>
+    [MethodImpl(Inline)]
+    private void ReadPairs(Vector256<int> at, out Vector256<uint> lefts, out Vector256<uint> rights)
+    {
+        const byte Evens = 0b10_00_10_00;
+        const byte Odds = 0b11_01_11_01;
+        var (low, high) = (at.GetLower(), at.GetUpper());
+        var one = Vector256.Create(ReadTwo(low[0], low[1]), ReadTwo(high[0], high[1]));
+        var other = Vector256.Create(ReadTwo(low[2], low[3]), ReadTwo(high[2], high[3]));
+        lefts = Avx.Shuffle(one, other, Evens).AsUInt32();
+        rights = Avx.Shuffle(one, other, Odds).AsUInt32();
+    }
+
+    [MethodImpl(Inline)]
+    private Vector128<float> ReadTwo(int first, int second) =>
+        Sse.LoadHigh(Sse2.LoadScalarVector128((double*)(_source + first)).AsSingle(), (float*)(_source + second));
+}

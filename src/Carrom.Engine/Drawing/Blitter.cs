@@ -1,0 +1,72 @@
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>Draws pictures on a canvas. In software it scales, turns and tints them itself, many times faster than Skia.</summary>
+/// <remarks>Skia keeps the rest: mere copies, GL, shaped clips, and processors without AVX2.</remarks>
+internal sealed class Blitter : IDisposable
+{
+    private readonly SKPixmap _source = new();
+    private readonly SKPixmap _target = new();
+
+    /// <summary>Stretches a part of a picture over a rectangle, under the canvas's matrix and clip.</summary>
+    public void Draw(SKCanvas canvas, SKImage picture, SKRect from, SKRect to, in Dye dye)
+    {
+        if (IsMereCopy(canvas, from, to, dye) || !TryDraw(canvas, picture, from, to, dye))
+        {
+            canvas.DrawImage(picture, from, to, Painter.Smooth, dye.Paint);
+        }
+    }
+
+    public void Dispose()
+    {
+        _source.Dispose();
+        _target.Dispose();
+    }
+
+    private static bool IsMereCopy(SKCanvas canvas, SKRect from, SKRect to, in Dye dye) =>
+        dye.Tint == Color.White && dye.Brightness == 0 && from.Size == to.Size && canvas.TotalMatrix.IsIdentity;
+
+    private static bool IsPlain(SKPixmap pixels) =>
+        pixels is { ColorType: SKColorType.Bgra8888, AlphaType: not SKAlphaType.Unpremul, Width: > 1 };
+
+    private static Matrix3x2 ToPixels(SKRect from, SKRect to, SKMatrix canvas) =>
+        Matrix3x2.CreateTranslation(-from.Left, -from.Top)
+        * new Matrix3x2(to.Width / from.Width, 0, 0, to.Height / from.Height, to.Left, to.Top)
+        * new Matrix3x2(canvas.ScaleX, canvas.SkewY, canvas.SkewX, canvas.ScaleY, canvas.TransX, canvas.TransY);
+
+    private bool TryDraw(SKCanvas canvas, SKImage picture, SKRect from, SKRect to, in Dye dye)
+    {
+        if (!Avx2.IsSupported
+            || !canvas.IsClipRect
+            || canvas.Surface?.PeekPixels(_target) != true
+            || !picture.PeekPixels(_source)
+            || !IsPlain(_target)
+            || !IsPlain(_source))
+        {
+            return false;
+        }
+
+        var matrix = canvas.TotalMatrix;
+        var isTurned = matrix.SkewX != 0 || matrix.SkewY != 0;
+        var isSoft = isTurned || dye.Paint?.IsAntialias == true;
+
+        // Soft edges would show as seams between the slices of one picture.
+        if ((isSoft && from != SKRect.Create(_source.Size)) || !Matrix3x2.Invert(ToPixels(from, to, matrix), out var toSource))
+        {
+            return false;
+        }
+
+        var bounds = matrix.MapRect(to);
+        var area = SKRectI.Intersect(isSoft ? SKRectI.Ceiling(bounds, outwards: true) : Centres(bounds), canvas.DeviceClipBounds);
+        new Blit(_source, toSource, isSoft, dye).Fill(_target, area);
+        return true;
+    }
+
+    /// <summary>The pixels whose centres lie in a rectangle.</summary>
+    private static SKRectI Centres(SKRect rect) =>
+        new(Nearest(rect.Left), Nearest(rect.Top), Nearest(rect.Right), Nearest(rect.Bottom));
+
+    private static int Nearest(float edge) => (int)MathF.Floor(edge + 0.5f);
+}

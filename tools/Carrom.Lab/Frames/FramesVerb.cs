@@ -1,0 +1,58 @@
+using System.CommandLine;
+using Carrom.Harness;
+
+namespace Carrom.Lab.Frames;
+
+/// <summary>The verb that draws every frame of the busiest scenes in software, at two sizes, and says what a frame costs.</summary>
+internal static class FramesVerb
+{
+    /// <summary>The larger comes first, so that it is the one to meet code that has never run.</summary>
+    private static readonly Vector2[] Sizes = [new(1080, 1920), new(540, 960)];
+
+    public static Command Create()
+    {
+        var seed = VerbOptions.Seed();
+        var byScene = new Option<bool>("--scenes") { Description = "Also prints the figures of each scene." };
+        var verb = new Command("frames", "Times the frames of a match and of the busiest screens.") { seed, byScene };
+        verb.SetAction(line => Run(line.GetValue(seed), line.GetValue(byScene)));
+        return verb;
+    }
+
+    private static void Run(int seed, bool byScene)
+    {
+        FrameCost[] costs = [.. Sizes.SelectMany(size => BusyScenes.Measure(new Setup { Seed = seed, WindowSize = size }))];
+        Print("", costs);
+        if (byScene)
+        {
+            foreach (var scene in costs.GroupBy(cost => cost.Scene))
+            {
+                Print($"{scene.Key}.", [.. scene]);
+            }
+        }
+    }
+
+    private static void Print(string prefix, FrameCost[] costs)
+    {
+        Figures.Print($"{prefix}frames", costs.Length);
+        foreach (var size in costs.GroupBy(cost => cost.Width).OrderBy(size => size.Key))
+        {
+            var times = Gather(size, cost => Math.Round(cost.Milliseconds, 2));
+            Figures.Print($"{prefix}frame_median_ms_{size.Key}", times.Median);
+            Figures.Print($"{prefix}frame_p99_ms_{size.Key}", times.Percentile(99));
+        }
+
+        Figures.Print($"{prefix}frame_bytes_median", Gather(costs, cost => cost.Bytes).Median);
+        Figures.Print($"{prefix}worst_frame_ms", Math.Round(costs.Max(cost => cost.Milliseconds), 2));
+    }
+
+    private static Samples Gather(IEnumerable<FrameCost> costs, Func<FrameCost, double> quantity)
+    {
+        var samples = new Samples();
+        foreach (var cost in costs)
+        {
+            samples.Add(quantity(cost));
+        }
+
+        return samples;
+    }
+}
