@@ -26,7 +26,7 @@ internal sealed class DrawList(Node root, Screen screen)
         _keys.Clear();
         if (root.IsLive)
         {
-            Collect(root, new Group { Alpha = 1, Clip = screen.View });
+            Collect(root, new Group { Alpha = 1, Clip = screen.Window });
         }
 
         _keys.Sort();

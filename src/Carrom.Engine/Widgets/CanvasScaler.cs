@@ -27,6 +27,7 @@ public sealed class CanvasScaler(Camera camera, Vector2 referenceResolution) : C
     protected override void OnEnabled()
     {
         Node.Camera = camera;
+        Node.Clips = true;
         Measure();
     }
 }

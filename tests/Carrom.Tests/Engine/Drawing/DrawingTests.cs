@@ -68,7 +68,10 @@ public sealed class DrawingTests : IDisposable
 
         var differences = ours.Pixels.Zip(skias.Pixels, (a, b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green))).ToArray();
         Assert.Contains(ours.Pixels, pixel => pixel.Red > 100);
-        Assert.InRange(differences.Count(difference => difference > 8), 0, size);
+
+        // The two smooth an edge a little differently, so the pixels of the outline may differ.
+        var outline = 4 * size * _bench.Canvas.Camera!.PixelsPerUnit;
+        Assert.InRange(differences.Count(difference => difference > 8), 0, outline);
         Assert.InRange(differences.Max(), 0, 80);
     }
 
