@@ -38,7 +38,10 @@ public sealed class LevelUpForm : MyQJXViewForm
         var coins = PlayerService.Instance.LevelUpInfos.Sum(level => level.Reward);
         RewardLabel.Text = coins.ToString(CultureInfo.InvariantCulture);
         PlayerService.Instance.AddCoin(coins);
-        Node.After(FlyAfterSeconds, () => RewardEffectManager.FlyCoins(coins, Icon.WorldPosition));
+
+        // The top bar only counts the coins in when they land, so they must fly even if this form has been closed by then.
+        (RewardEffectManager.Instance.PlayerInfoForm ?? this).Node.After(
+            FlyAfterSeconds, () => RewardEffectManager.FlyCoins(coins, Icon.WorldPosition));
     }
 
     private void Announce()

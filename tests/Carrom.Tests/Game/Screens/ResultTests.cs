@@ -99,6 +99,22 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void A_level_up_that_is_dismissed_while_it_pops_in_still_reaches_the_top_bar()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Exp = 29 });
+        var ledger = new Ledger(game);
+        game.BeginMatch(Positions.Match(GameType.Carrom));
+        UiManager.Instance.OpenUIForm(UIFormId.LevelUpForm);
+        Assert.True(PlayerService.Instance.AddExp(1));
+        game.Wait(0.1);
+
+        game.Click(game.Form<LevelUpForm>().Node["Content/CloseBtn"]);
+        game.Wait(0.5);
+
+        ledger.Earn(100).Check();
+    }
+
+    [Fact]
     public void A_level_gained_by_losing_shows_the_counter_that_its_coins_fly_to()
     {
         using var game = GameHarness.Start(Profile.AfterTutorial with { Exp = 29 });
