@@ -4,27 +4,25 @@ using Carrom.Modules.Forms;
 namespace Carrom.Harness.Monkeys;
 
 /// <summary>Holds every change of coins and props against what was due, and all that was due against what was paid.</summary>
-internal sealed class Auditor(GameHarness game, Profile profile, Action<string> mismatch)
+internal sealed class Auditor(GameHarness game, Profile profile, Action<string> trace, Action<string> mismatch)
 {
-    private const int MostAtOnce = 5;
-
     public static readonly TimeSpan ZoneOfTheDay = TimeSpan.FromHours(8);
 
     private readonly Tariff _tariff = new(profile);
-    private readonly List<Due> _dues = [];
+    private readonly Books _dues = new();
     private readonly Dictionary<(DateTime Day, string Reason), int> _timesDue = [];
-    private Purse _books = new(profile.Coins, profile.GodHands, profile.OilPowders, profile.SubLines);
+    private Purse _owned = new(profile.Coins, profile.GodHands, profile.OilPowders, profile.SubLines);
 
     /// <summary>A video may have succeeded just now.</summary>
     public bool AllowsVideos { get; set; }
 
-    public int Settled { get; private set; }
+    public int Changes { get; private set; }
 
     /// <summary>Begins to follow a run that has just launched. The run before must have paid and saved all that it owed.</summary>
     public void Follow()
     {
         Reconcile();
-        _dues.RemoveAll(due => due.MayLapse);
+        _dues.Drop(due => due.MayLapse);
         ExpectAllPaid();
         game.Run.Modules.Event.Subscribe<FormOpened>(opened => Note(_tariff.Of(opened)));
         game.World.FrameEnded += Reconcile;
@@ -34,28 +32,37 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     {
         if (game.IsOpen<PropShopForm>())
         {
-            _dues.AddRange(Tariff.ShopOffers());
+            _dues.Add(Tariff.Purchase());
         }
     }
 
     public void ExpectAllPaid()
     {
-        _dues.ForEach(due => mismatch($"Never paid: {due.Reason}."));
-        _dues.Clear();
+        foreach (var reason in _dues.Unpaid)
+        {
+            mismatch($"Never paid: {reason}.");
+        }
+
+        _dues.Drop(_ => true);
     }
 
     public void Reconcile()
     {
         NoteDeeds();
         Note(_tariff.NewLevels());
-        var owned = Purse.Owned;
-        if (owned != _books && !Settle(owned - _books))
+        var change = Purse.Owned - _owned;
+        if (change != default)
         {
-            mismatch($"A change by {owned - _books}, with this due: [{string.Join(", ", _dues.Select(due => due.Reason))}].");
+            trace($"(a change by {change})");
+            _owned += change;
+            Changes++;
+            if (!_dues.Settle(change, AllowsVideos))
+            {
+                mismatch($"A change by {change}, with this due: [{string.Join(", ", _dues.Unpaid)}].");
+            }
         }
 
-        _books = owned;
-        _dues.RemoveAll(due => due.IsOffer);
+        _dues.Drop(due => due.IsOffer);
     }
 
     private void Note(Due? due)
@@ -63,6 +70,7 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
         if (due is not null)
         {
             _dues.Add(due);
+            trace($"(due: {due.Reason})");
         }
     }
 
@@ -78,42 +86,10 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
                     mismatch($"More than {perDay} times in a day: {due.Reason}.");
                 }
 
-                _dues.Add(due);
+                Note(due);
             }
         }
 
         game.Bridge.Events.Clear();
-    }
-
-    /// <summary>Strikes off the fewest dues that add up to a change, and the least vague of those that would.</summary>
-    private bool Settle(Purse change)
-    {
-        Due[] candidates = [.. _dues.OrderBy(due => due.Amounts.Count)];
-        return Enumerable.Range(1, MostAtOnce).Any(count => Settle(change, candidates, count));
-    }
-
-    private bool Settle(Purse change, ReadOnlySpan<Due> candidates, int count)
-    {
-        if (count == 0)
-        {
-            return change == default;
-        }
-
-        for (var i = 0; i < candidates.Length; i++)
-        {
-            var due = candidates[i];
-            foreach (var amount in AllowsVideos ? due.Amounts.Concat(due.ForVideo) : due.Amounts)
-            {
-                if (Settle(change - amount, candidates[(i + 1)..], count - 1))
-                {
-                    _dues.Remove(due);
-                    Note(due.Then);
-                    Settled++;
-                    return true;
-                }
-            }
-        }
-
-        return false;
     }
 }

@@ -12,8 +12,8 @@ internal sealed record Due(string Reason, IReadOnlyList<Purse> Amounts)
     /// <summary>It is void unless it is settled in the frame in which it arose.</summary>
     public bool IsOffer { get; init; }
 
-    /// <summary>What falls due once this is settled: the goods for a price.</summary>
-    public Due? Then { get; init; }
+    /// <summary>What falls due once an amount has settled this: the goods for a price.</summary>
+    public Func<Purse, Due>? Then { get; init; }
 
     /// <summary>Coins that a video doubles.</summary>
     public static Due Doubling(string reason, params IEnumerable<int> coins) =>

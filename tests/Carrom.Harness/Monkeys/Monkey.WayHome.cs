@@ -18,7 +18,7 @@ public sealed partial class Monkey
     private static readonly string[] WaysOut =
     [
         "QuitBtn", "LeaveBtn", "BtnMenu", "HomeBtn", "HomeBtn1", "OKBgButton", "OKButton", "OkBtn", "CloseBtn", "BackButton",
-        "BtnBack", "BackBtn", "CollectButton", "SkipBtn", "MenuBtn",
+        "Close", "CLoseBtn", "BtnBack", "CollectButton", "SkipBtn", "MenuBtn",
     ];
 
     private bool IsHome => OpenForms().Order().SequenceEqual([UIFormId.HomeForm, UIFormId.PlayerInfoForm]);
@@ -40,6 +40,9 @@ public sealed partial class Monkey
         {
             Press(WayOut(isAtALoss: step % 10 == 9));
             _game.Wait(1);
+
+            // The top bar hears of coins a frame after their flight has ended.
+            _game.Frames(IsHome ? 2 : 0);
         }
 
         if ((IsHome ? FaultAtHome() : $"No way home from [{string.Join(", ", OpenForms())}].") is { } fault)

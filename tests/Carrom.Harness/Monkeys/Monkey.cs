@@ -10,7 +10,7 @@ namespace Carrom.Harness.Monkeys;
 /// <remarks>This file holds the run; the moves and the way home have files of their own. A seed always plays the same.</remarks>
 public sealed partial class Monkey : IDisposable
 {
-    private const int TrailLength = 14;
+    private const int TrailLength = 30;
     private const double MinutesBetweenProbes = 10;
 
     /// <summary>The frames that a video's result may take to reach whoever asked for it.</summary>
@@ -34,7 +34,7 @@ public sealed partial class Monkey : IDisposable
             _ => Profile.AfterTutorial with { Coins = 30_000, GodHands = 2, StageStars = [2, 2], ChestStars = 60 },
         };
         _game = GameHarness.Start(profile, new Setup { Seed = seed });
-        _auditor = new Auditor(_game, profile, message => Note(FindingKind.LedgerMismatch, message));
+        _auditor = new Auditor(_game, profile, Trace, message => Note(FindingKind.LedgerMismatch, message));
         _marksman = new Marksman(_game, _random);
         Follow();
     }
@@ -46,8 +46,8 @@ public sealed partial class Monkey : IDisposable
     /// <summary>How often each form has opened.</summary>
     public SortedDictionary<string, int> FormsSeen { get; } = [];
 
-    /// <summary>The grants and spends that were checked and found due.</summary>
-    public int Payments => _auditor.Settled;
+    /// <summary>The changes of coins and props that were checked.</summary>
+    public int Payments => _auditor.Changes;
 
     /// <summary>Without restarts, whatever a run leaks can add up.</summary>
     public bool Restarts { get; set; } = true;

@@ -17,16 +17,16 @@ internal sealed class Tariff(Profile profile)
     private int _level = profile.Level;
 
     /// <summary>Whatever a click in the shop might buy.</summary>
-    public static IEnumerable<Due> ShopOffers()
+    public static Due Purchase()
     {
-        foreach (var shelf in Table<QJPropShopInfo>.Rows)
+        var offers = Table<QJPropShopInfo>.Rows
+            .SelectMany(shelf => shelf.Price.Zip(GoodsOf(shelf)))
+            .ToLookup(offer => new Purse(-offer.First), offer => offer.Second);
+        return new Due("a price", [.. offers.Select(offer => offer.Key)])
         {
-            var goods = shelf.ItemId.Zip(shelf.Count, Purse.Of).ToList();
-            foreach (var (price, bought) in shelf.Price.Zip(shelf.Price.Count == 1 ? [goods.Aggregate((a, b) => a + b)] : goods))
-            {
-                yield return new Due("a price", [new Purse(-price)]) { IsOffer = true, Then = new Due("goods", [bought]) };
-            }
-        }
+            IsOffer = true,
+            Then = price => new Due("goods", [.. offers[price]]),
+        };
     }
 
     /// <summary>What an analytics event makes due, and how often a day it may.</summary>
@@ -65,6 +65,13 @@ internal sealed class Tariff(Profile profile)
         var (from, to) = (_level, PlayerService.Instance.UserData.Level);
         _level = to;
         return to > from ? Coins("a level", Enumerable.Range(from, to - from).Sum(RewardForPassing)) : null;
+    }
+
+    /// <summary>A shelf with one price sells all its items together.</summary>
+    private static IEnumerable<Purse> GoodsOf(QJPropShopInfo shelf)
+    {
+        var goods = shelf.ItemId.Zip(shelf.Count, Purse.Of);
+        return shelf.Price.Count == 1 ? [goods.Aggregate((a, b) => a + b)] : goods;
     }
 
     private static int RewardForPassing(int level) => Table<QJLevelRewardInfo>.Find(level)!.Reward;

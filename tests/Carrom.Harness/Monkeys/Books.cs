@@ -1,0 +1,55 @@
+namespace Carrom.Harness.Monkeys;
+
+/// <summary>What is still due. Several dues may explain one change, so every reading is kept until it is ruled out.</summary>
+internal sealed class Books
+{
+    private const int MostReadings = 8;
+
+    private List<Due[]> _readings = [[]];
+
+    /// <summary>What is unpaid in the reading that leaves the least so.</summary>
+    public IEnumerable<string> Unpaid => _readings.MinBy(dues => dues.Length)!.Select(due => due.Reason);
+
+    public void Add(Due due) => _readings = _readings.ConvertAll<Due[]>(dues => [.. dues, due]);
+
+    public void Drop(Func<Due, bool> isVoid)
+    {
+        if (_readings.Exists(dues => dues.Any(isVoid)))
+        {
+            Keep(_readings.Select<Due[], Due[]>(dues => [.. dues.Where(due => !isVoid(due))]));
+        }
+    }
+
+    /// <returns>False, with nothing struck off, if no dues add up to the change.</returns>
+    public bool Settle(Purse change, bool allowsVideos)
+    {
+        var left = _readings.SelectMany(dues => LeftAfter(change, dues, allowsVideos)).ToList();
+        if (left is not [])
+        {
+            Keep(left);
+        }
+
+        return left is not [];
+    }
+
+    /// <summary>What stays due, for every choice of dues and of their amounts that adds up to a change.</summary>
+    private static IEnumerable<Due[]> LeftAfter(Purse change, Due[] dues, bool allowsVideos)
+    {
+        if (dues is not [var due, .. var others])
+        {
+            return change == default ? [[]] : [];
+        }
+
+        var ifPaid =
+            from amount in allowsVideos ? due.Amounts.Concat(due.ForVideo) : due.Amounts
+            from left in LeftAfter(change - amount, others, allowsVideos)
+            select due.Then is null ? left : [.. left, due.Then(amount)];
+        return ifPaid.Concat(LeftAfter(change, others, allowsVideos).Select<Due[], Due[]>(left => [due, .. left]));
+    }
+
+    private void Keep(IEnumerable<Due[]> readings)
+    {
+        var alike = EqualityComparer<Due[]>.Create((a, b) => a!.SequenceEqual(b!), dues => dues.Length);
+        _readings = [.. readings.Distinct(alike).OrderBy(dues => dues.Length).Take(MostReadings)];
+    }
+}
