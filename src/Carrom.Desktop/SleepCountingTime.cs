@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Carrom.Desktop;
 
-/// <summary>The system's time, with timestamps that go on while the machine sleeps, so that a new day is seen on waking.</summary>
+/// <summary>The system's time, with timestamps that count a machine's sleep, so that it wakes to the right day.</summary>
 internal sealed partial class SleepCountingTime(int clockId) : TimeProvider
 {
     private const int LinuxBootTime = 7;

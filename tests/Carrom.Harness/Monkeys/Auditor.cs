@@ -18,7 +18,7 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
 
     public int Changes { get; private set; }
 
-    /// <summary>Begins to follow a run that has just launched. The run before must have paid and saved all that it owed.</summary>
+    /// <summary>Follows a run that has just launched. The one before must have paid and saved all it owed.</summary>
     public void Follow()
     {
         Reconcile();

@@ -3,7 +3,7 @@ namespace Carrom.Harness.Monkeys;
 /// <summary>What is still due. Several dues may explain one change, so every reading is kept until it is ruled out.</summary>
 internal sealed class Books
 {
-    private const int MostReadings = 8;
+    private const int MostReadings = 64;
 
     private List<Due[]> _readings = [[]];
 

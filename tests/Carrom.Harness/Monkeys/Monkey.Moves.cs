@@ -9,7 +9,8 @@ namespace Carrom.Harness.Monkeys;
 // What the monkey does, and how often.
 public sealed partial class Monkey
 {
-    private static readonly string[] Words = ["Asha", " ", "", "खिलाड़ी", "{0}{", "<b>\"\\", "😀👍🏽", "a\tb\n", new('W', 60)];
+    private static readonly string[] Words =
+        ["Asha", " ", "", "खिलाड़ी", "{0}{", "<b>\"\\", "😀👍🏽", "a\tb\n", new('W', 60)];
 
     private Vector2 AnyPixel => new Vector2(_random.NextSingle(), _random.NextSingle()) * _game.Display.PixelSize;
 

@@ -11,6 +11,7 @@ namespace Carrom.Harness.Monkeys;
 public sealed partial class Monkey : IDisposable
 {
     private const int TrailLength = 30;
+    private const int MostStagesPlayed = 60;
     private const double MinutesBetweenProbes = 10;
 
     /// <summary>The frames that a video's result may take to reach whoever asked for it.</summary>
@@ -27,11 +28,12 @@ public sealed partial class Monkey : IDisposable
     public Monkey(int seed)
     {
         _random = new Random(seed);
+        int[] farOn = [.. Enumerable.Repeat(2, _random.Next(MostStagesPlayed))];
         var profile = (seed % 3) switch
         {
             0 => Profile.AfterTutorial with { Coins = 300, StageStars = [3, 1], ChestStars = 4 },
             1 => Profile.Fresh,
-            _ => Profile.AfterTutorial with { Coins = 30_000, GodHands = 2, StageStars = [2, 2], ChestStars = 60 },
+            _ => Profile.AfterTutorial with { Coins = 30_000, GodHands = 2, StageStars = farOn, ChestStars = 60 },
         };
         _game = GameHarness.Start(profile, new Setup { Seed = seed });
         _auditor = new Auditor(_game, profile, Trace, message => Note(FindingKind.LedgerMismatch, message));

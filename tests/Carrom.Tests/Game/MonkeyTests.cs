@@ -1,4 +1,6 @@
 using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Startup;
 using Carrom.Harness.Monkeys;
 
 namespace Carrom.Tests.Game;
@@ -28,5 +30,16 @@ public sealed class MonkeyTests
         monkey.Play(TimeSpan.FromSeconds(5));
 
         Assert.Equal(FindingKind.LedgerMismatch, Assert.Single(monkey.Findings).Kind);
+    }
+
+    [Fact]
+    public void The_monkey_notices_that_no_way_leads_home()
+    {
+        using var monkey = new Monkey(seed: 2);
+
+        GameEntry.UI.CloseUIForm(UIFormId.HomeForm);
+        monkey.Play(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(FindingKind.Stuck, Assert.Single(monkey.Findings).Kind);
     }
 }

@@ -64,7 +64,8 @@ internal static class KillVerb
     private static long KillOne(string folder, TimeSpan life)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(KillVerb).Assembly.GetName().Name!);
-        using var victim = Process.Start(new ProcessStartInfo(program, [Name, SaveInto, folder]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(program, [Name, SaveInto, folder]) { RedirectStandardOutput = true };
+        using var victim = Process.Start(start)!;
         var first = victim.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The process saved nothing.");
         Thread.Sleep(life);
         victim.Kill();
@@ -94,7 +95,8 @@ internal static class KillVerb
 
     private static RunScope Open(string folder, Action<LogEntry> log)
     {
-        var run = new RunScope(new Host { Display = new VirtualDisplay(), DataFolder = folder, OpenUrl = _ => { }, WriteLog = log });
+        var host = new Host { Display = new VirtualDisplay(), DataFolder = folder, OpenUrl = _ => { }, WriteLog = log };
+        var run = new RunScope(host);
         run.SettingsFile.Load();
         return run;
     }
