@@ -20,7 +20,9 @@ internal static class FramesVerb
 
     private static void Run(int seed, bool byScene)
     {
-        FrameCost[] costs = [.. Sizes.SelectMany(size => BusyScenes.Measure(new Setup { Seed = seed, WindowSize = size }))];
+        // As in the window, files are read and decoded on other threads.
+        var setup = new Setup { Seed = seed, Host = host => host with { IsDeterministic = false } };
+        FrameCost[] costs = [.. Sizes.SelectMany(size => BusyScenes.Measure(setup with { WindowSize = size }))];
         Print("", costs);
         if (byScene)
         {
