@@ -22,6 +22,7 @@ internal readonly unsafe struct Blit
     private readonly bool _isSoft;
     private readonly bool _isAligned;
     private readonly bool _isDyed;
+    private readonly bool _isLit;
     private readonly EightPixels _tint;
     private readonly EightPixels _light;
 
@@ -41,6 +42,7 @@ internal readonly unsafe struct Blit
 
         var (tint, light) = (dye.Tint, dye.Brightness * dye.Tint.A);
         _isDyed = tint != Color.White || light != 0;
+        _isLit = light != 0;
         _tint = EightPixels.Of(new Color(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A));
         _light = EightPixels.Of(new Color(light, light, light, 0));
     }
@@ -85,7 +87,8 @@ internal readonly unsafe struct Blit
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillRow(uint* row, int left, int right, Vector2 origin)
     {
-        for (var x = left; x < right; x += Step)
+        var inner = _isSoft ? Covered(left, right, origin) : default;
+        for (var x = _isAligned ? CopyRow(row, left, right, origin) : left; x < right; x += Step)
         {
             var columns = Vector256.Create(x) + Vector256<int>.Indices;
             var inRow = Vector256.LessThan(columns, Vector256.Create(right)).AsUInt32();
@@ -97,13 +100,8 @@ internal readonly unsafe struct Blit
                 continue;
             }
 
-            if (_isDyed)
-            {
-                var faded = colour * _tint;
-                colour = EightPixels.Min(faded + (colour.Alpha * _light), faded.Alpha);
-            }
-
-            if (_isSoft)
+            colour = Dyed(colour);
+            if (_isSoft && (x < inner.Left || x + Step > inner.Right))
             {
                 colour *= EightPixels.Share(Coverage(u, _size.X, _density.X) * Coverage(v, _size.Y, _density.Y));
             }
@@ -117,6 +115,49 @@ internal readonly unsafe struct Blit
                 Avx2.MaskStore(row + x, inRow, colour.Over(Avx2.MaskLoad(row + x, inRow)));
             }
         }
+    }
+
+    /// <summary>Draws the whole steps of a row whose pixels lie exactly on the picture's.</summary>
+    /// <returns>The first column left undone.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int CopyRow(uint* row, int left, int right, Vector2 origin)
+    {
+        var (shift, line) = ((int)MathF.Floor(origin.X), (int)MathF.Floor(origin.Y));
+        if (line < 0 || line >= _size.Y || left + shift < 0 || right + shift > _size.X)
+        {
+            return left;
+        }
+
+        var source = _source + (line * _stride) + shift;
+        for (; left + Step <= right; left += Step)
+        {
+            var run = Avx.LoadVector256(source + left);
+            if (run != Vector256<uint>.Zero)
+            {
+                Avx.Store(row + left, Dyed(EightPixels.Unpack(run)).Over(Avx.LoadVector256(row + left)));
+            }
+        }
+
+        return left;
+    }
+
+    /// <summary>The part of a row that is well clear of the picture's edges.</summary>
+    [MethodImpl(Inline)]
+    private (int Left, int Right) Covered(int left, int right, Vector2 origin)
+    {
+        var fringe = new Vector2(0.5f) / _density;
+        var room = Vector2.Min(origin, _size - origin) - fringe;
+        var isBesideAnEdge = (_toSource.M11 == 0 && room.X < 0) || (_toSource.M12 == 0 && room.Y < 0);
+        Narrow(ref left, ref right, origin.X, _toSource.M11, _size.X, -fringe.X);
+        Narrow(ref left, ref right, origin.Y, _toSource.M12, _size.Y, -fringe.Y);
+        return isBesideAnEdge ? default : (left + 1, right - 1);
+    }
+
+    [MethodImpl(Inline)]
+    private EightPixels Dyed(EightPixels colour)
+    {
+        var faded = _isDyed ? colour * _tint : colour;
+        return _isLit ? EightPixels.Min(faded + (colour.Alpha * _light), faded.Alpha) : faded;
     }
 
     [MethodImpl(Inline)]
@@ -134,13 +175,6 @@ internal readonly unsafe struct Blit
         var column = Limit(Avx.Floor(x), _size.X - 2);
         var line = Avx.Floor(y);
         var upper = (Avx.ConvertToVector256Int32(line) * _stride) + Avx.ConvertToVector256Int32(column);
-        if (_isAligned && x[0] + Step <= _size.X)
-        {
-            var run = Avx.LoadVector256(_source + upper[0]);
-            colour = EightPixels.Unpack(run);
-            return run != Vector256<uint>.Zero;
-        }
-
         var lower = upper + (Vector256.GreaterThan(y, line).AsInt32() & Vector256.Create(_stride));
         ReadPairs(upper, out var upperLeft, out var upperRight);
         ReadPairs(lower, out var lowerLeft, out var lowerRight);
@@ -150,11 +184,7 @@ internal readonly unsafe struct Blit
             return false;
         }
 
-        var rightwards = EightPixels.Share(x - column);
-        colour = EightPixels.Mix(
-            EightPixels.Mix(EightPixels.Unpack(upperLeft), EightPixels.Unpack(upperRight), rightwards),
-            EightPixels.Mix(EightPixels.Unpack(lowerLeft), EightPixels.Unpack(lowerRight), rightwards),
-            EightPixels.Share(y - line));
+        colour = EightPixels.Mix((upperLeft, upperRight), (lowerLeft, lowerRight), x - column, y - line);
         return true;
     }
 

@@ -37,13 +37,23 @@ internal readonly record struct EightPixels(Vector256<ushort> BlueRed, Vector256
     [MethodImpl(Inline)]
     public static EightPixels Min(EightPixels a, EightPixels b) => new(Avx2.Min(a.BlueRed, b.BlueRed), Avx2.Min(a.GreenAlpha, b.GreenAlpha));
 
+    /// <summary>Mixes the packed corners of eight squares, for a point so far across and down each, from 0 to 1.</summary>
     [MethodImpl(Inline)]
-    public static EightPixels Mix(EightPixels from, EightPixels to, EightPixels share)
+    public static EightPixels Mix(
+        (Vector256<uint> Left, Vector256<uint> Right) upper,
+        (Vector256<uint> Left, Vector256<uint> Right) lower,
+        Vector256<float> across,
+        Vector256<float> down)
     {
-        var rest = share.Rest();
-        return new EightPixels(
-            Rescale((from.BlueRed * rest.BlueRed) + (to.BlueRed * share.BlueRed)),
-            Rescale((from.GreenAlpha * rest.GreenAlpha) + (to.GreenAlpha * share.GreenAlpha)));
+        // The four weights add up to exactly 256, so that the sum fits and a shift divides it.
+        var whole = Vector256.Create((ushort)256);
+        (across, down) = (Avx.RoundToNearestInteger(across * 256), Avx.RoundToNearestInteger(down * 256));
+        var (right, below, lowerRight) = (Weight(across), Weight(down), Weight(across * down * (1f / 256)));
+        var (upperRight, lowerLeft) = (right - lowerRight, below - lowerRight);
+        var sum = Weigh(upper.Left, whole - right - lowerLeft) + Weigh(upper.Right, upperRight)
+            + Weigh(lower.Left, lowerLeft) + Weigh(lower.Right, lowerRight);
+        var half = whole >> 1;
+        return new EightPixels((sum.BlueRed + half) >> 8, (sum.GreenAlpha + half) >> 8);
     }
 
     /// <summary>Lays these pixels over packed ones.</summary>
@@ -52,6 +62,16 @@ internal readonly record struct EightPixels(Vector256<ushort> BlueRed, Vector256
     {
         var sum = this + (Unpack(below) * Alpha.Rest());
         return (sum.BlueRed | (sum.GreenAlpha << 8)).AsUInt32();
+    }
+
+    [MethodImpl(Inline)]
+    private static Vector256<ushort> Weight(Vector256<float> weights) => Grey(Avx.ConvertToVector256Int32(weights).AsUInt32()).BlueRed;
+
+    [MethodImpl(Inline)]
+    private static EightPixels Weigh(Vector256<uint> packed, Vector256<ushort> weights)
+    {
+        var pixels = Unpack(packed);
+        return new EightPixels(pixels.BlueRed * weights, pixels.GreenAlpha * weights);
     }
 
     [MethodImpl(Inline)]

@@ -18,6 +18,7 @@ public sealed partial class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private SKCanvas? _canvas;
     private Placement _placement;
+    private bool _isHurried;
 
     public Painter() => _pictures = new PictureCache(_blitter);
 
@@ -86,15 +87,16 @@ public sealed partial class Painter : IDisposable
         var dye = new Dye(style.Tint.Fade(Alpha), style.Brightness, _paint);
         var border = FitBorder(sprite.Border, style.BorderScale, rect.Size);
         var pixelBorder = ToPixels(border);
-        if (!style.IsSteady || size.X > LargestCopy || size.Y > LargestCopy)
+        var whole = Vector2.Round(size, MidpointRounding.AwayFromZero);
+        var pixels = new SKSizeI((int)whole.X, (int)whole.Y);
+        if (!style.IsSteady || !IsWorthACopy(sprite, pixels, pixelBorder))
         {
             UseLocalSpace();
             _blitter.DrawSliced(Canvas, sprite, _pictures.Reduced(sprite, size, pixelBorder), rect.ToSkiaFlipped(), border, dye);
             return;
         }
 
-        var whole = Vector2.Round(size, MidpointRounding.AwayFromZero);
-        var copy = _pictures.Fitted(sprite, new SKSizeI((int)whole.X, (int)whole.Y), pixelBorder);
+        var copy = _pictures.Fitted(sprite, pixels, pixelBorder);
         var all = SKRect.Create(whole.X, whole.Y);
         if (style.SnapsToPixels && IsUpright)
         {
@@ -120,8 +122,9 @@ public sealed partial class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Paint(DrawList list, SKCanvas canvas, Log log)
+    internal void Paint(DrawList list, SKCanvas canvas, Log log, bool isHurried = false)
     {
+        _isHurried = isHurried;
         Frame++;
         _pictures.NextFrame();
         _canvas = canvas;
@@ -167,6 +170,15 @@ public sealed partial class Painter : IDisposable
         var fit = room / border.Total;
         scale = MathF.Min(scale, MathF.Min(fit.X, fit.Y));
         return new Edges(border.Left * scale, border.Top * scale, border.Right * scale, border.Bottom * scale);
+    }
+
+    private bool IsWorthACopy(Sprite sprite, SKSizeI size, Edges border)
+    {
+        // What is turned is resampled anyway, and an enlarged copy would only be more to read.
+        var gainsNothing = !IsUpright && border == default && size.Width > sprite.Pixels.Width;
+        return size is { Width: <= LargestCopy, Height: <= LargestCopy }
+            && !gainsNothing
+            && (!_isHurried || _pictures.CanAfford(sprite, size, border));
     }
 
     private void UseFlatColor(Color color)

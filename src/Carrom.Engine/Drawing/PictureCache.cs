@@ -7,12 +7,17 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
 {
     private const int SweepEvery = 120;
 
+    /// <summary>The pixels of new copies after which a frame has done its share.</summary>
+    private const int FrameShare = 500_000;
+
     private readonly Dictionary<Key, Entry> _entries = [];
     private int _frame;
+    private long _pixelsMade;
 
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
     public void NextFrame()
     {
+        _pixelsMade = 0;
         if (++_frame % SweepEvery != 0)
         {
             return;
@@ -28,10 +33,14 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         }
     }
 
+    /// <summary>Whether a copy is there, or this frame has yet to do its share. A new screen's copies take a few frames.</summary>
+    public bool CanAfford(Sprite sprite, SKSizeI size, Edges border) =>
+        _pixelsMade < FrameShare || IsOriginal(sprite, size, border) || _entries.ContainsKey(new Key(sprite, size, border));
+
     /// <summary>The sprite stretched to exactly this many pixels, with a border of so many pixels.</summary>
     public SKImage Fitted(Sprite sprite, SKSizeI size, Edges border)
     {
-        if (border == default && size.Width == sprite.Pixels.Width && size.Height == sprite.Pixels.Height)
+        if (IsOriginal(sprite, size, border))
         {
             return sprite.Pixels;
         }
@@ -69,12 +78,19 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         _entries.Clear();
     }
 
+    private static bool IsOriginal(Sprite sprite, SKSizeI size, Edges border) =>
+        border == default && size.Width == sprite.Pixels.Width && size.Height == sprite.Pixels.Height;
+
     private SKImage Render(Sprite sprite, SKSizeI size, Edges border)
     {
         // Asking for a pixel more than is needed keeps a half-size copy from being made out of itself.
         var source = Reduced(sprite, new Vector2(size.Width + 1, size.Height + 1), border);
         var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
+        _pixelsMade += size.Width * size.Height;
+
+        // Fresh memory that is read before it is written has to be mapped twice.
+        surface.Canvas.Clear();
         blitter.DrawSliced(surface.Canvas, sprite, source, SKRect.Create(size), border, Dye.None);
         return surface.Snapshot();
     }

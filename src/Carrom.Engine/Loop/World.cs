@@ -118,7 +118,7 @@ public sealed class World : IDisposable
         canvas = _isHalfSet && !wasHalfSet ? null : canvas;
         if (canvas is not null)
         {
-            Draw(canvas);
+            Draw(canvas, isHurried: true);
             Mouse.RefreshHover();
         }
 
@@ -131,10 +131,12 @@ public sealed class World : IDisposable
     public void LayOut() => Components.LayOut();
 
     /// <summary>Draws the scene as it stands, without moving it on.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <param name="canvas">Where to draw.</param>
+    /// <param name="isHurried">Work that only makes later frames cheaper may be left to them.</param>
+    public void Draw(SKCanvas canvas, bool isHurried = false)
     {
         DrawList.Rebuild();
-        _painter.Paint(DrawList, canvas, Log);
+        _painter.Paint(DrawList, canvas, Log, isHurried);
     }
 
     public void SetSuspended(bool suspended)

@@ -1,4 +1,5 @@
 using Carrom.Engine.Drawing;
+using Carrom.Engine.Scene;
 using Carrom.Harness;
 using SkiaSharp;
 
@@ -89,6 +90,39 @@ public sealed class DrawingTests : IDisposable
             Pixels(picture, (529, 0), (530, 0), (1069, 959), (1070, 959)));
         var (table, canvas) = (_bench.World.Root.Camera!, _bench.Canvas.Camera!);
         Assert.Equal(0, Vector2.Distance(new Vector2(0, 960), table.WorldTo(canvas, new Vector2(0, 6.5f))), 0.01);
+    }
+
+    [Fact]
+    public void The_table_reaches_beside_the_view()
+    {
+        _bench.Display.PixelSize = new Vector2(1600, 960);
+        _bench.World.Root.AddChild(new Node("Table") { Size = new Vector2(10) }).Add(new Solid());
+
+        using var picture = _bench.Photograph();
+
+        Assert.Equal(SKColors.White, picture.GetPixel(500, 480));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 1.3f, 0.6f)]
+    [InlineData(33, 1, 1)]
+    [InlineData(90, 3, 0.6f)]
+    public void A_picture_looks_the_same_whether_we_draw_its_pixels_or_Skia_does(float degrees, float scale, float alpha)
+    {
+        var image = new Image { Sprite = RedCornered(), Color = new Color(1, 0.5f, 0.2f, alpha) };
+        _bench.Place(new Solid { Color = new Color(0, 0.3f, 1), FillsWindow = true });
+        var node = _bench.Place(image, new Vector2(804, 404)).Node;
+        (node.Rotation, node.Scale) = (degrees, new Vector2(scale));
+
+        using var ours = _bench.Photograph();
+        using var skias = new SKBitmap(ours.Info);
+        using var surfaceless = new SKCanvas(skias);
+        _bench.World.Draw(surfaceless);
+
+        // The two smooth an edge a little differently.
+        var unlike = ours.Bytes.Zip(skias.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.InRange(unlike, 0, ours.ByteCount / 500);
     }
 
     [Fact]
