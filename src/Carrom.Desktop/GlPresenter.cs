@@ -19,7 +19,8 @@ internal sealed unsafe class GlPresenter : IPresenter
     private static readonly string[] LinuxDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
 
     /// <summary>Drivers that only pretend to be a graphics card; our own software path is much cheaper.</summary>
-    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
+    private static readonly string[] Emulators =
+        ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface? _functions;
@@ -43,7 +44,8 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetSwapInterval(1);
 
         // The loader hands out a stub for any name at all, and Skia crashes when it calls the EGL ones.
-        _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _functions =
+            GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         _skia = _functions is null ? null : GRContext.CreateGl(_functions);
     }
 

@@ -37,7 +37,8 @@ public static partial class Kit
     }
 
     /// <summary>A button that plays a rewarded video, and says so with its camera.</summary>
-    public static Node VideoButton(string name, string? key, float width = Metrics.MainButtonWidth, string caption = "BaseText") =>
+    public static Node VideoButton(
+        string name, string? key, float width = Metrics.MainButtonWidth, string caption = "BaseText") =>
         Button(name, Tone.Reward, key, width, Sprites.GlyphVideo, caption);
 
     public static Node RoundButton(string name, Tone tone, string glyph, float size = Metrics.ButtonHeight)

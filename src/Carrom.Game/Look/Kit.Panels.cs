@@ -16,7 +16,8 @@ public static partial class Kit
     public static Node Popup(params IEnumerable<Node> parts) => Layer("Popup", [Shade(), .. parts]);
 
     public static Node Shade() =>
-        new Node("Shade").Having(new Solid { Color = Palette.Shade, FillsWindow = true, CatchesPointer = true }).Having(new FadeIn());
+        new Node("Shade").Having(new Solid { Color = Palette.Shade, FillsWindow = true, CatchesPointer = true })
+            .Having(new FadeIn());
 
     /// <summary>The cloth again, for a form that hides and blocks everything under it.</summary>
     public static Node Backdrop() =>

@@ -42,12 +42,15 @@ public static partial class Kit
         string name, string icon, float maxWidth, TextSize size = TextSize.Body, Ink ink = Ink.Bold, string text = "BaseText")
     {
         var iconSize = (int)size * LineHeight;
-        return Row(name, Space.Tiny, Picture("Icon", icon, iconSize), Text(text, null, maxWidth - iconSize - Space.Tiny, size, ink).Snug());
+        return Row(name, Space.Tiny,
+            Picture("Icon", icon, iconSize),
+            Text(text, null, maxWidth - iconSize - Space.Tiny, size, ink).Snug());
     }
 
     /// <summary>A red badge for a corner, as wide as the count that its <see cref="RedPointNode"/> is given.</summary>
     public static Node Badge(string name = "RedPoint") =>
-        Slab(name, Sprites.BadgeRed, (BadgeSize, BadgeSize), Text("BaseText", null, 4 * BadgeSize, TextSize.Small, Ink.Light).Snug())
+        Slab(name, Sprites.BadgeRed, (BadgeSize, BadgeSize),
+                Text("BaseText", null, 4 * BadgeSize, TextSize.Small, Ink.Light).Snug())
             .AsRow(0, new Edges(Space.Small, 0, Space.Small, 0))
             .Set<Layout>(row => (row.FitsWidth, row.MinWidth) = (true, BadgeSize))
             .Having(new RedPointNode());

@@ -37,7 +37,8 @@ public static partial class Kit
     public static Node Column(string name, float gap, params IEnumerable<Node> children) =>
         Group(name, children).Having(new StackLayout(Axis.Vertical) { Gap = gap, FitsWidth = true, FitsHeight = true });
 
-    public static Node Grid(string name, int columns, (float Width, float Height) cell, float gap, params IEnumerable<Node> children) =>
+    public static Node Grid(
+        string name, int columns, (float Width, float Height) cell, float gap, params IEnumerable<Node> children) =>
         Group(name, children).Having(new GridLayout(columns, new Vector2(cell.Width, cell.Height))
         {
             Gap = new Vector2(gap),

@@ -7,8 +7,6 @@ public static class Palette
 {
     public static Color Cream { get; } = Color.FromHex(0xFFF4DC);
 
-    public static Color Rosewood { get; } = Color.FromHex(0x6B3420);
-
     public static Color Brass { get; } = Color.FromHex(0xFFD66B);
 
     public static Color Green { get; } = Color.FromHex(0x3FAE5A);
@@ -18,8 +16,6 @@ public static class Palette
     public static Color Red { get; } = Color.FromHex(0xD9483B);
 
     public static Color Teal { get; } = Color.FromHex(0x2A8C88);
-
-    public static Color Night { get; } = Color.FromHex(0x06222A);
 
     /// <summary>Text on cream.</summary>
     public static Color Ink { get; } = Color.FromHex(0x3B2314);

@@ -32,7 +32,8 @@ public static class Placing
 
     public static Node Stretched(this Node node, Edges margin = default) => node.Set(self => self.Stretch(margin));
 
-    public static Node Sized(this Node node, float width, float height) => node.Set(self => self.Size = new Vector2(width, height));
+    public static Node Sized(this Node node, float width, float height) =>
+        node.Set(self => self.Size = new Vector2(width, height));
 
     public static Node Scaled(this Node node, float scale) => node.Set(self => self.Scale = new Vector2(scale));
 

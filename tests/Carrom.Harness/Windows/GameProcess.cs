@@ -48,7 +48,8 @@ public sealed class GameProcess : IDisposable
     /// <summary>The build that CARROM_EXECUTABLE names, or else the one that was built together with the caller.</summary>
     public static string Executable =>
         Environment.GetEnvironmentVariable("CARROM_EXECUTABLE")
-        ?? Path.Combine(AppContext.BaseDirectory, "../../Carrom.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name, "Carrom");
+        ?? Path.Combine(
+            AppContext.BaseDirectory, "../../Carrom.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name, "Carrom");
 
     public Process Process { get; }
 
@@ -146,7 +147,8 @@ public sealed class GameProcess : IDisposable
     private string FindWindow()
     {
         var window = "";
-        WaitUntil(() => (window = Desktop.Xdotool("search", "--all", "--onlyvisible", "--pid", Process.Id, "--name", "^Carrom$")) != "");
+        WaitUntil(() =>
+            (window = Desktop.Xdotool("search", "--all", "--onlyvisible", "--pid", Process.Id, "--name", "^Carrom$")) != "");
         return window;
     }
 }

@@ -14,7 +14,8 @@ public sealed class VirtualDesktop : IDisposable
     {
         // The server picks a free display and prints its number once it is ready.
         string[] arguments = ["-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        _server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _server.BeginErrorReadLine();
         Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new HarnessException("Xvfb did not start."));
     }
@@ -37,7 +38,8 @@ public sealed class VirtualDesktop : IDisposable
 
     internal byte[] Run(string program, params object[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments.Select(argument => Convert.ToString(argument, CultureInfo.InvariantCulture)!))
+        var start =
+            new ProcessStartInfo(program, arguments.Select(argument => Convert.ToString(argument, CultureInfo.InvariantCulture)!))
         {
             RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = Display },

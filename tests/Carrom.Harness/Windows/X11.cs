@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Carrom.Harness.Windows;
 
-/// <summary>What the tools cannot do: ask a window to close, as a window manager would, and read a pixel at little cost.</summary>
+/// <summary>
+/// What the tools cannot do: ask a window to close, as a window manager would, and read a pixel at little cost.
+/// </summary>
 internal static partial class X11
 {
     private const string Library = "libX11.so.6";
@@ -47,7 +49,8 @@ internal static partial class X11
     private static partial nuint XDefaultRootWindow(nint display);
 
     [LibraryImport(Library)]
-    private static partial nint XGetImage(nint display, nuint window, int x, int y, uint width, uint height, nuint planes, int format);
+    private static partial nint XGetImage(
+        nint display, nuint window, int x, int y, uint width, uint height, nuint planes, int format);
 
     [LibraryImport(Library)]
     private static partial nuint XGetPixel(nint image, int x, int y);

@@ -49,7 +49,8 @@ public sealed class TutorialWindowTests
         var start = Driver.PixelOf(handle);
         game.SlideStriker(1);
         game.WaitForTurn();
-        var (goal, striker, coin) = (Driver.PixelOf(handle), Driver.PixelOf(match.Striker.Node), Driver.PixelOf(match.CurAllBalls[0].Node));
+        var (goal, striker, coin) =
+            (Driver.PixelOf(handle), Driver.PixelOf(match.Striker.Node), Driver.PixelOf(match.CurAllBalls[0].Node));
         var lesson = Driver.PixelOf(screen["GuideText"], new Vector2(0, 30));
 
         game.PocketGuideCoin();

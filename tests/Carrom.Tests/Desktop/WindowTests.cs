@@ -22,7 +22,8 @@ public sealed class WindowTests : IDisposable
         // The emulated driver takes any name, and the game only uses GL when it is not told the truth.
         using var desktop = new VirtualDesktop();
         using var game = new GameProcess(
-            desktop, ["--data-dir", _data.Path, "--size", "540x960"], ("CARROM_TRY_GL", "1"), ("force_gl_renderer", rendererName));
+            desktop, ["--data-dir", _data.Path, "--size", "540x960"], (
+                "CARROM_TRY_GL", "1"), ("force_gl_renderer", rendererName));
 
         game.WaitUntil(() => ShowsTheCloth(game, 540, 960));
         game.WaitUntil(HasRunTheDailyCheck);

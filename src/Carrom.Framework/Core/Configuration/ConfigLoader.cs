@@ -68,7 +68,9 @@ public static class ConfigLoader
         }
     }
 
-    /// <summary>An object throws at a doubled key when first walked. The reader's own check would need OpenSSL on Linux.</summary>
+    /// <summary>
+    /// An object throws at a doubled key when first walked. The reader's own check would need OpenSSL on Linux.
+    /// </summary>
     private static void RefuseDoubledKeys(JsonObject values)
     {
         foreach (var member in values)

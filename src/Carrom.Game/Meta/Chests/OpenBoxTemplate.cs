@@ -21,5 +21,6 @@ public static class OpenBoxTemplate
             Amount("RewardNode", Sprites.GoldCoin, 600, TextSize.Huge, Ink.Gold).Into(out form.RewardNode),
             VideoButton("AdBtn", "GetRewardForm.Title.AdBtnTitle").At(0, -500).Having(new FadeIn()).Into(out form.AdBtn),
             Button("OkBtn", Tone.Neutral, "GetRewardForm.Title.OKBtnTitle", Metrics.MainButtonWidth)
-                .At(0, -500 - Metrics.ButtonHeight - Space.Medium).Having(new FadeIn()).Into(out form.OkBtn)).Having(new FadeIn()));
+                .At(0, -500 - Metrics.ButtonHeight - Space.Medium).Having(new FadeIn()).Into(out form.OkBtn))
+            .Having(new FadeIn()));
 }

@@ -14,7 +14,8 @@ public static class GetRewardTemplate
         Popup(
             Panel("Content", Metrics.WidePanelWidth,
                 Title(null),
-                Grid("RewardNodes", MostCards, (CardSize(1), CardSize(1)), 0, [Wood(), .. Enumerable.Range(1, MostCards).Select(Card)])
+                Grid("RewardNodes", MostCards, (CardSize(1), CardSize(1)), 0,
+                        [Wood(), .. Enumerable.Range(1, MostCards).Select(Card)])
                     .Into(out form.GridLayoutGroup),
                 Gap(0),
                 VideoButton("AdButton", "GetRewardForm.Title.AdBtnTitle", caption: "Content/Text"),

@@ -18,7 +18,8 @@ public static class AdGetPropTemplate
                 Picture("Rays", Sprites.Rays, 380).Tinted(Palette.Brass).At(0, 36),
                 .. MatchProp.All.Select(Prize),
                 Picture("UpIcon", Sprites.RoundGreen, 72).With(Picture("Image", Sprites.GlyphUp, 44).At(0, 3)).At(120, -10),
-                Slab("GreatOffer", Sprites.Tag, (270, 64), Text("BaseText", "AdGetPropForm.GreatOffer", 220, TextSize.Small, Ink.Light).At(12, 0))
+                Slab("GreatOffer", Sprites.Tag, (270, 64),
+                        Text("BaseText", "AdGetPropForm.GreatOffer", 220, TextSize.Small, Ink.Light).At(12, 0))
                     .Docked(Anchor.TopRight, Space.Small, -Space.Medium),
             ]),
             Paragraph("Tips", "AdGetPropForm.Content"),

@@ -21,5 +21,6 @@ public static class FinishGuideGiftTemplate
                     Ribbon("Title", "FinishGuideGiftForm.Title", 820).At(0, 400),
                     Slab("Plate", Sprites.PlateWood, (700, 140)).At(0, TipsY),
                     Text("Tips", "FinishGuideGiftForm.Tips", 640, TextSize.Large, Ink.Light).At(0, TipsY)),
-                Group("Props", MatchProp.All.Select((prop, i) => Picture(prop.Name, prop.Icon, PropSize).At((i - 1) * PropPitch, 0)))));
+                Group("Props",
+                    MatchProp.All.Select((prop, i) => Picture(prop.Name, prop.Icon, PropSize).At((i - 1) * PropPitch, 0)))));
 }

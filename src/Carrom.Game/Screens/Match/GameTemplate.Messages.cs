@@ -37,7 +37,8 @@ public static partial class GameTemplate
         Slab($"{type}Node", Sprites.Banner, (Metrics.CanvasWidth, height), parts);
 
     private static Node Verdict(GameFormMsgTpye type, string picture, string? key) =>
-        Band(type, 260, Picture("Image", picture, 160), Text("BaseText", key, 800, TextSize.Huge, Ink.Gold).Snug()).AsRow(Space.Medium);
+        Band(type, 260, Picture("Image", picture, 160), Text("BaseText", key, 800, TextSize.Huge, Ink.Gold).Snug())
+            .AsRow(Space.Medium);
 
     private static Node Explanation(MatchProp prop) =>
         Band(prop.Message, 280,

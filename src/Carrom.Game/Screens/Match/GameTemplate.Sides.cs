@@ -31,7 +31,8 @@ public static partial class GameTemplate
     private static Node UpperSide(string name, int outwards) =>
         Side(name, (504, 264),
                 Avatar("HeadBg", null, 120).At(outwards * 176, 50),
-                Column("Heading", -Space.Small, Text("Name", null, 348, TextSize.Body, Ink.Light), Score()).At(outwards * -58, 50),
+                Column("Heading", -Space.Small, Text("Name", null, 348, TextSize.Body, Ink.Light), Score())
+                    .At(outwards * -58, 50),
                 Counters(456).At(0, -70),
                 Bubble(towards: 1, tailX: outwards * UpperSideX).At(outwards * -UpperSideX, -198))
             .At(outwards * UpperSideX, 704);
@@ -47,7 +48,8 @@ public static partial class GameTemplate
 
     /// <summary>A dark plate, which turns to glowing wood while it is the side's turn.</summary>
     private static Node Side(string name, (float Width, float Height) size, params IEnumerable<Node> parts) =>
-        Slab(name, Sprites.Plate, size, [Slab("Turn", Sprites.PlateWood, size, Glow("Glow", size)).Having(new FadeIn()), .. parts]);
+        Slab(name, Sprites.Plate, size,
+            [Slab("Turn", Sprites.PlateWood, size, Glow("Glow", size)).Having(new FadeIn()), .. parts]);
 
     private static Node Score() =>
         Row("ScoreBg", Space.Tiny,
@@ -55,7 +57,10 @@ public static partial class GameTemplate
             Text("Goal", null, 100, TextSize.Small, Ink.Light).Snug());
 
     private static Node Counters(float width) =>
-        Group("GoalNode", Counter("GoalWhite", Sprites.WhiteCoin), Counter("GoalBlack", Sprites.BlackCoin), Counter("GoalRed", Sprites.Queen))
+        Group("GoalNode",
+                Counter("GoalWhite", Sprites.WhiteCoin),
+                Counter("GoalBlack", Sprites.BlackCoin),
+                Counter("GoalRed", Sprites.Queen))
             .Sized(width, CounterHeight).AsRow(Space.Tiny);
 
     private static Node Counter(string name, string coin) =>

@@ -8,7 +8,9 @@ using static Carrom.Game.Look.Kit;
 
 namespace Carrom.Game.Screens.Match;
 
-/// <summary>Everything that lies around and over the board during a match, in all its modes; the form shows what applies.</summary>
+/// <summary>
+/// Everything that lies around and over the board during a match, in all its modes; the form shows what applies.
+/// </summary>
 public static partial class GameTemplate
 {
     /// <summary>The board fills the width of the canvas.</summary>
@@ -54,7 +56,8 @@ public static partial class GameTemplate
     /// <summary>The handle travels exactly as far as the striker does, so the one always stands under the other.</summary>
     private static Node StrikerSlider(string name, float y)
     {
-        var handle = Picture("Handle", Sprites.SliderHandle, HandleSize).With(Picture("GuideHand", Sprites.Hand, 170).At(0, -90).Hidden());
+        var handle =
+            Picture("Handle", Sprites.SliderHandle, HandleSize).With(Picture("GuideHand", Sprites.Hand, 170).At(0, -90).Hidden());
         return Group(name,
                 Track(),
                 Glow("GuideHint", (SliderWidth, 100)).Hidden(),
@@ -102,11 +105,14 @@ public static partial class GameTemplate
             .Sized(180, 180).At(444, y).Having(new FadeIn());
 
         static Node Look(string name, string sprite, float size) =>
-            Group(name, Picture("Icon", sprite, size).At(0, 24), Text("BaseText", "Common.Cancal", 180, TextSize.Small, Ink.Light).At(0, -62));
+            Group(name,
+                Picture("Icon", sprite, size).At(0, 24),
+                Text("BaseText", "Common.Cancal", 180, TextSize.Small, Ink.Light).At(0, -62));
     }
 
     private static Node FlyingCoin() =>
-        Picture("BallMove", null, 2 * TableMeasures.CoinRadius * UnitsPerWorldUnit).Set<Image>(image => image.SnapsToPixels = false);
+        Picture("BallMove", null, 2 * TableMeasures.CoinRadius * UnitsPerWorldUnit)
+            .Set<Image>(image => image.SnapsToPixels = false);
 
     private static Node Buttons() =>
         Layer("Btns",
@@ -133,7 +139,8 @@ public static partial class GameTemplate
             Text("Name", $"GameForm.{prop.Name}Name", 370, TextSize.Body, Ink.Bold).Aligned(Anchor.Left).At(28, 28),
             Text("Effect", $"GameForm.{prop.Name}Effect", 370, TextSize.Small, Ink.Soft).Aligned(Anchor.Left).At(28, -24),
             Badge().Docked(Anchor.Right, -Space.Medium, 2),
-            Picture("GreenPoint", Sprites.BadgeGreen, 60).Docked(Anchor.Right, -Space.Medium, 2).With(Picture("Plus", Sprites.GlyphPlus, 40)),
+            Picture("GreenPoint", Sprites.BadgeGreen, 60).Docked(Anchor.Right, -Space.Medium, 2)
+                .With(Picture("Plus", Sprites.GlyphPlus, 40)),
             Group("IsUse", Glow("Glow", (620, 150)), Picture("Tick", Sprites.Tick, 56).At(-270, -38))).Pressable();
 
     private static Node Buff(MatchProp prop) =>

@@ -14,7 +14,8 @@ internal static class StageKit
     public static Node Stars(string name, float size)
     {
         var places = Enumerable.Range(1, StageTarget.MostStars);
-        return Group(name, [.. places.Select(n => Star($"Empty{n}", Sprites.StarEmpty, n)), .. places.Select(n => Star($"Star{n}", Sprites.Star, n).Hidden())])
+        return Group(name, places.Select(number => Star($"Empty{number}", Sprites.StarEmpty, number)))
+            .With(places.Select(number => Star($"Star{number}", Sprites.Star, number).Hidden()))
             .Sized(3 * size, 1.3f * size);
 
         Node Star(string star, string sprite, int number)

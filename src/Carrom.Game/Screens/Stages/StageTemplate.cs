@@ -81,7 +81,8 @@ public static class StageTemplate
                     Text("StageName", null, 110, TextSize.Large, Ink.Light).At(0, 4),
                     Picture("Lock", Sprites.Lock, 60).At(46, -48)),
                 Chest.Build("Box", 168).With(Chip("StageName", 84).At(0, -78)),
-                Emitter("SelectParticleSystem", Sprites.Spark, Sparkle).Set<ParticleEmitter>(emitter => emitter.PlaysWhenShown = true),
+                Emitter("SelectParticleSystem", Sprites.Spark, Sparkle)
+                    .Set<ParticleEmitter>(emitter => emitter.PlaysWhenShown = true),
                 StageKit.Stars("StarNode", 46).At(0, -78),
                 Picture("Crown", Sprites.Crown, 88).At(0, 76))
             .Sized(ColumnPitch, ColumnPitch).At(PlaceOf(index).X, PlaceOf(index).Y).Pressable().Having(new StageItem());

@@ -6,7 +6,9 @@ using Carrom.Harness;
 
 namespace Carrom.Lab.Gallery.Tours;
 
-/// <summary>Matches against the computer and between two people, under both rule sets, with all that their screen shows.</summary>
+/// <summary>
+/// Matches against the computer and between two people, under both rule sets, with all that their screen shows.
+/// </summary>
 internal sealed class MatchTour : Tour
 {
     private const string LongestName = "WWWWWWWWWWWW";
@@ -84,7 +86,8 @@ internal sealed class MatchTour : Tour
         game.Click<GameForm>("Content/Btns/PropBtn");
         game.Wait(0.3);
         Take("props");
-        game.Click<GameForm>(Match.IsUseGodHand ? "Content/Btns/PropLayout/OilPowderedBtn" : "Content/Btns/PropLayout/GodHandBtn");
+        game.Click<GameForm>(
+            Match.IsUseGodHand ? "Content/Btns/PropLayout/OilPowderedBtn" : "Content/Btns/PropLayout/GodHandBtn");
         game.Wait(0.9);
         Take("prop-used");
         game.WaitForTurn();
