@@ -178,7 +178,7 @@ public sealed partial class Painter : IDisposable
         var gainsNothing = !IsUpright && border == default && size.Width > sprite.Pixels.Width;
         return size is { Width: <= LargestCopy, Height: <= LargestCopy }
             && !gainsNothing
-            && (!_isHurried || _pictures.CanAfford(sprite, size, border));
+            && (!_isHurried || _pictures.TryAfford(sprite, size, border));
     }
 
     private void UseFlatColor(Color color)

@@ -10,14 +10,18 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
     /// <summary>The pixels of new copies after which a frame has done its share.</summary>
     private const int FrameShare = 500_000;
 
+    /// <summary>A copy of up to so many pixels is always made at once.</summary>
+    private const int SmallCopy = 100_000;
+
     private readonly Dictionary<Key, Entry> _entries = [];
     private int _frame;
-    private long _pixelsMade;
+    private long _pixelsLeft;
+    private bool _isBehind;
 
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
     public void NextFrame()
     {
-        _pixelsMade = 0;
+        (_pixelsLeft, _isBehind) = (_isBehind ? FrameShare : 0, false);
         if (++_frame % SweepEvery != 0)
         {
             return;
@@ -33,9 +37,19 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         }
     }
 
-    /// <summary>Whether a copy is there, or this frame has yet to do its share. A new screen's copies take a few frames.</summary>
-    public bool CanAfford(Sprite sprite, SKSizeI size, Edges border) =>
-        _pixelsMade < FrameShare || IsOriginal(sprite, size, border) || _entries.ContainsKey(new Key(sprite, size, border));
+    /// <summary>Whether a copy is there, or can be made without holding up the frame.</summary>
+    /// <remarks>The frame that opens a screen is busy enough, so large copies are made in those that follow, a few in each.</remarks>
+    public bool TryAfford(Sprite sprite, SKSizeI size, Edges border)
+    {
+        var isSmall = size.Width * size.Height <= SmallCopy;
+        if (isSmall || IsOriginal(sprite, size, border) || _entries.ContainsKey(new Key(sprite, size, border)))
+        {
+            return true;
+        }
+
+        _isBehind = true;
+        return _pixelsLeft > 0;
+    }
 
     /// <summary>The sprite stretched to exactly this many pixels, with a border of so many pixels.</summary>
     public SKImage Fitted(Sprite sprite, SKSizeI size, Edges border)
@@ -87,7 +101,7 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         var source = Reduced(sprite, new Vector2(size.Width + 1, size.Height + 1), border);
         var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
-        _pixelsMade += size.Width * size.Height;
+        _pixelsLeft -= size.Width * size.Height;
 
         // Fresh memory that is read before it is written has to be mapped twice.
         surface.Canvas.Clear();

@@ -8,6 +8,7 @@ using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.LevelUp;
 using Carrom.Game.Screens.Match;
 using Carrom.Game.Screens.Result;
+using Carrom.Game.Screens.Setup;
 using Carrom.Game.Screens.Stages;
 using Carrom.Harness;
 
@@ -50,7 +51,12 @@ internal sealed class BusyScenes(GameHarness game, FrameMeter meter)
     private void NineCoinMatch()
     {
         meter.Scene = "match";
-        game.BeginMatch(Positions.Match(GameType.Carrom, ballNum: 9));
+        game.Click<HomeForm>("Content/GameMode/VsComputer");
+
+        // The easiest opponent plays with six coins.
+        game.Click<GameSelectForm>("Content/SelectComputer/Content/Mudium");
+        game.Click<GameSelectForm>("Content/BtnPlay");
+        game.WaitFor<GameForm>();
         for (var shot = 0; shot < Shots; shot++)
         {
             game.WaitForTurn();

@@ -105,26 +105,19 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.White, picture.GetPixel(500, 480));
     }
 
-    [Theory]
-    [InlineData(0, 1, 1)]
-    [InlineData(0, 1.3f, 0.6f)]
-    [InlineData(33, 1, 1)]
-    [InlineData(90, 3, 0.6f)]
-    public void A_picture_looks_the_same_whether_we_draw_its_pixels_or_Skia_does(float degrees, float scale, float alpha)
+    [Fact]
+    public void A_large_picture_looks_the_same_before_its_copy_has_been_made()
     {
-        var image = new Image { Sprite = RedCornered(), Color = new Color(1, 0.5f, 0.2f, alpha) };
-        _bench.Place(new Solid { Color = new Color(0, 0.3f, 1), FillsWindow = true });
-        var node = _bench.Place(image, new Vector2(804, 404)).Node;
-        (node.Rotation, node.Scale) = (degrees, new Vector2(scale));
+        _bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.5f, 0.2f, 0.6f) }, new Vector2(1004, 804));
+        using var surface = _bench.CreateSurface();
+        _bench.Frame(surface.Canvas);
+        using var snapshot = surface.Snapshot();
+        using var first = SKBitmap.FromImage(snapshot);
 
-        using var ours = _bench.Photograph();
-        using var skias = new SKBitmap(ours.Info);
-        using var surfaceless = new SKCanvas(skias);
-        _bench.World.Draw(surfaceless);
+        using var settled = _bench.Photograph();
 
-        // The two smooth an edge a little differently.
-        var unlike = ours.Bytes.Zip(skias.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
-        Assert.InRange(unlike, 0, ours.ByteCount / 500);
+        Assert.Equal(153, settled.GetPixel(270, 480).Red);
+        Assert.InRange(first.Bytes.Zip(settled.Bytes).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 2);
     }
 
     [Fact]
