@@ -67,6 +67,10 @@ public sealed class ProcedurePreload : ProcedureBase
         Listen(true);
         Announce(UpdateResourceEventType.LoadResource);
         PreloadResources();
+        if (!GameEntry.World.Host.IsDeterministic)
+        {
+            Task.Run(Warmup.CompileMatchCode);
+        }
     }
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)

@@ -40,10 +40,10 @@ public sealed class VirtualDesktop : IDisposable
     {
         var start =
             new ProcessStartInfo(program, arguments.Select(argument => Convert.ToString(argument, CultureInfo.InvariantCulture)!))
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = Display },
-        };
+            {
+                RedirectStandardOutput = true,
+                Environment = { ["DISPLAY"] = Display },
+            };
         using var tool = Process.Start(start)!;
         using var output = new MemoryStream();
         tool.StandardOutput.BaseStream.CopyTo(output);

@@ -57,8 +57,14 @@ public sealed class DrawingTests : IDisposable
     [InlineData(0, -530, 7)]
     public void Our_own_scaling_turning_and_tinting_agree_with_Skias(float degrees, float x, float size)
     {
-        var image = new Image { Sprite = RedCornered(), Color = new Color(
-            1, 0.7f, 0.3f, 0.8f), Brightness = 0.1f, SnapsToPixels = false };
+        var image = new Image
+        {
+            Sprite = RedCornered(),
+            Color = new Color(
+            1, 0.7f, 0.3f, 0.8f),
+            Brightness = 0.1f,
+            SnapsToPixels = false
+        };
         _bench.Place(image, new Vector2(size), new Vector2(x + 0.6f, 0)).Node.Rotation = degrees;
         using var ours = _bench.Photograph();
 
