@@ -48,6 +48,17 @@ public sealed class QuitGameForm : MyQJXViewForm
         _cancelBtn.Node.Active = Node["Content/Tips"].Active = !IsStage;
     }
 
+    protected override void OnUIChange(UIChangeEventArgs e)
+    {
+        base.OnUIChange(e);
+
+        // Asked for in the one frame between the result's request and its opening, there is no match left to leave.
+        if (e.EventType == UIChangeEventType.TurnOver && GameManager.Instance.IsGameFinish)
+        {
+            Close();
+        }
+    }
+
     private void OnQuitClick()
     {
         StatManger.Instance.OnEvent(ModeEvents.Current.QuitClick);

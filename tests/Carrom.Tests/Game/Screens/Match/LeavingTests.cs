@@ -1,8 +1,10 @@
+using Carrom.Engine.Widgets;
 using Carrom.Game.Forms;
 using Carrom.Game.Play;
 using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.Match;
 using Carrom.Game.Screens.Result;
+using Carrom.Game.Startup;
 using Carrom.Harness;
 using Carrom.Harness.Platform;
 
@@ -35,6 +37,27 @@ public sealed class LeavingTests : MatchScreenTest
         Game.WaitFor<HomeForm>();
         Assert.False(Game.IsOpen<QuitGameForm>() || Match.CurTable.Visible);
         Assert.Equal(events.Split(' '), Game.Events.Intersect(events.Split(' ')));
+    }
+
+    [Fact]
+    public void A_dialog_asked_for_just_as_the_result_comes_does_not_stay_over_it()
+    {
+        Begin(GameMode.TwoPlayerMode);
+        Game.FinishMatch(GameResultType.Win);
+
+        // As it is when the last shot was the computer's.
+        Part("Btns/MenuBtn").Get<Button>().Interactable = true;
+        Game.Click<GameForm>(MenuBtn);
+        Game.Wait(0.5);
+        var leave = Driver.PixelOf(Part("Btns/MenuLayout/LeaveBtn"));
+        Game.WaitUntil(() => GameEntry.UI.IsLoadingUIForm(UIFormId.ResultForm));
+
+        Game.World.Mouse.Press(leave);
+        Game.World.Mouse.Release(leave);
+        Game.WaitFor<ResultForm>();
+
+        Assert.Contains("ExitPopup_Show1", Game.Events);
+        Assert.False(Game.IsOpen<QuitGameForm>());
     }
 
     [Fact]
