@@ -69,7 +69,7 @@ public sealed class ProcedurePreload : ProcedureBase
         PreloadResources();
         if (!GameEntry.World.Host.IsDeterministic)
         {
-            Task.Run(Warmup.CompileMatchCode);
+            Task.Run(Warmup.CompileGameCode);
         }
     }
 

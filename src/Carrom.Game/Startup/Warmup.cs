@@ -2,29 +2,32 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Carrom.Engine.Animation;
 using Carrom.Engine.Physics;
-using Carrom.Game.Look;
-using Carrom.Game.Play;
-using Carrom.Game.Screens.Match;
+using Carrom.Framework.Core.Records;
 
 namespace Carrom.Game.Startup;
 
-/// <summary>Compiles the code of a match ahead of its first use, which would otherwise hold up the frame that begins it.</summary>
+/// <summary>Prepares the code of the screens and matches ahead of its first use, which would otherwise hold up the frame
+/// that opens them.</summary>
 internal static class Warmup
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>Touches no state of the game, and so may run on any thread.</summary>
-    public static void CompileMatchCode()
+    public static void CompileGameCode()
     {
-        Type[] samples = [typeof(GameForm), typeof(GameManager), typeof(Kit), typeof(Tween), typeof(Body)];
-        var methods = samples.SelectMany(TypesBeside)
+        // The engine's own code has mostly run by the time the home screen shows; tweens and physics wait for a screen.
+        var types = typeof(Warmup).Assembly.GetTypes().Concat(TypesBeside(typeof(Tween))).Concat(TypesBeside(typeof(Body)));
+        var methods = types
             .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false });
         foreach (var method in methods)
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
+
+        // The first analytics event would otherwise build the whole of a JSON form's machinery, in the frame that sends it.
+        JsonFormat.Mapper.Write(new Dictionary<string, string> { [nameof(Warmup)] = nameof(Warmup) });
     }
 
     private static IEnumerable<Type> TypesBeside(Type sample) =>
