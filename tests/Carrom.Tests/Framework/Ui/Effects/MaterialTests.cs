@@ -5,6 +5,7 @@ using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Framework.Ui.Effects;
 using Carrom.Framework.Ui.Models;
+using Carrom.Harness;
 using Carrom.Tests.Engine.Text;
 using SkiaSharp;
 
@@ -101,6 +102,19 @@ public sealed class MaterialTests : EffectBench
         Bench.Wait(0.5);
         Assert.Equal(SKColors.Red, ColorAt(-30, -30));
         Assert.False(Place(new CanvasParticleSystem()).Enabled);
+    }
+
+    [Fact]
+    public void Canvas_particles_under_way_allocate_nothing()
+    {
+        var effect = new ParticleEffect { Rate = 30, Speed = (50, 200), Size = 20, Spin = 90, EndColor = new Color(1, 0, 0) };
+        var emitter = Place(new ParticleEmitter(effect) { Sprite = Quarters, PlaysWhenShown = true }, size: 0);
+        emitter.Node.Add(new CanvasParticleSystem { textureSheetAnimation = new TextureSheet(2, 2) });
+        using var surface = Bench.CreateSurface();
+        var canvas = surface.Canvas;
+        Bench.Wait(0.5);
+
+        Allocations.AssertNone(30, _ => Bench.World.RunFrame(Driver.FrameTime, canvas));
     }
 
     [Fact]
