@@ -136,6 +136,34 @@ public sealed class MaterialTests : EffectBench
     }
 
     [Fact]
+    public void Renderers_take_the_sprite_material_with_their_own_picture_and_a_node_without_one_is_reported()
+    {
+        var renderer = Place(new MeshRenderer
+        {
+            Model = new Model(Square()),
+            Materials = [new Material("Cloth") { MainTexture = Plain(SKColors.Red) }],
+        });
+        var bare = Bench.Canvas.AddChild(new Node("Bare"));
+        var helper = Bench.Canvas.Add(new ShaderHelper());
+        Bench.ExpectedErrors.Add("Bare身上没有挂在MeshRenderer组件");
+
+        helper.ConvertGradientMat([bare, renderer.Node]);
+
+        Assert.Same(helper.SpriteDefaultMat, renderer.Materials[0]);
+        Assert.Equal(SKColors.Red, ColorAt(0, 0));
+        Assert.Single(Bench.Log, entry => entry.Message.Contains(Bench.ExpectedErrors[0]));
+    }
+
+    [Theory]
+    [InlineData(0, 0.6f, 0, 0.5f)]
+    [InlineData(0.5f, 0.9f, 0.75f, 0)]
+    public void A_sheet_tile_follows_the_age_from_the_lower_left(float finalProgress, float age, float left, float bottom)
+    {
+        var tile = new TextureSheet(4, 2) { FinalProgress = finalProgress }.TileAt(age);
+        Assert.Equal(new Box(new Vector2(left, bottom), new Vector2(left + 0.25f, bottom + 0.5f)), tile);
+    }
+
+    [Fact]
     public void A_part_of_a_model_follows_the_bones_of_the_same_name_in_a_texture_of_its_own()
     {
         var shared = new Material("Cloth") { MainTexture = Plain(SKColors.Red) };
