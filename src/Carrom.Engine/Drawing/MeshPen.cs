@@ -4,13 +4,13 @@ using SkiaSharp;
 namespace Carrom.Engine.Drawing;
 
 /// <summary>Keeps a mesh and its shading in Skia's terms, and makes them anew only when they have changed.</summary>
-internal sealed class MeshPen
+internal sealed partial class MeshPen
 {
     private readonly List<Vertex> _drawn = [];
     private SKPoint[] _positions = [];
     private SKPoint[] _uvs = [];
     private SKColor[] _colors = [];
-    private SKVertices? _vertices;
+    private NativeVertices? _vertices;
     private bool _isMapped;
     private (SKImage? Texture, SKColorFilter? Tint, Material? Material, int? Version) _shading;
     private SKShader? _shader;
@@ -40,7 +40,7 @@ internal sealed class MeshPen
     }
 
     /// <param name="isMapped">False leaves the texture coordinates out, since those of plain triangles may span nothing.</param>
-    public SKVertices Vertices(bool isMapped)
+    public void Draw(SKCanvas canvas, bool isMapped, SKBlendMode blend, SKPaint paint)
     {
         var vertices = Mesh.Vertices;
         if (_vertices is null || isMapped != _isMapped || !vertices.SequenceEqual(CollectionsMarshal.AsSpan(_drawn)))
@@ -49,11 +49,13 @@ internal sealed class MeshPen
             _drawn.AddRange(vertices);
             _isMapped = isMapped;
             Convert(vertices);
-            _vertices?.Dispose();
-            _vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, _positions, isMapped ? _uvs : null, _colors);
+            (_vertices ??= new NativeVertices()).Replace(NativeVertices.Copy(_positions, isMapped ? _uvs : null, _colors));
         }
 
-        return _vertices;
+        if (!_vertices!.IsInvalid)
+        {
+            NativeVertices.Draw(canvas.Handle, _vertices.DangerousGetHandle(), blend, paint.Handle);
+        }
     }
 
     private static SKShader Supersede(SKShader? former, SKShader? next)
@@ -84,5 +86,49 @@ internal sealed class MeshPen
             _uvs[i] = new SKPoint(uv.X, uv.Y);
             _colors[i] = color.ToSkia();
         }
+    }
+
+    /// <summary>Skia's triangles, held without a wrapper of SkiaSharp's, which would be an object for every change.</summary>
+    private sealed partial class NativeVertices() : SafeHandle(0, ownsHandle: true)
+    {
+        private const string Skia = "libSkiaSharp";
+
+        public override bool IsInvalid => handle == 0;
+
+        public static unsafe nint Copy(SKPoint[] positions, SKPoint[]? uvs, SKColor[] colors)
+        {
+            fixed (SKPoint* at = positions)
+            fixed (SKPoint* uv = uvs)
+            fixed (SKColor* color = colors)
+            {
+                return MakeCopy(SKVertexMode.Triangles, positions.Length, at, uv, (uint*)color, 0, null);
+            }
+        }
+
+        [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
+        public static partial void Draw(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+        public void Replace(nint next)
+        {
+            var former = handle;
+            SetHandle(next);
+            if (former != 0)
+            {
+                Unref(former);
+            }
+        }
+
+        protected override bool ReleaseHandle()
+        {
+            Unref(handle);
+            return true;
+        }
+
+        [LibraryImport(Skia, EntryPoint = "sk_vertices_make_copy")]
+        private static unsafe partial nint MakeCopy(
+            SKVertexMode mode, int count, SKPoint* positions, SKPoint* uvs, uint* colors, int indexCount, ushort* indices);
+
+        [LibraryImport(Skia, EntryPoint = "sk_vertices_unref")]
+        private static partial void Unref(nint vertices);
     }
 }

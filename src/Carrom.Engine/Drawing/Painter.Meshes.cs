@@ -38,10 +38,9 @@ public sealed partial class Painter
             return;
         }
 
-        var vertices = pen.Vertices(isMapped: texture is not null);
         UseFlatColor(Color.White.Fade(style.Tint.A));
         _paint.Shader = pen.Shader(texture, FilterFor(style), material);
-        Canvas.DrawVertices(vertices, SKBlendMode.Modulate, _paint);
+        pen.Draw(Canvas, isMapped: texture is not null, SKBlendMode.Modulate, _paint);
         _paint.Shader = null;
     }
 }

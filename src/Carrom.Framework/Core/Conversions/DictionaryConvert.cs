@@ -13,31 +13,31 @@ public static class DictionaryConvert
         public TValue? objectValue(TKey key, TValue? defaultValue = default) =>
             map is not null && map.TryGetValue(key, out var value) ? value : defaultValue;
 
-        public int intValue(TKey key, int defaultValue = 0) => toInt(map.objectValue(key), defaultValue);
+        public int intValue(TKey key, int defaultValue = 0) => toInt(Stored(map, key), defaultValue);
 
-        public long longValue(TKey key, long defaultValue = 0) => toLong(map.objectValue(key), defaultValue);
+        public long longValue(TKey key, long defaultValue = 0) => toLong(Stored(map, key), defaultValue);
 
-        public float floatValue(TKey key, float defaultValue = 0) => toFloat(map.objectValue(key), defaultValue);
+        public float floatValue(TKey key, float defaultValue = 0) => toFloat(Stored(map, key), defaultValue);
 
-        public double doubleValue(TKey key, double defaultValue = 0) => toDouble(map.objectValue(key), defaultValue);
+        public double doubleValue(TKey key, double defaultValue = 0) => toDouble(Stored(map, key), defaultValue);
 
-        public bool boolValue(TKey key, bool defaultValue = false) => toBool(map.objectValue(key), defaultValue);
+        public bool boolValue(TKey key, bool defaultValue = false) => toBool(Stored(map, key), defaultValue);
 
-        public string? stringValue(TKey key, string? defaultValue = null) => toString(map.objectValue(key), defaultValue);
+        public string? stringValue(TKey key, string? defaultValue = null) => toString(Stored(map, key), defaultValue);
 
-        public Vector2 vector2Value(TKey key, Vector2 defaultValue = default) => toVector2(map.objectValue(key), defaultValue);
+        public Vector2 vector2Value(TKey key, Vector2 defaultValue = default) => toVector2(Stored(map, key), defaultValue);
 
-        public Vector3 vector3Value(TKey key, Vector3 defaultValue = default) => toVector3(map.objectValue(key), defaultValue);
+        public Vector3 vector3Value(TKey key, Vector3 defaultValue = default) => toVector3(Stored(map, key), defaultValue);
 
-        public Vector4 vector4Value(TKey key, Vector4 defaultValue = default) => toVector4(map.objectValue(key), defaultValue);
+        public Vector4 vector4Value(TKey key, Vector4 defaultValue = default) => toVector4(Stored(map, key), defaultValue);
 
-        public Box rectValue(TKey key, Box defaultValue = default) => toRect(map.objectValue(key), defaultValue);
+        public Box rectValue(TKey key, Box defaultValue = default) => toRect(Stored(map, key), defaultValue);
 
         public Dictionary<string, object?>? dictionaryValue(TKey key, Dictionary<string, object?>? defaultValue = null) =>
-            toDictionary(map.objectValue(key), defaultValue);
+            toDictionary(Stored(map, key), defaultValue);
 
         public List<object?>? listValue(TKey key, List<object?>? defaultValue = null) =>
-            toList(map.objectValue(key), defaultValue);
+            toList(Stored(map, key), defaultValue);
 
         /// <summary>A vector that is written as a list of two numbers.</summary>
         public Vector2 vector2ListValue(TKey key, Vector2 defaultValue = default) =>
@@ -114,6 +114,11 @@ public static class DictionaryConvert
 
         public Dictionary<int, float> intFloatDictValue(string key) => ByNumber(map, key, item => toFloat(item));
     }
+
+    /// <summary>Null for a missing key, where a map of numbers would give 0 for it.</summary>
+    private static object? Stored<TKey, TValue>(Dictionary<TKey, TValue>? map, TKey key)
+        where TKey : notnull =>
+        map is not null && map.TryGetValue(key, out var value) ? value : null;
 
     private static List<T> ListOf<T>(Dictionary<string, object?>? map, string key, Converter<object?, T> convert) =>
         map.listValue(key)?.ConvertAll(convert) ?? [];

@@ -45,6 +45,22 @@ public sealed class AwaitingTests
     }
 
     [Fact]
+    public async Task A_request_is_not_answered_by_the_answer_to_another()
+    {
+        using var server = new LoopbackServer(request =>
+            LoopbackServer.PathOf(request) == "/slow" ? LoopbackServer.Silence : LoopbackServer.Reply("quick"));
+        using var bench = new FrameworkBench();
+        var slow = GameEntryBase.WebRequest.AwaitAddWebRequest(server.Address + "slow");
+        var quick = GameEntryBase.WebRequest.AwaitAddWebRequest(server.Address + "quick");
+
+        bench.WaitUntil(() => quick.IsCompleted);
+        bench.Frames(3);
+
+        Assert.Equal("quick", System.Text.Encoding.ASCII.GetString(await quick));
+        Assert.False(slow.IsCompleted);
+    }
+
+    [Fact]
     public void A_routine_can_go_on_with_every_fixed_step()
     {
         using var bench = new FrameworkBench();

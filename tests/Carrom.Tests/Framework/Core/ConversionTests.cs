@@ -34,6 +34,31 @@ public sealed class ConversionTests
     }
 
     [Fact]
+    public void A_map_of_numbers_gives_the_default_for_a_missing_key()
+    {
+        Dictionary<string, int> counts = new() { ["kept"] = 0 };
+        Assert.Equal((7, 0, 2.5), (counts.intValue("absent", 7), counts.intValue("kept", 7), counts.doubleValue("absent", 2.5)));
+    }
+
+    [Theory]
+    [InlineData(999, 0, "999")]
+    [InlineData(1000, 0, "1K")]
+    [InlineData(12_345, 0, "12K")]
+    [InlineData(1_234_567, 0, "1M")]
+    [InlineData(-12_345, 0, "-12,345")]
+    [InlineData(1e27, 0, "1S")]
+    [InlineData(1e30, 0, "1AA")]
+    [InlineData(1e33, 0, "1AB")]
+    [InlineData(1_234_567, 1, "1,235K")]
+    [InlineData(1_234_567, 3, "1,235K")]
+    [InlineData(12_345, 1, "12,345")]
+    public void Large_amounts_are_shortened_and_a_cut_keeps_a_whole_group_more(double value, int cutLength, string text)
+    {
+        using var bench = Runs.In("en-US");
+        Assert.Equal(text, value.ToFormat(cutLength: cutLength));
+    }
+
+    [Fact]
     public void Maps_merge_by_key_and_lists_by_position()
     {
         Map map = new() { ["a"] = new Map { ["x"] = 1 }, ["list"] = new Items { 1, null }, ["kept"] = new Map() };

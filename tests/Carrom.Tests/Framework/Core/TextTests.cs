@@ -106,6 +106,16 @@ public sealed class TextTests
         Assert.Equal(ColorUtils.FromString(packed), ColorUtils.TryParseHtmlString(html));
 
     [Fact]
+    public void Six_digits_leave_a_colour_clear_and_waits_of_one_kind_and_length_are_one()
+    {
+        Assert.Equal(
+            (new Color(1, 0, 0, 0), new Color(1, 0, 0)), (ColorUtils.FromString("FF0000"), ColorUtils.FromString("0xFFFF0000")));
+        Assert.Equal("<color=#FFCC00>Queen</color>", WrapColorUtility.WrapColor("Queen", "FFCC00"));
+        Assert.Equal(ShareWait.ForSeconds(0.5f), ShareWait.ForSeconds(0.5f));
+        Assert.NotEqual(ShareWait.ForSeconds(0.5f), ShareWait.ForRealtime(0.5f));
+    }
+
+    [Fact]
     public void Packing_a_colour_cuts_and_wraps_its_channels() =>
         Assert.Equal("FF327F00", ColorUtils.ToString(new Color(1.2f, 0.5f, 0)));
 

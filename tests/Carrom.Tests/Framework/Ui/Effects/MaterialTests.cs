@@ -5,6 +5,7 @@ using Carrom.Framework.Core;
 using Carrom.Framework.Ui;
 using Carrom.Framework.Ui.Effects;
 using Carrom.Framework.Ui.Models;
+using Carrom.Harness;
 using Carrom.Tests.Engine.Text;
 using SkiaSharp;
 
@@ -104,6 +105,19 @@ public sealed class MaterialTests : EffectBench
     }
 
     [Fact]
+    public void Canvas_particles_under_way_allocate_nothing()
+    {
+        var effect = new ParticleEffect { Rate = 30, Speed = (50, 200), Size = 20, Spin = 90, EndColor = new Color(1, 0, 0) };
+        var emitter = Place(new ParticleEmitter(effect) { Sprite = Quarters, PlaysWhenShown = true }, size: 0);
+        emitter.Node.Add(new CanvasParticleSystem { textureSheetAnimation = new TextureSheet(2, 2) });
+        using var surface = Bench.CreateSurface();
+        var canvas = surface.Canvas;
+        Bench.Wait(0.5);
+
+        Allocations.AssertNone(30, _ => Bench.World.RunFrame(Driver.FrameTime, canvas));
+    }
+
+    [Fact]
     public void A_renderer_takes_a_loaded_material_with_its_emission_and_faults_are_only_logged()
     {
         var lit = new Material("Lit");
@@ -119,6 +133,34 @@ public sealed class MaterialTests : EffectBench
         Bench.Frame();
         Assert.Equal(SKColors.Magenta, ColorAt(0, 0));
         Assert.All(Bench.ExpectedErrors, error => Assert.Single(Bench.Log, entry => entry.Message.Contains(error)));
+    }
+
+    [Fact]
+    public void Renderers_take_the_sprite_material_with_their_own_picture_and_a_node_without_one_is_reported()
+    {
+        var renderer = Place(new MeshRenderer
+        {
+            Model = new Model(Square()),
+            Materials = [new Material("Cloth") { MainTexture = Plain(SKColors.Red) }],
+        });
+        var bare = Bench.Canvas.AddChild(new Node("Bare"));
+        var helper = Bench.Canvas.Add(new ShaderHelper());
+        Bench.ExpectedErrors.Add("Bare身上没有挂在MeshRenderer组件");
+
+        helper.ConvertGradientMat([bare, renderer.Node]);
+
+        Assert.Same(helper.SpriteDefaultMat, renderer.Materials[0]);
+        Assert.Equal(SKColors.Red, ColorAt(0, 0));
+        Assert.Single(Bench.Log, entry => entry.Message.Contains(Bench.ExpectedErrors[0]));
+    }
+
+    [Theory]
+    [InlineData(0, 0.6f, 0, 0.5f)]
+    [InlineData(0.5f, 0.9f, 0.75f, 0)]
+    public void A_sheet_tile_follows_the_age_from_the_lower_left(float finalProgress, float age, float left, float bottom)
+    {
+        var tile = new TextureSheet(4, 2) { FinalProgress = finalProgress }.TileAt(age);
+        Assert.Equal(new Box(new Vector2(left, bottom), new Vector2(left + 0.25f, bottom + 0.5f)), tile);
     }
 
     [Fact]

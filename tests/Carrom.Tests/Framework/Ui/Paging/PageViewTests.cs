@@ -55,6 +55,21 @@ public sealed class PageViewTests : IDisposable
     }
 
     [Fact]
+    public void A_snap_takes_its_time_by_the_distance_left()
+    {
+        var ring = Ring(holders: 2, pages: 4);
+        ring.MoveItem(new Vector2(-150, 0));
+        ring.ReadyStartToCenter();
+
+        // A quarter of a page at 0.3 s a page.
+        _bench.Wait(0.06);
+        Assert.True(ring.AutoMoving);
+        Assert.InRange(ring.Node.Children[0].Position.X, -10, -0.01f);
+        _bench.Wait(0.03);
+        Assert.Equal((false, 0), (ring.AutoMoving, ring.Node.Children[0].Position.X));
+    }
+
+    [Fact]
     public void The_page_buttons_wrap_around_and_may_be_pressed_in_quick_succession()
     {
         var ring = Ring(holders: 2, pages: 4);
