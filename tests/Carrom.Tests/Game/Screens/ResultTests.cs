@@ -79,6 +79,7 @@ public sealed class ResultTests
         var ledger = new Ledger(game);
         Finish(game, GameResultType.Win, Positions.Match(GameType.Carrom, level: AiLevel.Hard));
         DismissLevelUp(level: "3", coins: "210");
+        Assert.Contains("LevelUp_Show_AfterComputer", game.Events);
         TakeReward(game);
         ledger.Earn(210 + 500).Check();
 

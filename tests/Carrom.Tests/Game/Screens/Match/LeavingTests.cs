@@ -16,15 +16,15 @@ public sealed class LeavingTests : MatchScreenTest
 
     [Theory]
     [InlineData(GameMode.AiMode, "BtnNodes/CancelBtn",
-        "Options_Click ExitPopup_Click ExitPopup_Show ExitPopupClosure_Click Exit_Click")]
+        "VS_Computer_Game_Show Options_Click ExitPopup_Click ExitPopup_Show ExitPopupClosure_Click Exit_Click")]
     [InlineData(
         GameMode.TwoPlayerMode,
         "BtnNodes/CancelBtn",
-        "Options_Click1 ExitPopup_Click1 ExitPopup_Show1 ExitPopupClosure_Click1 Exit_Click1")]
+        "VS_Friends_Game_Show Options_Click1 ExitPopup_Click1 ExitPopup_Show1 ExitPopupClosure_Click1 Exit_Click1")]
     [InlineData(
         GameMode.Stage,
         "TitleNode/CloseBtn",
-        "TrickGame_Options_Click TrickGame_ExitPopup_Click TrickGame_ExitPopup_Show "
+        "TrickGame_Show TrickGame_Options_Click TrickGame_ExitPopup_Click TrickGame_ExitPopup_Show "
             + "TrickGame_Continue_Click TrickGame_Exit_Click")]
     public void The_dialog_leads_back_to_the_match_or_home(GameMode mode, string back, string events)
     {

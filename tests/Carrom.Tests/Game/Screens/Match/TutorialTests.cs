@@ -1,5 +1,9 @@
 using Carrom.Game.Forms;
+using Carrom.Game.Play;
+using Carrom.Game.Screens.Home;
+using Carrom.Game.Screens.LevelUp;
 using Carrom.Game.Screens.Match;
+using Carrom.Game.Screens.Result;
 using Carrom.Harness;
 
 namespace Carrom.Tests.Game.Screens.Match;
@@ -63,6 +67,33 @@ public sealed class TutorialTests : MatchScreenTest
         Game.PullBack(-Vector2.UnitY);
         Game.Wait(1);
         Assert.Equal(-1, Match.CurTable.AimBg.Up.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Only_the_first_match_after_the_tutorial_is_reported_as_its_sequel()
+    {
+        Game.Click<GameForm>("Content/SkipBtn");
+        Game.Click<QJConfirmForm>(Confirm);
+        Game.WaitFor<FinishGuideGiftForm>();
+        Game.WaitForClose<FinishGuideGiftForm>();
+        Assert.True(Match.IsAdSubLine);
+
+        Game.FinishMatch(GameResultType.Lose);
+        Game.WaitFor<ResultForm>();
+        Game.Click<ResultForm>("Content/BG/BtnPlayAgain");
+        Game.WaitFor<GameForm>();
+        Assert.False(Match.CreateGameData.IsGuideFirstGame || Match.IsAdSubLine);
+        Assert.True(Match.IsUseSubLine);
+
+        Game.FinishMatch(GameResultType.Lose);
+        Game.WaitFor<LevelUpForm>();
+        Game.Click<LevelUpForm>("Content/CloseBtn");
+        Game.Click<ResultForm>("Content/BG/BtnMenu");
+        Game.WaitFor<HomeForm>();
+        string[] afterTutorial = ["Guide_Fail", "Guide_PlayAgain"];
+        Assert.Equal(afterTutorial, Game.Events.Where(name => name is "Guide_Fail" or "Guide_PlayAgain" or "Guide_Home"));
+        string[] restarts = ["FailedToSettle_restart_Click", "VictorySettlement_restart_Click"];
+        Assert.Equal(restarts, Game.Events.Where(name => name.EndsWith("_restart_Click", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -90,6 +90,9 @@ public sealed class StageResultTests : StageScreenTest
         Game.FinishStage(1);
         Game.Wait(4);
         Assert.DoesNotContain(SoundId.FirstStar, Game.Sounds);
+        string[] levelUp = ["LevelUp_Level", "LevelUp_Show", "LevelUp_Show_BeforeTrickSuccess"];
+        Assert.Equal(levelUp, Game.Events.Where(name => name.StartsWith("LevelUp_", StringComparison.Ordinal)));
+        Assert.Contains($"\"{player.Level}\"", Game.Bridge.Events.Single(sent => sent.Name == "LevelUp_Level").Parameters);
 
         Game.Click<LevelUpForm>("Content/CloseBtn");
         Game.Wait(3);
