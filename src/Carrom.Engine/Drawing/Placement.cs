@@ -13,5 +13,6 @@ internal readonly record struct Placement(Visual Visual, Matrix3x2 ToScreen, Box
     public bool Catches(Vector2 pixel) =>
         Visual is { CatchesPointer: true, IsRunning: true }
         && Clip.Contains(pixel)
-        && (Visual.FillsWindow || (Matrix3x2.Invert(ToScreen, out var toLocal) && Visual.Contains(Vector2.Transform(pixel, toLocal))));
+        && (Visual.FillsWindow
+            || (Matrix3x2.Invert(ToScreen, out var toLocal) && Visual.Contains(Vector2.Transform(pixel, toLocal))));
 }
