@@ -122,7 +122,7 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
         }
     }
 
-    /// <summary>The same in every run, yet not drawn from the host's numbers: an effect must never change a match.</summary>
+    /// <summary>The same in every run, yet not drawn from the host's numbers: an effect must never change the play.</summary>
     private int Seed() => Node.Path.Aggregate(
         (int)World.Clock.Frame ^ Node.WorldPosition.X.GetHashCode(), static (seed, letter) => (seed * 31) + letter);
 }
