@@ -8,7 +8,7 @@ using Carrom.Game.Screens.Match;
 
 namespace Carrom.Game.Startup;
 
-/// <summary>Compiles the code of a match ahead of its first use, which would otherwise hold up the frame that begins it.</summary>
+/// <summary>Compiles the code of a match ahead of its first use, which would else hold up the frame that begins it.</summary>
 internal static class Warmup
 {
     private const BindingFlags Declared =
