@@ -85,7 +85,8 @@ public abstract class Driver : IDisposable
     public void Wait(double seconds) => Frames((int)Math.Ceiling(seconds / FrameTime.TotalSeconds));
 
     /// <summary>Runs frames until a condition holds, and fails when it does not within so many seconds of game time.</summary>
-    public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = seconds; !condition(); left -= World.Work.IsExchanging ? 0 : FrameTime.TotalSeconds)
         {
@@ -100,7 +101,8 @@ public abstract class Driver : IDisposable
 
     /// <summary>The pixel at the middle of a node, or so many of its own units from there.</summary>
     public static Vector2 PixelOf(Node node, Vector2 offset = default) =>
-        (node.Camera ?? throw new HarnessException($"No camera sees '{node}'.")).WorldToScreen(node.LocalToWorld(node.Rect.Center + offset));
+        (node.Camera ?? throw new HarnessException($"No camera sees '{node}'."))
+            .WorldToScreen(node.LocalToWorld(node.Rect.Center + offset));
 
     /// <summary>Whether a press at the middle of a node would reach it.</summary>
     public bool CanPress(Node node) => node.IsLive && World.Mouse.HitTest(PixelOf(node))?.Node.IsWithin(node) == true;
@@ -145,7 +147,8 @@ public abstract class Driver : IDisposable
 
     /// <summary>A surface like the window's, for <see cref="Frame"/> to draw on.</summary>
     public SKSurface CreateSurface() =>
-        SKSurface.Create(new SKImageInfo((int)Display.PixelSize.X, (int)Display.PixelSize.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        SKSurface.Create(new SKImageInfo(
+            (int)Display.PixelSize.X, (int)Display.PixelSize.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
 
     /// <summary>What the window would show now.</summary>
     public SKBitmap Photograph()

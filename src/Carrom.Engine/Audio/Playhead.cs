@@ -22,8 +22,6 @@ internal sealed class Playhead(Lock gate)
 
     public float Volume { get; set => field = value > 0 ? MathF.Min(value, 1) : 0; }
 
-    public bool Paused { get; set; }
-
     public bool IsPlaying => Clip is not null && !_stopping;
 
     public bool HasBegun { get; private set; }
@@ -36,7 +34,7 @@ internal sealed class Playhead(Lock gate)
         Generation++;
         (Clip, Volume, Loops) = (clip, volume, loop);
         (_position, _gain) = (-delayFrames, 0);
-        Paused = HasBegun = _stopping = false;
+        HasBegun = _stopping = false;
     }
 
     public void Stop()
@@ -52,7 +50,7 @@ internal sealed class Playhead(Lock gate)
             return;
         }
 
-        var held = allPaused || Paused || _stopping;
+        var held = allPaused || _stopping;
         var target = held ? 0 : Volume;
         if (!HasBegun && !held)
         {
@@ -85,7 +83,7 @@ internal sealed class Playhead(Lock gate)
     {
         _gain = 0;
         FreeIfFadedOut();
-        if (Clip is { } clip && !allPaused && !Paused)
+        if (Clip is { } clip && !allPaused)
         {
             HasBegun = true;
             Advance(clip, frames);

@@ -8,7 +8,7 @@ public readonly record struct Voice
 
     internal Voice(Playhead playhead) => (_playhead, _generation) = (playhead, playhead.Generation);
 
-    /// <summary>True, paused or not, until the sound ends, is stopped or gives way to another.</summary>
+    /// <summary>True, while the mixer is paused too, until the sound ends, is stopped or gives way to another.</summary>
     public bool IsPlaying => Read(static playhead => playhead.IsPlaying);
 
     /// <summary>From 0 to 1.</summary>
@@ -16,12 +16,6 @@ public readonly record struct Voice
     {
         get => Read(static playhead => playhead.Volume);
         set => Write(value, static (playhead, volume) => playhead.Volume = volume);
-    }
-
-    public bool Paused
-    {
-        get => Read(static playhead => playhead.Paused);
-        set => Write(value, static (playhead, paused) => playhead.Paused = paused);
     }
 
     public void Stop() => Write(true, static (playhead, _) => playhead.Stop());

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Carrom.Engine.Drawing;
 
-/// <summary>Draws pictures on a canvas. In software it scales, turns and tints them itself, many times faster than Skia.</summary>
+/// <summary>
+/// Draws pictures on a canvas. In software it scales, turns and tints them itself, many times faster than Skia.
+/// </summary>
 /// <remarks>Skia keeps the rest: mere copies, GL, shaped clips, and processors without AVX2.</remarks>
 internal sealed class Blitter : IDisposable
 {

@@ -56,7 +56,6 @@ internal sealed class DrawList(Node root, Screen screen)
 
         group.Alpha *= node.Alpha * node.DrawAlpha;
         group.Order += node.Order;
-        group.IgnoresPointer |= node.IgnoresPointer;
         group.WorldToScreen.Translation += Vector2.TransformNormal(node.DrawOffset, group.WorldToScreen);
         if (node.DrawScale != 1)
         {
@@ -94,12 +93,12 @@ internal sealed class DrawList(Node root, Screen screen)
         if (!visual.FillsWindow)
         {
             var node = visual.Node;
-            return new Placement(visual, node.ToWorld * group.WorldToScreen, node.Rect, group.Clip, group.Alpha, group.IgnoresPointer);
+            return new Placement(visual, node.ToWorld * group.WorldToScreen, node.Rect, group.Clip, group.Alpha);
         }
 
         var window = screen.Window;
         var toScreen = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(window.Center);
-        return new Placement(visual, toScreen, Box.Around(Vector2.Zero, window.Size), window, group.Alpha, group.IgnoresPointer);
+        return new Placement(visual, toScreen, Box.Around(Vector2.Zero, window.Size), window, group.Alpha);
     }
 
     /// <summary>What a node inherits on the way down the tree.</summary>
@@ -110,6 +109,5 @@ internal sealed class DrawList(Node root, Screen screen)
         public Box Clip;
         public float Alpha;
         public int Order;
-        public bool IgnoresPointer;
     }
 }

@@ -8,11 +8,6 @@ public readonly record struct Edges(float Left, float Top, float Right, float Bo
     {
     }
 
-    public Edges(float horizontal, float vertical)
-        : this(horizontal, vertical, horizontal, vertical)
-    {
-    }
-
     /// <summary>The width and the height that the edges take together.</summary>
     public Vector2 Total => new(Left + Right, Top + Bottom);
 }

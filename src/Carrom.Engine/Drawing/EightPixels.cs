@@ -28,14 +28,16 @@ internal readonly record struct EightPixels(Vector256<ushort> BlueRed, Vector256
     public static EightPixels Of(Color premultiplied) => Unpack(Vector256.Create((uint)premultiplied.ToSkia()));
 
     [MethodImpl(Inline)]
-    public static EightPixels Unpack(Vector256<uint> pixels) => new(pixels.AsUInt16() & Vector256.Create(Full), pixels.AsUInt16() >> 8);
+    public static EightPixels Unpack(Vector256<uint> pixels) =>
+        new(pixels.AsUInt16() & Vector256.Create(Full), pixels.AsUInt16() >> 8);
 
     /// <summary>Fractions from 0 to 1, each in all channels of its pixel.</summary>
     [MethodImpl(Inline)]
     public static EightPixels Share(Vector256<float> fractions) => Grey(Avx.ConvertToVector256Int32(fractions * Full).AsUInt32());
 
     [MethodImpl(Inline)]
-    public static EightPixels Min(EightPixels a, EightPixels b) => new(Avx2.Min(a.BlueRed, b.BlueRed), Avx2.Min(a.GreenAlpha, b.GreenAlpha));
+    public static EightPixels Min(EightPixels a, EightPixels b) =>
+        new(Avx2.Min(a.BlueRed, b.BlueRed), Avx2.Min(a.GreenAlpha, b.GreenAlpha));
 
     /// <summary>Mixes the packed corners of eight squares, for a point so far across and down each, from 0 to 1.</summary>
     [MethodImpl(Inline)]
@@ -65,7 +67,8 @@ internal readonly record struct EightPixels(Vector256<ushort> BlueRed, Vector256
     }
 
     [MethodImpl(Inline)]
-    private static Vector256<ushort> Weight(Vector256<float> weights) => Grey(Avx.ConvertToVector256Int32(weights).AsUInt32()).BlueRed;
+    private static Vector256<ushort> Weight(Vector256<float> weights) =>
+        Grey(Avx.ConvertToVector256Int32(weights).AsUInt32()).BlueRed;
 
     [MethodImpl(Inline)]
     private static EightPixels Weigh(Vector256<uint> packed, Vector256<ushort> weights)

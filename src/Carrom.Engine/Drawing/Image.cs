@@ -21,14 +21,12 @@ public class Image : Visual, ICopyable
     /// <summary>Crisper and cheaper, but a slow glide would judder: turn it off for what moves freely.</summary>
     public bool SnapsToPixels { get; set; } = true;
 
-    /// <summary>How much of the picture shows, from 0 to 1.</summary>
+    /// <summary>How much of the picture shows, from 0 to 1, from the left.</summary>
     public float Fill
     {
         get;
         set => field = Math.Clamp(value, 0, 1);
     } = 1;
-
-    public FillDirection FillDirection { get; set; }
 
     /// <summary>Above 0, the pointer passes through where the picture is less opaque than this.</summary>
     public float LeastAlphaToCatch { get; set; }
@@ -54,7 +52,6 @@ public class Image : Visual, ICopyable
         Brightness = Brightness,
         SnapsToPixels = SnapsToPixels,
         Fill = Fill,
-        FillDirection = FillDirection,
         LeastAlphaToCatch = LeastAlphaToCatch,
     };
 
@@ -68,7 +65,8 @@ public class Image : Visual, ICopyable
         var rect = Fitted(painter.Rect, Sprite.Size);
         if (Fill < 1)
         {
-            ClipToFill(painter, rect);
+            painter.UseLocalSpace();
+            painter.Canvas.ClipRect((rect with { Max = rect.PointAt(new Vector2(Fill, 1)) }).ToSkiaFlipped());
         }
 
         painter.DrawSprite(Sprite, rect, new SpriteStyle(Color)
@@ -104,22 +102,5 @@ public class Image : Visual, ICopyable
             ImageFit.Cover => Box.Around(rect.Center, native * MathF.Max(ratio.X, ratio.Y)),
             _ => rect,
         };
-    }
-
-    private void ClipToFill(Painter painter, Box rect)
-    {
-        painter.UseLocalSpace();
-        if (FillDirection != FillDirection.Clockwise)
-        {
-            var reach = FillDirection == FillDirection.Rightwards ? new Vector2(Fill, 1) : new Vector2(1, Fill);
-            painter.Canvas.ClipRect((rect with { Max = rect.PointAt(reach) }).ToSkiaFlipped());
-            return;
-        }
-
-        using var wedge = new SKPathBuilder();
-        wedge.MoveTo(rect.Center.X, -rect.Center.Y);
-        wedge.ArcTo(Box.Around(rect.Center, new Vector2(rect.Size.Length())).ToSkiaFlipped(), -90, 360 * Fill, forceMoveTo: false);
-        using var path = wedge.Detach();
-        painter.Canvas.ClipPath(path, antialias: true);
     }
 }

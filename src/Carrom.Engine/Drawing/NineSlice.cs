@@ -31,7 +31,9 @@ internal static class NineSlice
                     var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
 
                     // Filtering would smear the border's last pixel far along a stretched slice.
-                    from.Inflate(column == 1 ? -Inset(cut.Total.X, from.Width) : 0, row == 1 ? -Inset(cut.Total.Y, from.Height) : 0);
+                    from.Inflate(
+                        column == 1 ? -Inset(cut.Total.X, from.Width) : 0,
+                        row == 1 ? -Inset(cut.Total.Y, from.Height) : 0);
                     blitter.Draw(canvas, picture, from, to, dye);
                 }
             }

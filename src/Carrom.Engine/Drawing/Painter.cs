@@ -39,7 +39,8 @@ public sealed partial class Painter : IDisposable
     public Matrix3x2 ToScreen { get; set; }
 
     /// <summary>The pixels for each unit along the visual's two axes.</summary>
-    public Vector2 PixelScale => new(new Vector2(ToScreen.M11, ToScreen.M12).Length(), new Vector2(ToScreen.M21, ToScreen.M22).Length());
+    public Vector2 PixelScale =>
+        new(new Vector2(ToScreen.M11, ToScreen.M12).Length(), new Vector2(ToScreen.M21, ToScreen.M22).Length());
 
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };

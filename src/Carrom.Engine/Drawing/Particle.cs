@@ -3,8 +3,8 @@ namespace Carrom.Engine.Drawing;
 /// <summary>One live particle, in the space of its emitter's node.</summary>
 public struct Particle
 {
-    /// <summary>The painter keeps a filter for each tint, so a changing colour moves in steps.</summary>
-    private const int ColorSteps = 16;
+    /// <summary>The middle of every fan, anticlockwise from the right.</summary>
+    private const float FanMiddle = 90;
 
     private readonly Color _birthColor;
     private readonly float _birthSize;
@@ -14,7 +14,7 @@ public struct Particle
 
     internal Particle(ParticleEffect effect, Vector2 origin, Random random)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(effect.Direction + (effect.Spread * (random.NextSingle() - 0.5f))));
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(FanMiddle + (effect.Spread * (random.NextSingle() - 0.5f))));
         Position = origin + (new Vector2(cos, sin) * effect.Radius.Pick(random));
         Rotation = effect.Rotation.Pick(random);
         _velocity = new Vector2(cos, sin) * effect.Speed.Pick(random);
@@ -25,7 +25,7 @@ public struct Particle
         Advance(effect, delta: 0);
     }
 
-    public Vector2 Position { readonly get; internal set; }
+    public Vector2 Position { readonly get; private set; }
 
     public float Rotation { readonly get; private set; }
 
@@ -43,9 +43,7 @@ public struct Particle
         Position += _velocity * delta;
         Rotation += _spin * delta;
         Size = _birthSize * float.Lerp(1, effect.EndScale, Age);
-        Color = Color.Lerp(_birthColor, effect.EndColor ?? _birthColor, MathF.Round(Age * ColorSteps) / ColorSteps)
-            .Fade(Ramp(Age, effect.FadeIn) * Ramp(1 - Age, effect.FadeOut));
+        var left = 1 - Age;
+        Color = _birthColor.Fade(left < effect.FadeOut ? left / effect.FadeOut : 1);
     }
-
-    private static float Ramp(float share, float length) => share < length ? share / length : 1;
 }

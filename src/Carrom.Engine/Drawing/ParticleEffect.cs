@@ -6,11 +6,8 @@ public sealed record ParticleEffect
     /// <summary>The particles thrown at once when it is played.</summary>
     public int Burst { get; init; }
 
-    /// <summary>The particles a second that follow, for <see cref="Duration"/>.</summary>
+    /// <summary>The particles a second that follow, for as long as the emitter is shown.</summary>
     public float Rate { get; init; }
-
-    /// <summary>Unless one is given, the flow goes on until it is stopped.</summary>
-    public float Duration { get; init; } = float.PositiveInfinity;
 
     public Interval Lifetime { get; init; } = 1;
 
@@ -19,10 +16,7 @@ public sealed record ParticleEffect
 
     public Interval Speed { get; init; }
 
-    /// <summary>The middle of the fan, anticlockwise from the right.</summary>
-    public float Direction { get; init; } = 90;
-
-    /// <summary>The whole width of the fan.</summary>
+    /// <summary>The whole width of the fan, whose middle points up.</summary>
     public float Spread { get; init; } = 360;
 
     public Vector2 Gravity { get; init; }
@@ -43,15 +37,6 @@ public sealed record ParticleEffect
     /// <summary>Each particle is born with one of these.</summary>
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
 
-    /// <summary>What every particle's colour turns into over its life.</summary>
-    public Color? EndColor { get; init; }
-
-    /// <summary>The share of its life in which a particle appears.</summary>
-    public float FadeIn { get; init; }
-
     /// <summary>The share of its life in which a particle vanishes.</summary>
     public float FadeOut { get; init; } = 0.4f;
-
-    /// <summary>Particles stay behind when the emitter moves, instead of going with it.</summary>
-    public bool StaysBehind { get; init; }
 }

@@ -4,12 +4,11 @@ using Carrom.Engine.Scene;
 namespace Carrom.Engine.Drawing;
 
 /// <summary>Throws copies of a sprite from its node as an effect describes. Hiding it ends the effect.</summary>
-/// <remarks>Playing, stopping and clearing also reach the emitters below its node, so layers make one effect.</remarks>
+/// <remarks>Playing and clearing also reach the emitters below its node, so layers make one effect.</remarks>
 public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, ICopyable
 {
     private readonly List<Particle> _particles = new(effect.Burst + (int)MathF.Ceiling(effect.Rate * effect.Lifetime.Most) + 1);
     private Random? _random;
-    private Vector2 _lastPlace;
     private float _flowLeft;
     private float _due;
 
@@ -35,9 +34,6 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
     /// <summary>Emits from the beginning; particles that are alive live on.</summary>
     public void Play() => ForEachLayer(static layer => layer.Begin());
 
-    /// <summary>Emits no more; particles that are alive live on.</summary>
-    public void Stop() => ForEachLayer(static layer => layer.StopFlow());
-
     /// <summary>Stops, and removes the particles too.</summary>
     public void Clear() => ForEachLayer(static layer => layer.OnDisabled());
 
@@ -51,11 +47,8 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
             return;
         }
 
-        var drift = Effect.StaysBehind ? Node.WorldToLocal(_lastPlace) : Vector2.Zero;
-        _lastPlace = Node.WorldPosition;
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
-            particle.Position += drift;
             particle.Advance(Effect, delta);
         }
 
@@ -100,13 +93,11 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
 
     protected override void OnDisabled()
     {
-        StopFlow();
+        (_due, _flowLeft) = (0, 0);
         _particles.Clear();
     }
 
-    private void Begin() => (_due, _flowLeft) = (Effect.Burst, Effect.Rate > 0 ? Effect.Duration : 0);
-
-    private void StopFlow() => (_due, _flowLeft) = (0, 0);
+    private void Begin() => (_due, _flowLeft) = (Effect.Burst, Effect.Rate > 0 ? float.PositiveInfinity : 0);
 
     private void ForEachLayer(Action<ParticleEmitter> act)
     {
@@ -131,7 +122,7 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
         }
     }
 
-    /// <summary>The same in every run, yet not drawn from the host's numbers: an effect must never change a match.</summary>
+    /// <summary>The same in every run, yet not drawn from the host's numbers: an effect must never change the play.</summary>
     private int Seed() => Node.Path.Aggregate(
         (int)World.Clock.Frame ^ Node.WorldPosition.X.GetHashCode(), static (seed, letter) => (seed * 31) + letter);
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Carrom.Engine.Drawing;
 
-/// <summary>Copies of sprites at the size they show on screen, so that a still picture is only ever copied, never rescaled.</summary>
+/// <summary>
+/// Copies of sprites at the size they show on screen, so that a still picture is only ever copied, never rescaled.
+/// </summary>
 internal sealed class PictureCache(Blitter blitter) : IDisposable
 {
     private const int SweepEvery = 120;
@@ -38,7 +40,9 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
     }
 
     /// <summary>Whether a copy is there, or can be made without holding up the frame.</summary>
-    /// <remarks>The frame that opens a screen is busy enough, so large copies are made in those that follow, a few in each.</remarks>
+    /// <remarks>
+    /// The frame that opens a screen is busy enough, so large copies are made in those that follow, a few in each.
+    /// </remarks>
     public bool TryAfford(Sprite sprite, SKSizeI size, Edges border)
     {
         var isSmall = size.Width * size.Height <= SmallCopy;

@@ -8,12 +8,11 @@ namespace Carrom.Engine.Drawing;
 /// <param name="Rect">The rectangle to fill, in the visual's own space.</param>
 /// <param name="Clip">The pixels it may touch.</param>
 /// <param name="Alpha">The opacity of the groups it belongs to.</param>
-/// <param name="IgnoresPointer">A group it belongs to lets the pointer through.</param>
-internal readonly record struct Placement(Visual Visual, Matrix3x2 ToScreen, Box Rect, Box Clip, float Alpha, bool IgnoresPointer)
+internal readonly record struct Placement(Visual Visual, Matrix3x2 ToScreen, Box Rect, Box Clip, float Alpha)
 {
     public bool Catches(Vector2 pixel) =>
         Visual is { CatchesPointer: true, IsRunning: true }
-        && !IgnoresPointer
         && Clip.Contains(pixel)
-        && (Visual.FillsWindow || (Matrix3x2.Invert(ToScreen, out var toLocal) && Visual.Contains(Vector2.Transform(pixel, toLocal))));
+        && (Visual.FillsWindow
+            || (Matrix3x2.Invert(ToScreen, out var toLocal) && Visual.Contains(Vector2.Transform(pixel, toLocal))));
 }

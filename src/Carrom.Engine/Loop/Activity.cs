@@ -12,8 +12,6 @@ public abstract class Activity(Node owner)
     /// <summary>False once it has finished, was cancelled or has lost its owner.</summary>
     public bool IsAlive => !_ended && HasOwner;
 
-    public bool IsPaused { get; set; }
-
     protected virtual bool HasOwner => !Owner.IsDestroyed;
 
     /// <summary>The frame that started it, whose time had already passed by then.</summary>

@@ -20,7 +20,7 @@ public sealed class Routine : Activity
 
     internal void FinishFrame()
     {
-        if (_wait.IsEndOfFrame && !IsPaused)
+        if (_wait.IsEndOfFrame)
         {
             Resume();
         }
@@ -28,7 +28,7 @@ public sealed class Routine : Activity
 
     internal void FinishStep()
     {
-        if (_wait.IsFixedStep && !IsPaused)
+        if (_wait.IsFixedStep)
         {
             Resume();
         }

@@ -33,7 +33,7 @@ public sealed class Schedule<T>(FrameClock clock, Log log)
         {
             schedule.Running.Remove(activity);
         }
-        else if (!activity.IsPaused && activity.StartFrame != schedule._clock.Frame)
+        else if (activity.StartFrame != schedule._clock.Frame)
         {
             activity.Advance(schedule._clock);
         }

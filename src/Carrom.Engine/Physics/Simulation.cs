@@ -84,8 +84,8 @@ public sealed class Simulation
         if (impact is { Disc.Owner: Body body, Other.Owner: Component other })
         {
             var otherBody = other as Body;
-            body.Report(new Contact(other.Node, otherBody, impact.Speed, impact.OtherSpeed));
-            otherBody?.Report(new Contact(body.Node, body, impact.OtherSpeed, impact.Speed));
+            body.Report(new Contact(otherBody, impact.Speed, impact.OtherSpeed));
+            otherBody?.Report(new Contact(body, impact.OtherSpeed, impact.Speed));
         }
     }
 }

@@ -16,9 +16,6 @@ public sealed partial class Node
     /// <summary>Nothing of the group is drawn or hit outside this node's rectangle.</summary>
     public bool Clips { get; set; }
 
-    /// <summary>The pointer goes through the whole group.</summary>
-    public bool IgnoresPointer { get; set; }
-
     /// <summary>The camera that sees this group. Unless one is set, it is the parent's.</summary>
     public Camera? Camera
     {
@@ -38,6 +35,5 @@ public sealed partial class Node
     internal Camera? OwnCamera { get; private set; }
 
     private void CopyAppearance(Node source) =>
-        (Alpha, Order, Clips, IgnoresPointer, OwnCamera) =
-        (source.Alpha, source.Order, source.Clips, source.IgnoresPointer, source.OwnCamera);
+        (Alpha, Order, Clips, OwnCamera) = (source.Alpha, source.Order, source.Clips, source.OwnCamera);
 }

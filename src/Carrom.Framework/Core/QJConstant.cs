@@ -29,7 +29,8 @@ public static class QJConstant
         public const string TopBannerNode = nameof(TopBannerNode);
 
         /// <summary>What each advertising format is called, by its number.</summary>
-        public static IReadOnlyList<string> AdName { get; } = ["", "顶部banner", "底部banner", "插屏广告", "激励视频", "", "全面屏"];
+        public static IReadOnlyList<string> AdName { get; } =
+            ["", "顶部banner", "底部banner", "插屏广告", "激励视频", "", "全面屏"];
 
         /// <summary>The initialisation vector of the text cipher, which the configuration sets.</summary>
         public static string AesIv => GameEntryBase.QJConfig.AesIv;

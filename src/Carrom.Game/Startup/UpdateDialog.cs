@@ -20,7 +20,8 @@ public sealed record UpdateDialog(string Message, string Confirm, bool HasCancel
 
     public static UpdateDialog ForcedUpdate { get; } = new("游戏有更新，请前往下载新版本", "前往", HasCancel: false);
 
-    public static UpdateDialog LargeUpdate { get; } = new("检测到新版本\n请更新后进行游戏，以获得更加流畅的体验。", "更新", HasCancel: false);
+    public static UpdateDialog LargeUpdate { get; } =
+        new("检测到新版本\n请更新后进行游戏，以获得更加流畅的体验。", "更新", HasCancel: false);
 
     public static UpdateDialog PoorNetwork { get; } = new("网络状态不佳", Retry);
 

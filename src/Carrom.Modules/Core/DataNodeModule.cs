@@ -1,6 +1,6 @@
 namespace Carrom.Modules.Core;
 
-/// <summary>Values that last for one run, under paths such as "Match/Round".</summary>
+/// <summary>Values that last for one run, each under a path of its own.</summary>
 public sealed class DataNodeModule
 {
     private readonly Dictionary<string, object?> _values = [];

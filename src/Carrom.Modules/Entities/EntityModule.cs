@@ -115,23 +115,16 @@ public sealed class EntityModule(Node root, ObjectPoolModule pool, EventModule e
         events.Fire(new EntityShown(request.Id, entity, request.UserData));
     }
 
-    private EntityLogic? TrySpawn(Request request)
-    {
-        try
-        {
-            return pool.Spawn<EntityLogic>(request.AssetName, request.Group.Node, entity =>
+    private EntityLogic? TrySpawn(Request request) =>
+        pool.TrySpawn<EntityLogic>(
+            request.AssetName,
+            request.Group.Node,
+            entity =>
             {
                 request.ApplyTo(entity);
                 entity.OnInit(request.UserData);
-            });
-        }
-        catch (Exception fault)
-        {
-            Log.Exception(fault);
-            events.Fire(new EntityShowFailed(request.Id, request.AssetName, fault.Message, request.UserData));
-            return null;
-        }
-    }
+            },
+            fault => events.Fire(new EntityShowFailed(request.Id, request.AssetName, fault.Message, request.UserData)));
 
     private void HideAll(bool isShutdown)
     {

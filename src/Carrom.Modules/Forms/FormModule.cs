@@ -98,23 +98,16 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
         events.Fire(new FormOpened(request.SerialId, form, request.UserData));
     }
 
-    private FormLogic? TrySpawn(Request request)
-    {
-        try
-        {
-            return pool.Spawn<FormLogic>(request.AssetName, request.Group.Node, form =>
+    private FormLogic? TrySpawn(Request request) =>
+        pool.TrySpawn<FormLogic>(
+            request.AssetName,
+            request.Group.Node,
+            form =>
             {
                 request.ApplyTo(form);
                 form.OnInit(request.UserData);
-            });
-        }
-        catch (Exception fault)
-        {
-            Log.Exception(fault);
-            events.Fire(new FormOpenFailed(request.SerialId, request.AssetName, fault.Message, request.UserData));
-            return null;
-        }
-    }
+            },
+            fault => events.Fire(new FormOpenFailed(request.SerialId, request.AssetName, fault.Message, request.UserData)));
 
     private void Close(FormLogic form, bool isShutdown, object? userData)
     {

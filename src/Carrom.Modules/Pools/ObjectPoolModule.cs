@@ -26,31 +26,35 @@ public sealed class ObjectPoolModule(ResourceModule resources)
 
     /// <summary>Puts an instance of a template under a parent and switches it on: a kept one, or else a new one.</summary>
     /// <param name="initialise">Runs for a new instance only. If it throws, nothing of the instance is left.</param>
-    /// <returns>The component on the instance's root.</returns>
-    internal T Spawn<T>(string assetName, Node parent, Action<T> initialise)
+    /// <param name="failed">Hears why no instance could be had, after the fault is logged.</param>
+    /// <returns>The component on the instance's root, or null when there is none.</returns>
+    internal T? TrySpawn<T>(string assetName, Node parent, Action<T> initialise, Action<Exception> failed)
         where T : Component
     {
-        while (Shelf(_instances, assetName).TryPop(out var kept))
-        {
-            if (!kept.IsDestroyed)
-            {
-                parent.AddChild(kept.Node).Active = true;
-                return (T)kept;
-            }
-        }
-
-        var node = resources.Instantiate(assetName);
+        Node? created = null;
         try
         {
-            var logic = node.Get<T>();
-            parent.AddChild(node).Active = true;
+            while (Shelf(_instances, assetName).TryPop(out var kept))
+            {
+                if (!kept.IsDestroyed)
+                {
+                    parent.AddChild(kept.Node).Active = true;
+                    return (T)kept;
+                }
+            }
+
+            created = resources.Instantiate(assetName);
+            var logic = created.Get<T>();
+            parent.AddChild(created).Active = true;
             initialise(logic);
             return logic;
         }
-        catch
+        catch (Exception fault)
         {
-            node.Destroy();
-            throw;
+            created?.Destroy();
+            parent.World.Log.Exception(fault);
+            failed(fault);
+            return null;
         }
     }
 

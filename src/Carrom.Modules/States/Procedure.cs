@@ -1,4 +1,4 @@
 namespace Carrom.Modules.States;
 
-/// <summary>A stage in the life of the whole game, such as launching or loading.</summary>
+/// <summary>A phase in the life of the whole game, such as launching or loading.</summary>
 public abstract class Procedure : State;

@@ -95,5 +95,12 @@ public sealed class TutorialWindowTests
     private static bool IsInk(SKColor colour) => colour.Red < 120;
 
     private sealed record Route(
-        Vector2 Welcome, Vector2 Handle, Vector2 HandleGoal, Vector2 Coin, Vector2 Lesson, Vector2 Striker, Vector2 Pulled, Vector2 Finish);
+        Vector2 Welcome,
+        Vector2 Handle,
+        Vector2 HandleGoal,
+        Vector2 Coin,
+        Vector2 Lesson,
+        Vector2 Striker,
+        Vector2 Pulled,
+        Vector2 Finish);
 }

@@ -14,7 +14,7 @@ using Carrom.Harness;
 
 namespace Carrom.Lab.Frames;
 
-/// <summary>One sitting that goes through a match and the screens that have most to draw, each opened for the first time.</summary>
+/// <summary>One sitting through a match and the screens that have most to draw, each opened for the first time.</summary>
 internal sealed class BusyScenes(GameHarness game, FrameMeter meter)
 {
     private const int Shots = 3;

@@ -4,7 +4,7 @@ using Carrom.Harness;
 namespace Carrom.Lab.Frames;
 
 /// <summary>Notes the cost of every frame that a game runs from now on.</summary>
-/// <remarks>A frame's time runs from the end of the one before, so that it holds the input and all that a click sets off.</remarks>
+/// <remarks>A frame's time runs from the end of the one before, so it holds the input and all that a click sets off.</remarks>
 internal sealed class FrameMeter
 {
     private readonly int _width;

@@ -3,7 +3,7 @@ using Carrom.Harness;
 
 namespace Carrom.Lab.Frames;
 
-/// <summary>The verb that draws every frame of the busiest scenes in software, at two sizes, and says what a frame costs.</summary>
+/// <summary>The verb that draws every frame of the busiest scenes in software, at two sizes, and tells the cost of one.</summary>
 internal static class FramesVerb
 {
     /// <summary>The larger comes first, so that it is the one to meet code that has never run.</summary>

@@ -26,8 +26,6 @@ public class MixerTests
         [
             (() => { }, 0.8f),
             (() => voice.Volume = 0.5f, 0.4f),
-            (() => voice.Paused = true, 0),
-            (() => voice.Paused = false, 0.4f),
             (() => _mixer.Paused = true, 0),
             (() => _mixer.Paused = false, 0.4f),
             (() => voice.Stop(), 0),
@@ -46,16 +44,19 @@ public class MixerTests
     }
 
     [Fact]
-    public void Skipped_time_ends_a_sound_but_neither_a_loop_nor_a_paused_one()
+    public void Skipped_time_ends_a_sound_but_neither_a_loop_nor_one_while_all_are_paused()
     {
         var clip = Level(0.5f, Mixer.SampleRate);
-        Voice[] voices = [_mixer.Play(clip), _mixer.Play(clip, loop: true), _mixer.Play(clip)];
-        voices[2].Paused = true;
+        Voice[] voices = [_mixer.Play(clip), _mixer.Play(clip, loop: true)];
 
+        _mixer.Paused = true;
+        _mixer.Skip(TimeSpan.FromSeconds(1.1));
+        Assert.True(voices[0].IsPlaying);
+        _mixer.Paused = false;
         _mixer.Skip(TimeSpan.FromSeconds(0.9));
         Assert.True(voices[0].IsPlaying);
         _mixer.Skip(TimeSpan.FromSeconds(0.2));
-        Assert.Equal([false, true, true], voices.Select(voice => voice.IsPlaying));
+        Assert.Equal([false, true], voices.Select(voice => voice.IsPlaying));
     }
 
     [Fact]

@@ -23,18 +23,15 @@ public sealed class DrawingTests : IDisposable
             Pixels(picture, (69, 379), (70, 380), (77, 387), (82, 392)));
     }
 
-    [Theory]
-    [InlineData(FillDirection.Rightwards, true, false, true)]
-    [InlineData(FillDirection.Upwards, false, false, true)]
-    [InlineData(FillDirection.Clockwise, false, true, false)]
-    public void A_half_fill_shows_half(FillDirection direction, bool upperLeft, bool upperRight, bool lowerLeft)
+    [Fact]
+    public void A_half_fill_shows_the_left_half()
     {
-        _bench.Place(new Image { Sprite = RedCornered(), Fill = 0.5f, FillDirection = direction }, new Vector2(400));
+        _bench.Place(new Image { Sprite = RedCornered(), Fill = 0.5f }, new Vector2(400));
 
         using var picture = _bench.Photograph();
 
         Assert.Equal(
-            [upperLeft, upperRight, lowerLeft],
+            [true, false, true],
             Pixels(picture, (230, 440), (310, 440), (230, 520)).Select(pixel => pixel == SKColors.White));
     }
 

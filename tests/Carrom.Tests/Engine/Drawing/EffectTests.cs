@@ -15,11 +15,11 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_burst_flies_where_it_is_aimed_and_dies_without_touching_the_hosts_random_numbers()
     {
-        var emitter = Emitter(new() { Burst = 10, Speed = 400, Direction = 0, Spread = 0, Size = 40, Colors = [new(1, 0, 0)] });
+        var emitter = Emitter(new() { Burst = 10, Speed = 400, Spread = 0, Size = 40, Colors = [new(1, 0, 0)] });
         emitter.Play();
         _bench.Wait(0.5);
         Assert.Equal(10, emitter.Particles.Length);
-        Assert.Equal(SKColors.Red, ColorAt(new Vector2(200, 0)));
+        Assert.Equal(SKColors.Red, ColorAt(new Vector2(0, 200)));
 
         _bench.Wait(0.6);
         Assert.False(emitter.IsPlaying);
@@ -34,8 +34,6 @@ public sealed class EffectTests : IDisposable
         var layer = _bench.Place(new ParticleEmitter(flow) { MaxParticles = 5 }, parent: emitter.Node);
         emitter.Play();
         _bench.Wait(1.01);
-        emitter.Stop();
-        _bench.Wait(0.5);
         Assert.Equal((20, 5), (emitter.Particles.Length, layer.Particles.Length));
 
         emitter.Clear();
@@ -61,7 +59,7 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void Effects_and_clips_allocate_nothing_once_they_are_under_way()
     {
-        var emitter = Emitter(new() { Rate = 30, Speed = (50, 200), Size = 20, Spin = 90, EndColor = new Color(1, 0, 0) });
+        var emitter = Emitter(new() { Rate = 30, Speed = (50, 200), Size = 20, Spin = 90 });
         emitter.Node.Add(new Trail { Width = 20 });
         emitter.Node.Add(new ClipPlayer(new Clip("sway").Move("", (0, 0), (0.2f, 100), (0.4f, 0)))).Play("sway", loop: true);
         emitter.Play();

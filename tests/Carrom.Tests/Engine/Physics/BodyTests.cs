@@ -33,7 +33,7 @@ public sealed class BodyTests : IDisposable
 
         // Six units there and back, turning when the rim is at the face.
         Assert.Equal((2 * (TableMeasures.CushionFace - 0.3f)) - 6, body.Node.Position.Y, Tolerance);
-        Assert.Equal([new Contact(wall, null, 60, 0)], contacts);
+        Assert.Equal([new Contact(null, 60, 0)], contacts);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class BodyTests : IDisposable
 
         _bench.Frames(5);
 
-        Assert.Equal([new(middle.Node, middle, 10, 1), new(left.Node, left, 1, 10), new(right.Node, right, 10, 0)], heard);
+        Assert.Equal([new(middle, 10, 1), new(left, 1, 10), new(right, 10, 0)], heard);
     }
 
     [Fact]
