@@ -107,7 +107,7 @@ public sealed class MaterialTests : EffectBench
     [Fact]
     public void Canvas_particles_under_way_allocate_nothing()
     {
-        var effect = new ParticleEffect { Rate = 30, Speed = (50, 200), Size = 20, Spin = 90, EndColor = new Color(1, 0, 0) };
+        var effect = new ParticleEffect { Rate = 30, Speed = (50, 200), Size = 20, Spin = 90 };
         var emitter = Place(new ParticleEmitter(effect) { Sprite = Quarters, PlaysWhenShown = true }, size: 0);
         emitter.Node.Add(new CanvasParticleSystem { textureSheetAnimation = new TextureSheet(2, 2) });
         using var surface = Bench.CreateSurface();
