@@ -24,14 +24,23 @@ public static class FormAds
     }
 
     /// <summary>Plays a rewarded video under the form's <see cref="MyQJXViewForm.IsClickBtn"/>, unless that is set.</summary>
-    /// <remarks>A result that outlives this opening of the form is dropped, so its ways out should heed the guard.</remarks>
+    /// <remarks>
+    /// A result that outlives this opening of the form is dropped, so its ways out should heed the guard, unless
+    /// <paramref name="paysAfterClose"/> is set.
+    /// </remarks>
     /// <param name="form">The open form that asks.</param>
     /// <param name="placeId">One of the placements of <see cref="AdManager"/>.</param>
     /// <param name="watched">Grants the reward: at most once, and only on success.</param>
     /// <param name="asked">Runs just before the request, to send the click's analytics event.</param>
     /// <param name="keepsGuard">Leaves the guard set after a success, for a form that is then on its way out.</param>
+    /// <param name="paysAfterClose">Grants a watched video even if the form has closed, or opened again, meanwhile.</param>
     public static void RequestVideo(
-        this MyQJXViewForm form, string placeId, Action watched, Action? asked = null, bool keepsGuard = false)
+        this MyQJXViewForm form,
+        string placeId,
+        Action watched,
+        Action? asked = null,
+        bool keepsGuard = false,
+        bool paysAfterClose = false)
     {
         if (form.IsClickBtn || !form.IsOpen)
         {
@@ -45,7 +54,7 @@ public static class FormAds
         // The platform calls back once for each request, however often the network reports.
         AdManager.Instance.ShowAd(AdManager.GetRVAdParamStruct(placeId), result =>
         {
-            if (!form.IsOpen || form.SerialId != opening)
+            if (!paysAfterClose && (!form.IsOpen || form.SerialId != opening))
             {
                 return;
             }

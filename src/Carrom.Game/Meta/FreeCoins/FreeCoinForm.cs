@@ -1,6 +1,5 @@
 using Carrom.Engine.Loop;
 using Carrom.Engine.Widgets;
-using Carrom.Framework.Platform;
 using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Tables;
@@ -32,22 +31,12 @@ public sealed class FreeCoinForm : MyQJXViewForm
     internal void Collect(int index)
     {
         PlayBtnSound();
-        if (IsClickBtn)
-        {
-            return;
-        }
-
-        IsClickBtn = true;
         var step = Ladder.Configs[index];
-        StatManger.Instance.OnEvent(StatKey.Ads_Collect_ClickX, step.Id);
-        AdManager.Instance.ShowAd(AdManager.GetRVAdParamStruct(AdManager.FreeCoinRV), result =>
-        {
-            IsClickBtn = false;
-            if (result?.mStatus == CallBackStatus.CALL_SUCCESS)
-            {
-                Pay(step);
-            }
-        });
+        this.RequestVideo(
+            AdManager.FreeCoinRV,
+            watched: () => Pay(step),
+            asked: () => StatManger.Instance.OnEvent(StatKey.Ads_Collect_ClickX, step.Id),
+            paysAfterClose: true);
     }
 
     protected override void OnInit(object? userData)

@@ -12,10 +12,6 @@ public static class ShotRules
         return Unit(pull) * Math.Clamp(share, 0, 1) * maxPower;
     }
 
-    /// <summary>The pull that shoots in a direction with a share of the full power.</summary>
-    public static Vector2 PullFor(Vector2 direction, float powerShare) =>
-        Unit(direction) * float.Lerp(GameManager.ShotCancelDis, 1, powerShare);
-
     /// <summary>Zero for a vector that has no direction.</summary>
     public static Vector2 Unit(Vector2 vector) => vector.Length() > ShortestDirection ? Vector2.Normalize(vector) : Vector2.Zero;
 
