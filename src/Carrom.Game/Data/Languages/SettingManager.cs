@@ -39,7 +39,11 @@ public sealed class SettingManager : QJInstance<SettingManager>
     public void LoadDictionary(string dictionaryName)
     {
         MainUIManger.ShowLoadWaitForm(true, Texts.Get("LoadWaitForm.LanguageSwitching"), OverlayTimeOutSeconds);
-        _previousTexts = [.. GameEntryBase.Localization.RawStrings];
+        if (GameEntryBase.Localization.RawStrings.Count > 0)
+        {
+            _previousTexts = [.. GameEntryBase.Localization.RawStrings];
+        }
+
         GameEntryBase.Localization.RemoveAllRawStrings();
         GameEntryBase.Localization.LoadDictionary(AssetUtility.GetDictionaryAsset(dictionaryName, QJLoadType.Json), this);
     }
@@ -67,13 +71,16 @@ public sealed class SettingManager : QJInstance<SettingManager>
             QJDebug.Error($"Can not load dictionary '{asset}' from '{asset}' with error message '{failure.ErrorMessage}'.");
 
             // Without them every screen opened from now on would show bare keys.
-            GameEntryBase.Localization.RemoveAllRawStrings();
-            foreach (var (key, text) in _previousTexts)
+            if (_previousTexts is not [])
             {
-                GameEntryBase.Localization.AddRawString(key, text);
-            }
+                GameEntryBase.Localization.RemoveAllRawStrings();
+                foreach (var (key, text) in _previousTexts)
+                {
+                    GameEntryBase.Localization.AddRawString(key, text);
+                }
 
-            _previousTexts = [];
+                _previousTexts = [];
+            }
         }
     }
 }
