@@ -16,6 +16,9 @@ public sealed class SettingManager : QJInstance<SettingManager>
     /// <summary>Keeps the overlay up for long enough to be read.</summary>
     private const float OverlayLingerSeconds = 0.4f;
 
+    // The texts from before a switch, which come back if the new dictionary cannot be read.
+    private KeyValuePair<string, string>[] _previousTexts = [];
+
     /// <summary>The languages on offer, in the picker's order.</summary>
     public IReadOnlyList<Language> LanguageFitter { get; } = [Language.English, Hindi];
 
@@ -36,6 +39,11 @@ public sealed class SettingManager : QJInstance<SettingManager>
     public void LoadDictionary(string dictionaryName)
     {
         MainUIManger.ShowLoadWaitForm(true, Texts.Get("LoadWaitForm.LanguageSwitching"), OverlayTimeOutSeconds);
+        if (GameEntryBase.Localization.RawStrings.Count > 0)
+        {
+            _previousTexts = [.. GameEntryBase.Localization.RawStrings];
+        }
+
         GameEntryBase.Localization.RemoveAllRawStrings();
         GameEntryBase.Localization.LoadDictionary(AssetUtility.GetDictionaryAsset(dictionaryName, QJLoadType.Json), this);
     }
@@ -50,6 +58,7 @@ public sealed class SettingManager : QJInstance<SettingManager>
     {
         if (loaded.UserData == this)
         {
+            _previousTexts = [];
             GameEntryBase.World.Root.After(OverlayLingerSeconds, ShowNewTexts);
         }
     }
@@ -60,6 +69,18 @@ public sealed class SettingManager : QJInstance<SettingManager>
         {
             var asset = failure.AssetName;
             QJDebug.Error($"Can not load dictionary '{asset}' from '{asset}' with error message '{failure.ErrorMessage}'.");
+
+            // Without them every screen opened from now on would show bare keys.
+            if (_previousTexts is not [])
+            {
+                GameEntryBase.Localization.RemoveAllRawStrings();
+                foreach (var (key, text) in _previousTexts)
+                {
+                    GameEntryBase.Localization.AddRawString(key, text);
+                }
+
+                _previousTexts = [];
+            }
         }
     }
 }

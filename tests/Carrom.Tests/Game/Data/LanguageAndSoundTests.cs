@@ -31,16 +31,19 @@ public sealed class LanguageAndSoundTests
     }
 
     [Fact]
-    public void A_dictionary_that_will_not_load_is_reported_and_the_overlay_times_out()
+    public void A_dictionary_that_will_not_load_is_reported_the_overlay_times_out_and_the_old_texts_stay()
     {
         using var game = GameHarness.Start(Profile.AfterTutorial);
         game.ExpectedErrors.Add("Can not load dictionary");
+        var cancel = Texts.Get("Common.Cancal");
 
         GameEntryBase.Localization.Language = Language.French;
         SettingManager.Instance.LoadDictionary("Default");
         game.WaitUntil(() => MainUIManger.LoadWaitForm is null, seconds: 11);
 
         Assert.Single(game.Log, entry => entry.Message.Contains("Can not load dictionary"));
+        Assert.Equal(cancel, Texts.Get("Common.Cancal"));
+        Assert.Empty(game.MissingKeys);
     }
 
     [Fact]
