@@ -49,11 +49,18 @@ internal readonly unsafe struct Blit
 
     /// <param name="target">Premultiplied.</param>
     /// <param name="area">The pixels that may be touched, all within the target.</param>
+    /// <param name="columns">Room for a row's steps of eight columns, for a picture that is neither turned nor slanted.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(SKPixmap target, SKRectI area)
+    public void Fill(SKPixmap target, SKRectI area, Span<ColumnStep> columns)
     {
         var pixels = (byte*)target.GetPixels();
         long rowBytes = target.RowBytes;
+        if (IsUpright && !_isAligned && !area.IsEmpty && columns.Length >= Steps(area.Width))
+        {
+            FillUpright(pixels, rowBytes, area, columns);
+            return;
+        }
+
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), _toSource);
@@ -65,6 +72,85 @@ internal readonly unsafe struct Blit
             }
 
             FillRow((uint*)(pixels + (y * rowBytes)), left, right, origin);
+        }
+    }
+
+    /// <summary>Neither turned nor slanted: a column reads the same place across in every row, a row one line.</summary>
+    public bool IsUpright => _toSource is { M12: 0, M21: 0 };
+
+    /// <summary>How many steps of eight cover so many columns.</summary>
+    public static int Steps(int width) => (width + Step - 1) / Step;
+
+    /// <summary>Works out once what every row of an upright picture reads across, then fills the rows.</summary>
+    /// <remarks>Each pixel comes out exactly as <see cref="FillRow"/> would make it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillUpright(byte* pixels, long rowBytes, SKRectI area, Span<ColumnStep> columns)
+    {
+        var origin = Vector2.Transform(new Vector2(0.5f, area.Top + 0.5f), _toSource);
+        var (left, right) = (area.Left, area.Right);
+        if (_isSoft)
+        {
+            Narrow(ref left, ref right, origin.X, _toSource.M11, _size.X, 0.5f / _density.X);
+        }
+
+        var count = 0;
+        for (var x = left; x < right; x += Step)
+        {
+            var across = Vector256.ConvertToSingle(Vector256.Create(x) + Vector256<int>.Indices);
+            var u = Vector256.Create(origin.X) + (across * _toSource.M11);
+            var place = Limit(u - Vector256.Create(0.5f), _size.X - 1);
+            var column = Limit(Avx.Floor(place), _size.X - 2);
+            columns[count++] = new ColumnStep(Avx.ConvertToVector256Int32(column), EightPixels.ToFractions(place - column), u);
+        }
+
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var row = Vector2.Transform(new Vector2(0.5f, y + 0.5f), _toSource);
+            FillUprightRow((uint*)(pixels + (y * rowBytes)), left, right, row, columns[..count]);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillUprightRow(uint* row, int left, int right, Vector2 origin, ReadOnlySpan<ColumnStep> columns)
+    {
+        var inner = _isSoft ? Covered(left, right, origin) : default;
+        var v = Vector256.Create(origin.Y);
+        var place = Limit(v - Vector256.Create(0.5f), _size.Y - 1);
+        var line = Avx.Floor(place);
+        var upper = Avx.ConvertToVector256Int32(line) * _stride;
+        var lower = upper + (Vector256.GreaterThan(place, line).AsInt32() & Vector256.Create(_stride));
+        var down = EightPixels.ToFractions(place - line);
+        var rowCoverage = _isSoft ? Coverage(v, _size.Y, _density.Y) : default;
+        var x = left;
+        foreach (ref readonly var step in columns)
+        {
+            if (TryRead(upper + step.Column, lower + step.Column, step.Across, down, out var colour))
+            {
+                colour = Dyed(colour);
+                if (_isSoft && (x < inner.Left || x + Step > inner.Right))
+                {
+                    colour *= EightPixels.Share(Coverage(step.U, _size.X, _density.X) * rowCoverage);
+                }
+
+                Lay(row + x, colour, x, right);
+            }
+
+            x += Step;
+        }
+    }
+
+    /// <summary>Lays eight pixels over the row from a column on, or as many of them as come before its end.</summary>
+    [MethodImpl(Inline)]
+    private static void Lay(uint* at, EightPixels colour, int x, int right)
+    {
+        if (x + Step <= right)
+        {
+            Avx.Store(at, colour.Over(Avx.LoadVector256(at)));
+        }
+        else
+        {
+            var inRow = Vector256.LessThan(Vector256.Create(x) + Vector256<int>.Indices, Vector256.Create(right)).AsUInt32();
+            Avx2.MaskStore(at, inRow, colour.Over(Avx2.MaskLoad(at, inRow)));
         }
     }
 
@@ -90,9 +176,7 @@ internal readonly unsafe struct Blit
         var inner = _isSoft ? Covered(left, right, origin) : default;
         for (var x = _isAligned ? CopyRow(row, left, right, origin) : left; x < right; x += Step)
         {
-            var columns = Vector256.Create(x) + Vector256<int>.Indices;
-            var inRow = Vector256.LessThan(columns, Vector256.Create(right)).AsUInt32();
-            var across = Vector256.ConvertToSingle(columns);
+            var across = Vector256.ConvertToSingle(Vector256.Create(x) + Vector256<int>.Indices);
             var u = Vector256.Create(origin.X) + (across * _toSource.M11);
             var v = Vector256.Create(origin.Y) + (across * _toSource.M12);
             if (!TryRead(u, v, out var colour))
@@ -106,14 +190,7 @@ internal readonly unsafe struct Blit
                 colour *= EightPixels.Share(Coverage(u, _size.X, _density.X) * Coverage(v, _size.Y, _density.Y));
             }
 
-            if (x + Step <= right)
-            {
-                Avx.Store(row + x, colour.Over(Avx.LoadVector256(row + x)));
-            }
-            else
-            {
-                Avx2.MaskStore(row + x, inRow, colour.Over(Avx2.MaskLoad(row + x, inRow)));
-            }
+            Lay(row + x, colour, x, right);
         }
     }
 
@@ -176,6 +253,19 @@ internal readonly unsafe struct Blit
         var line = Avx.Floor(y);
         var upper = (Avx.ConvertToVector256Int32(line) * _stride) + Avx.ConvertToVector256Int32(column);
         var lower = upper + (Vector256.GreaterThan(y, line).AsInt32() & Vector256.Create(_stride));
+        return TryRead(upper, lower, EightPixels.ToFractions(x - column), EightPixels.ToFractions(y - line), out colour);
+    }
+
+    /// <summary>The colours at eight points, each mixed from the pixels at two places and their right-hand neighbours.</summary>
+    /// <returns>False when all are clear.</returns>
+    [MethodImpl(Inline)]
+    private bool TryRead(
+        Vector256<int> upper,
+        Vector256<int> lower,
+        EightPixels.Fractions across,
+        EightPixels.Fractions down,
+        out EightPixels colour)
+    {
         ReadPairs(upper, out var upperLeft, out var upperRight);
         ReadPairs(lower, out var lowerLeft, out var lowerRight);
         if ((upperLeft | upperRight | lowerLeft | lowerRight) == Vector256<uint>.Zero)
@@ -184,7 +274,7 @@ internal readonly unsafe struct Blit
             return false;
         }
 
-        colour = EightPixels.Mix((upperLeft, upperRight), (lowerLeft, lowerRight), x - column, y - line);
+        colour = EightPixels.Mix((upperLeft, upperRight), (lowerLeft, lowerRight), across, down);
         return true;
     }
 

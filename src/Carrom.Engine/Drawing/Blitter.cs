@@ -11,6 +11,7 @@ internal sealed class Blitter : IDisposable
 {
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
+    private ColumnStep[] _columns = [];
 
     /// <summary>Stretches a part of a picture over a rectangle, under the canvas's matrix and clip.</summary>
     public void Draw(SKCanvas canvas, SKImage picture, SKRect from, SKRect to, in Dye dye)
@@ -62,7 +63,13 @@ internal sealed class Blitter : IDisposable
 
         var bounds = matrix.MapRect(to);
         var area = SKRectI.Intersect(isSoft ? SKRectI.Ceiling(bounds, outwards: true) : Centres(bounds), canvas.DeviceClipBounds);
-        new Blit(_source, toSource, isSoft, dye).Fill(_target, area);
+        var steps = Blit.Steps(area.Width);
+        if (_columns.Length < steps)
+        {
+            _columns = new ColumnStep[steps];
+        }
+
+        new Blit(_source, toSource, isSoft, dye).Fill(_target, area, _columns);
         return true;
     }
 

@@ -39,18 +39,26 @@ internal readonly record struct EightPixels(Vector256<ushort> BlueRed, Vector256
     public static EightPixels Min(EightPixels a, EightPixels b) =>
         new(Avx2.Min(a.BlueRed, b.BlueRed), Avx2.Min(a.GreenAlpha, b.GreenAlpha));
 
-    /// <summary>Mixes the packed corners of eight squares, for a point so far across and down each, from 0 to 1.</summary>
+    /// <summary>Fractions from 0 to 1 in whole 256ths, as numbers and as weights, the way <c>Mix</c> takes them.</summary>
+    [MethodImpl(Inline)]
+    public static Fractions ToFractions(Vector256<float> fractions)
+    {
+        var whole = Avx.RoundToNearestInteger(fractions * 256);
+        return new Fractions(whole, Weight(whole));
+    }
+
+    /// <summary>Mixes the packed corners of eight squares, for a point so far across and down each.</summary>
     [MethodImpl(Inline)]
     public static EightPixels Mix(
         (Vector256<uint> Left, Vector256<uint> Right) upper,
         (Vector256<uint> Left, Vector256<uint> Right) lower,
-        Vector256<float> across,
-        Vector256<float> down)
+        Fractions across,
+        Fractions down)
     {
         // The four weights add up to exactly 256, so that the sum fits and a shift divides it.
         var whole = Vector256.Create((ushort)256);
-        (across, down) = (Avx.RoundToNearestInteger(across * 256), Avx.RoundToNearestInteger(down * 256));
-        var (right, below, lowerRight) = (Weight(across), Weight(down), Weight(across * down * (1f / 256)));
+        var (right, below) = (across.Weights, down.Weights);
+        var lowerRight = Weight(across.Whole * down.Whole * (1f / 256));
         var (upperRight, lowerLeft) = (right - lowerRight, below - lowerRight);
         var sum = Weigh(upper.Left, whole - right - lowerLeft) + Weigh(upper.Right, upperRight)
             + Weigh(lower.Left, lowerLeft) + Weigh(lower.Right, lowerRight);
@@ -65,6 +73,9 @@ internal readonly record struct EightPixels(Vector256<ushort> BlueRed, Vector256
         var sum = this + (Unpack(below) * Alpha.Rest());
         return (sum.BlueRed | (sum.GreenAlpha << 8)).AsUInt32();
     }
+
+    /// <summary>Eight fractions in whole 256ths, as numbers and as weights in every channel.</summary>
+    public readonly record struct Fractions(Vector256<float> Whole, Vector256<ushort> Weights);
 
     [MethodImpl(Inline)]
     private static Vector256<ushort> Weight(Vector256<float> weights) =>
