@@ -19,7 +19,7 @@ public abstract class Data<T> : IData
     private static T Load()
     {
         var blank = new T();
-        var record = StoredRecord.Read(JsonFormat.Fields, typeof(T), blank.name, Preferences.Store.Get(blank.name)) as T ?? blank;
+        var record = StoredRecord.Read(Preferences.Store, JsonFormat.Fields, typeof(T), blank.name, Preferences.Store.Get(blank.name)) as T ?? blank;
         DataManager.Instance.datas.Add(record);
         return record;
     }

@@ -6,32 +6,34 @@ namespace Carrom.Framework.Core.Storage;
 internal sealed class DurableFile(string path)
 {
     private readonly string[] _copies = [path, path + ".bak"];
-    private readonly HashSet<string> _unreadable = [];
+    private readonly HashSet<string> _keptAside = [];
 
-    /// <summary>Reads the file or, failing that, its last good copy; null when there is neither.</summary>
-    /// <param name="parse">Throws <see cref="InvalidDataException"/> for damaged bytes.</param>
-    /// <param name="failed">Hears of each copy that is there but cannot be read.</param>
-    public T? Read<T>(Func<byte[], T> parse, Action<Exception> failed)
-        where T : class
+    /// <summary>The bytes of every copy that is there, the file before its spare; null for one that the disk refuses.</summary>
+    /// <param name="failed">Hears why a copy could not be read.</param>
+    public List<(string Copy, byte[]? Bytes)> ReadAll(Action<Exception> failed)
     {
-        _unreadable.Clear();
+        _keptAside.Clear();
+        List<(string, byte[]?)> read = [];
         foreach (var copy in _copies.Where(File.Exists))
         {
             try
             {
-                return parse(File.ReadAllBytes(copy));
+                read.Add((copy, File.ReadAllBytes(copy)));
             }
-            catch (Exception exception) when (exception is InvalidDataException || FileUtils.IsAccessFailure(exception))
+            catch (Exception exception) when (FileUtils.IsAccessFailure(exception))
             {
-                _unreadable.Add(copy);
+                read.Add((copy, null));
                 failed(exception);
             }
         }
 
-        return null;
+        return read;
     }
 
-    /// <summary>Replaces both copies, one after the other. One that could not be read is set aside, never overwritten.</summary>
+    /// <summary>Has the next write set this copy aside, where nothing will overwrite it, rather than replace it.</summary>
+    public void KeepAside(string copy) => _keptAside.Add(copy);
+
+    /// <summary>Replaces both copies, one after the other, so that one of them is whole at every moment.</summary>
     public void Write(byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -44,13 +46,13 @@ internal sealed class DurableFile(string path)
                 stream.Flush(flushToDisk: true);
             }
 
-            if (_unreadable.Contains(copy) && File.Exists(copy))
+            if (_keptAside.Contains(copy) && File.Exists(copy))
             {
                 var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}");
                 File.Move(copy, names.First(name => !Path.Exists(name)));
             }
 
-            _unreadable.Remove(copy);
+            _keptAside.Remove(copy);
             File.Move(fresh, copy, overwrite: true);
         }
     }

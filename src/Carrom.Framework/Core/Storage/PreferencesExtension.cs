@@ -16,8 +16,17 @@ public static class PreferencesExtension
         return intArray.Length > 0;
     }
 
-    public static int[] GetIntArray(string key) =>
-        Array.ConvertAll(GetStringArray(key, IntSeparator), item => int.Parse(item, CultureInfo.InvariantCulture));
+    /// <summary>A part that is not a number reads as 0, with a warning.</summary>
+    public static int[] GetIntArray(string key) => Array.ConvertAll(GetStringArray(key, IntSeparator), item =>
+    {
+        if (int.TryParse(item, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+
+        GameEntryBase.World.Log.Warning($"Preference '{key}' holds '{item}', which is not a number.");
+        return 0;
+    });
 
     public static int[] GetIntArray(string key, int defaultValue, int defaultSize) =>
         Has(key) ? GetIntArray(key) : [.. Enumerable.Repeat(defaultValue, defaultSize)];

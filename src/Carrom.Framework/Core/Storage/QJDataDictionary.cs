@@ -13,7 +13,11 @@ public class QJDataDictionary<TKey, TValue>
         _settingName = settingName;
         if (settingName.Length > 0)
         {
-            GameEntryBase.Setting.GetObject<List<TValue?>>(settingName).OfType<TValue>().ToList().ForEach(Add);
+            // A stored id that repeats is damage; the first of them stands.
+            foreach (var item in GameEntryBase.Setting.GetObject<List<TValue?>>(settingName).OfType<TValue>())
+            {
+                _items.TryAdd(item.Id, item);
+            }
         }
     }
 

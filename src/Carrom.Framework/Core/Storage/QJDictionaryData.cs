@@ -89,7 +89,17 @@ public sealed class QJDictionaryData
 
     private static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
 
+    /// <summary>The stored number or, for text of another form, the default.</summary>
     private T GetNumber<T>(string key, T defaultValue)
-        where T : INumber<T> =>
-        T.Parse(GetValue(key, Text(defaultValue)), CultureInfo.InvariantCulture);
+        where T : INumber<T>
+    {
+        var text = GetValue(key, Text(defaultValue));
+        if (T.TryParse(text, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        GameEntryBase.World.Log.Warning($"'{key}' holds '{text}', which is not a {typeof(T).Name}; {defaultValue} is used.");
+        return defaultValue;
+    }
 }

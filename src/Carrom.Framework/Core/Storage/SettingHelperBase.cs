@@ -63,10 +63,10 @@ public abstract class SettingHelperBase(SettingsFile file, JsonFormat format) : 
         GetObject(typeof(T), settingName, null) is T stored ? stored : defaultObj;
 
     public object? GetObject(Type objectType, string settingName) =>
-        StoredRecord.Read(format, objectType, settingName, GetString(settingName));
+        StoredRecord.Read(File, format, objectType, settingName, GetString(settingName));
 
     public object? GetObject(Type objectType, string settingName, object? defaultObj) =>
-        StoredRecord.Read(format, objectType, settingName, File.Get(settingName)) ?? defaultObj;
+        StoredRecord.Read(File, format, objectType, settingName, File.Get(settingName)) ?? defaultObj;
 
     public void SetObject<T>(string settingName, T value) => SetString(settingName, format.Write(value));
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 using Carrom.Engine.Loop;
 using Carrom.Framework.Core.Helpers;
 
@@ -13,6 +14,8 @@ public sealed class SettingsFile : IDisposable
     private readonly DurableFile _file;
     private readonly ConcurrentQueue<(long Revision, Exception? Failure)> _outcomes = new();
     private SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
+    private List<SortedDictionary<string, string>> _spares = [];
+    private HashSet<string> _lost = [];
     private Task _writing = Task.CompletedTask;
     private Snapshot? _waiting;
     private Snapshot _latest = new(0, []);
@@ -41,6 +44,15 @@ public sealed class SettingsFile : IDisposable
     /// <summary>The last write failed and will be tried again.</summary>
     public bool IsFailing { get; private set; }
 
+    /// <summary>A setting has turned out to be lost for good. Raised on the main thread.</summary>
+    public event Action<string>? Lost;
+
+    /// <summary>At the last load no copy was whole, so a setting that is missing now may have been there.</summary>
+    public bool MayHaveLost { get; private set; }
+
+    /// <summary>The settings that were there but could not be read back from any copy.</summary>
+    public IReadOnlyCollection<string> LostSettings => _lost;
+
     /// <summary>In ordinal order.</summary>
     public IReadOnlyCollection<string> Names => _values.Keys;
 
@@ -68,31 +80,76 @@ public sealed class SettingsFile : IDisposable
         Revision++;
     }
 
-    /// <summary>Reads the file or its last good copy.</summary>
-    /// <returns>False, with nothing changed, if there are files but none can be read.</returns>
+    /// <summary>Reads the file or, if it is damaged, its spare; if both are, every setting that either still proves whole.</summary>
+    /// <returns>False, with nothing changed, if there are copies but nothing in them can be trusted.</returns>
+    /// <remarks>Damaged copies are set aside by the next write.</remarks>
     public bool Load()
     {
         _writing.Wait();
-        var sawDamage = false;
-        var loaded = _file.Read(SettingsFormat.Read, exception =>
+        (_spares, _lost, MayHaveLost) = ([], [], false);
+        var copies = _file.ReadAll(Warn);
+        var readings = copies.Select(copy => copy.Bytes is null ? null : SettingsFormat.Read(copy.Bytes)).ToList();
+        foreach (var (index, reading) in readings.Index())
         {
-            sawDamage = true;
-            _world.Log.Warning($"Load settings failure with exception '{exception.Message}'.");
-        });
-        if (loaded is null)
-        {
-            return !sawDamage;
+            if (reading is { IsWhole: false, Problem: var problem })
+            {
+                Warn(new InvalidDataException(problem));
+            }
+
+            if (reading is not { IsWhole: true })
+            {
+                _file.KeepAside(copies[index].Copy);
+            }
         }
 
-        _values = loaded;
-        if (sawDamage)
+        var chosen = readings.FirstOrDefault(reading => reading is { IsWhole: true });
+        _spares = [.. readings.OfType<SettingsReading>().Where(reading => reading != chosen).Select(reading => reading.Entries)];
+        if (chosen is not null)
         {
-            // There is only one good copy now, so the second must not wait for a change.
+            _values = chosen.Entries;
+            if (!chosen.IsChecked)
+            {
+                MendUncheckedRecords();
+            }
+
+            if (readings.Any(reading => reading is not { IsWhole: true }))
+            {
+                // There is only one good copy now, so the second must not wait for a change.
+                Revision++;
+                Save();
+            }
+
+            return true;
+        }
+
+        // Whatever a first write would put in place of the copies, they are kept; the game learns what may be gone first.
+        MayHaveLost = readings.Count > 0;
+        var salvaged = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, value) in _spares.SelectMany(entries => entries))
+        {
+            salvaged.TryAdd(name, value);
+        }
+
+        if (salvaged.Count > 0)
+        {
+            (_values, _spares) = (salvaged, []);
             Revision++;
-            Save();
         }
 
-        return true;
+        return readings.Count == 0 || salvaged.Count > 0;
+    }
+
+    /// <summary>What the other copies hold under a name whose value here cannot be used, newest first.</summary>
+    public IEnumerable<string> SparesOf(string name) =>
+        _spares.Select(entries => entries.GetValueOrDefault(name)).OfType<string>().Where(value => value != Get(name));
+
+    /// <summary>Records a setting whose value no copy could give back.</summary>
+    public void NoteLost(string name)
+    {
+        if (_lost.Add(name))
+        {
+            _world.Log.GuardEach(name, Lost);
+        }
     }
 
     /// <summary>Begins to write the values as they are now, if they have changed.</summary>
@@ -131,6 +188,35 @@ public sealed class SettingsFile : IDisposable
     {
         _world.FrameEnded -= OnFrameEnded;
         Flush();
+    }
+
+    private void Warn(Exception exception) => _world.Log.Warning($"Load settings failure with exception '{exception.Message}'.");
+
+    /// <summary>A file without checksums can only be judged by its records' form: one that is broken takes a spare's, if whole.</summary>
+    private void MendUncheckedRecords()
+    {
+        foreach (var (name, value) in _values.ToList())
+        {
+            if (value.StartsWith('{') && !IsJson(value) && SparesOf(name).FirstOrDefault(IsJson) is { } spare)
+            {
+                _world.Log.Warning($"Setting '{name}' is damaged and is read from the spare copy.");
+                _values[name] = spare;
+                Revision++;
+            }
+        }
+
+        static bool IsJson(string text)
+        {
+            try
+            {
+                using var document = JsonDocument.Parse(text);
+                return true;
+            }
+            catch (JsonException)
+            {
+                return false;
+            }
+        }
     }
 
     private void OnFrameEnded()

@@ -1,11 +1,22 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Carrom.Framework.Core.Storage;
 
-/// <summary>The bytes of a settings file: a signature, a version, a count, then each name and value in ordinal order.</summary>
+/// <summary>
+/// The bytes of a settings file: a signature, a version, a count, then each name and value in ordinal order. Since version 1
+/// each entry ends in the CRC-32 of its bytes and the file in the CRC-32 of all before it, so that damage anywhere is seen
+/// and the entries that it spared can still be trusted.
+/// </summary>
 internal static class SettingsFormat
 {
-    private const byte Version = 0;
+    /// <summary>Names and values alone, as earlier builds wrote them and as the layout is documented.</summary>
+    private const byte Unchecked = 0;
+
+    private const byte Checked = 1;
+
+    private const int ChecksumLength = sizeof(uint);
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -16,53 +27,126 @@ internal static class SettingsFormat
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes, Encoding.UTF8);
         writer.Write(Signature);
-        writer.Write(Version);
+        writer.Write(Checked);
         writer.Write7BitEncodedInt(settings.Count);
         foreach (var (name, value) in settings)
         {
+            var start = (int)bytes.Position;
             writer.Write(name);
             writer.Write(value);
+            writer.Flush();
+            writer.Write(Crc32.HashToUInt32(bytes.GetBuffer().AsSpan(start, (int)bytes.Position - start)));
         }
 
+        writer.Flush();
+        writer.Write(Crc32.HashToUInt32(bytes.GetBuffer().AsSpan(0, (int)bytes.Position)));
         return bytes.ToArray();
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not a whole settings file.</exception>
-    public static SortedDictionary<string, string> Read(byte[] bytes)
+    /// <summary>What can be trusted of a file; never throws.</summary>
+    public static SettingsReading Read(byte[] bytes)
     {
-        using var reader = new BinaryReader(new MemoryStream(bytes), StrictUtf8);
+        var entries = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        string? problem = null;
+        var version = Checked;
         try
         {
-            ReadHeader(reader);
-            var settings = new SortedDictionary<string, string>(StringComparer.Ordinal);
-            var count = reader.Read7BitEncodedInt();
-            while (settings.Count != count)
-            {
-                settings.Add(reader.ReadString(), reader.ReadString());
-            }
-
-            return reader.BaseStream.Position == bytes.Length
-                ? settings
-                : throw new InvalidDataException("Something follows the last setting.");
+            version = ReadHeader(bytes);
         }
-        catch (Exception exception) when (exception is IOException or FormatException or ArgumentException)
+        catch (InvalidDataException exception)
         {
-            throw new InvalidDataException(exception.Message, exception);
+            // Entries that prove themselves by their checksums are worth having even behind a damaged header.
+            problem = exception.Message;
+        }
+
+        try
+        {
+            var isWhole = version == Checked ? ReadChecked(bytes, entries) : ReadUnchecked(bytes, entries);
+            return new SettingsReading(entries, isWhole && problem is null, version == Checked, problem);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or FormatException or ArgumentException)
+        {
+            return new SettingsReading(entries, IsWhole: false, version == Checked, problem ?? exception.Message);
         }
     }
 
-    private static void ReadHeader(BinaryReader reader)
+    /// <returns>Whether the whole file is as it was written. Entries whose own checksum holds are kept either way.</returns>
+    /// <exception cref="InvalidDataException">The file is not whole.</exception>
+    private static bool ReadChecked(byte[] bytes, SortedDictionary<string, string> entries)
     {
-        var signature = reader.ReadBytes(Signature.Length);
+        var end = bytes.Length - ChecksumLength;
+        var isWhole = end > Signature.Length
+            && Crc32.HashToUInt32(bytes.AsSpan(..end)) == BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end));
+        using var reader = new BinaryReader(new MemoryStream(bytes), StrictUtf8);
+        reader.BaseStream.Position = Signature.Length + 1;
+        var (count, damaged) = (reader.Read7BitEncodedInt(), 0);
+
+        // The count may be the damaged part, so entries are read up to the file's own checksum. A damaged entry whose
+        // lengths still hold is stepped over; where they do not, the entries that follow fail their checksums too.
+        while (reader.BaseStream.Position < end)
+        {
+            var start = (int)reader.BaseStream.Position;
+            var (name, value) = (ReadPart(reader), ReadPart(reader));
+            var length = (int)reader.BaseStream.Position - start;
+            if (Crc32.HashToUInt32(bytes.AsSpan(start, length)) == reader.ReadUInt32())
+            {
+                entries[StrictUtf8.GetString(name)] = StrictUtf8.GetString(value);
+            }
+            else
+            {
+                damaged++;
+            }
+        }
+
+        return isWhole && damaged == 0 && entries.Count == count && reader.BaseStream.Position == end
+            ? true
+            : throw new InvalidDataException(damaged > 0 ? $"{damaged} settings are damaged." : "The settings file is damaged.");
+    }
+
+    private static byte[] ReadPart(BinaryReader reader)
+    {
+        var length = reader.Read7BitEncodedInt();
+        return length <= reader.BaseStream.Length - reader.BaseStream.Position
+            ? reader.ReadBytes(length)
+            : throw new EndOfStreamException("A setting runs past the end of the file.");
+    }
+
+    private static bool ReadUnchecked(byte[] bytes, SortedDictionary<string, string> entries)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes), StrictUtf8);
+        reader.BaseStream.Position = Signature.Length + 1;
+        var read = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var count = reader.Read7BitEncodedInt();
+        while (read.Count != count)
+        {
+            read.Add(reader.ReadString(), reader.ReadString());
+        }
+
+        if (reader.BaseStream.Position != bytes.Length)
+        {
+            throw new InvalidDataException("Something follows the last setting.");
+        }
+
+        // Without checksums nothing of a broken file can be trusted.
+        foreach (var (name, value) in read)
+        {
+            entries[name] = value;
+        }
+
+        return true;
+    }
+
+    private static byte ReadHeader(byte[] bytes)
+    {
+        var signature = bytes.AsSpan(0, Math.Min(bytes.Length, Signature.Length));
         if (!Signature.SequenceEqual(signature))
         {
             var (need, current) = (Encoding.ASCII.GetString(Signature), Encoding.ASCII.GetString(signature));
             throw new InvalidDataException($"Header is invalid, need '{need}', current '{current}'.");
         }
 
-        if (reader.ReadByte() is not Version and var version)
-        {
-            throw new InvalidDataException($"Deserialize callback '{version}' is not exist.");
-        }
+        return bytes.Length <= Signature.Length ? throw new InvalidDataException("The settings file ends in its header.")
+            : bytes[Signature.Length] is Unchecked or Checked ? bytes[Signature.Length]
+            : throw new InvalidDataException($"Deserialize callback '{bytes[Signature.Length]}' is not exist.");
     }
 }

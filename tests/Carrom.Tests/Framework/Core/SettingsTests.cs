@@ -48,7 +48,118 @@ public sealed class SettingsTests : IDisposable
         bench.Frames(5);
 
         Assert.Equal([bench.Run.SettingsFile.Revision], writes);
-        Assert.Equal("CRS\0\u0002\u0001Z\u0002-5\u0001b\u00011"u8, File.ReadAllBytes(MainFile));
+        byte[] z = [.. "\u0001Z\u0002-5"u8], b = [.. "\u0001b\u00011"u8];
+        byte[] body = [.. "CRS\u0001\u0002"u8, .. z, .. Crc(z), .. b, .. Crc(b)];
+        Assert.Equal([.. body, .. Crc(body)], File.ReadAllBytes(MainFile));
+    }
+
+    [Fact]
+    public void A_file_in_the_layout_without_checksums_is_read_and_written_back_with_them()
+    {
+        File.WriteAllBytes(MainFile, [.. "CRS\0\u0002\u0001Z\u0002-5\u0001b\u00011"u8]);
+        using (var bench = Start())
+        {
+            Assert.Equal(-5, GameEntryBase.Setting.GetInt("Z"));
+            Assert.True(GameEntryBase.Setting.GetBool("b"));
+            Assert.Empty(bench.Log);
+            GameEntryBase.Setting.SetInt("Z", -6);
+        }
+
+        Assert.Equal(1, File.ReadAllBytes(MainFile)[3]);
+        using var again = Start();
+        Assert.Equal(-6, GameEntryBase.Setting.GetInt("Z"));
+    }
+
+    [Fact]
+    public void Any_change_of_a_byte_or_a_bit_or_a_run_of_zeros_gives_way_to_the_spare_and_is_kept_aside()
+    {
+        SaveCoins(777);
+        var good = File.ReadAllBytes(MainFile);
+        var changes = Enumerable.Range(0, good.Length).SelectMany(index => new Func<byte[], byte[]>[]
+        {
+            bytes => With(bytes, index, (byte)(bytes[index] ^ 1 << (index % 8))),
+            bytes => With(bytes, index, (byte)(bytes[index] + 1)),
+            bytes => [.. bytes[..index], .. new byte[Math.Min(5, bytes.Length - index)], .. bytes[Math.Min(bytes.Length, index + 5)..]],
+        });
+
+        foreach (var (index, damaged) in changes.Select(change => change(good)).Where(bytes => !bytes.SequenceEqual(good)).Index())
+        {
+            File.WriteAllBytes(MainFile, damaged);
+            using (Start())
+            {
+                Assert.Equal(777, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+            }
+
+            Assert.Equal(good, File.ReadAllBytes(MainFile));
+            Assert.Equal(damaged, File.ReadAllBytes($"{MainFile}.damaged-{index + 1}"));
+        }
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_apart_every_setting_is_recovered_and_neither_copy_is_overwritten()
+    {
+        using (var first = Start())
+        {
+            GameEntryBase.Setting.SetObject("Purse", new Purse { Coins = 777 });
+            GameEntryBase.Setting.SetString("Stars", "3,3,2");
+            GameEntryBase.Setting.SetInt("Level", 9);
+        }
+
+        var good = File.ReadAllBytes(MainFile);
+        var (purse, level) = (Array.IndexOf(good, (byte)'7'), good.Length - 6);
+        byte[] main = With(good, purse, (byte)'1'), spare = With(good, level, 0);
+        File.WriteAllBytes(MainFile, main);
+        File.WriteAllBytes(MainFile + ".bak", spare);
+
+        using (var bench = Start())
+        {
+            Assert.True(bench.Run.SettingsFile.MayHaveLost);
+            Assert.Equal(777, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+            Assert.Equal("3,3,2", GameEntryBase.Setting.GetString("Stars"));
+            Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
+            Assert.Equal(main, File.ReadAllBytes(MainFile));
+            bench.Frames(3);
+            Assert.Equal(main, File.ReadAllBytes(MainFile));
+            Assert.Equal(spare, File.ReadAllBytes(MainFile + ".bak"));
+
+            GameEntryBase.Setting.SetInt("Level", 10);
+            bench.Frame();
+        }
+
+        Assert.Equal([main, spare], [File.ReadAllBytes(MainFile + ".damaged-1"), File.ReadAllBytes(MainFile + ".damaged-2")]);
+        using var again = Start();
+        Assert.False(again.Run.SettingsFile.MayHaveLost);
+        Assert.Equal(777, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+    }
+
+    [Fact]
+    public void A_setting_that_no_copy_holds_whole_is_reported_lost_and_the_rest_stays()
+    {
+        using (Start())
+        {
+            GameEntryBase.Setting.SetString("Purse", """{"mCoins":4""");
+            GameEntryBase.Setting.SetObject("Other", new Purse { Coins = 9 });
+        }
+
+        using var bench = Start();
+        List<string> lost = [];
+        bench.Run.SettingsFile.Lost += lost.Add;
+        Assert.Equal(100, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+        Assert.Equal(9, GameEntryBase.Setting.GetObject<Purse>("Other").Coins);
+        Assert.Equal(["Purse"], lost);
+        Assert.Equal(["Purse"], bench.Run.SettingsFile.LostSettings);
+    }
+
+    [Fact]
+    public void A_broken_record_in_a_file_without_checksums_is_read_from_the_spare()
+    {
+        byte[] Unchecked(string coins) => [.. "CRS\0\u0001\u0005Purse"u8, (byte)(11 + coins.Length), .. Encoding.UTF8.GetBytes($$"""{"mCoins":{{coins}}}""")];
+        File.WriteAllBytes(MainFile, Unchecked("7]"));
+        File.WriteAllBytes(MainFile + ".bak", Unchecked("70"));
+
+        using var bench = Start();
+        Assert.Equal(70, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+        Assert.Empty(bench.Run.SettingsFile.LostSettings);
     }
 
     [Fact]
@@ -179,6 +290,39 @@ public sealed class SettingsTests : IDisposable
         Assert.True(QJDictionaryData.Instance.GetBool("n"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("soon")]
+    [InlineData("1.5e99")]
+    [InlineData("99999999999999999999")]
+    public void The_key_value_store_reads_text_of_the_wrong_form_as_the_default(string stored)
+    {
+        using var bench = Start();
+        var store = QJDictionaryData.Instance;
+        store.SetValue("ShowInterstitial", stored);
+
+        Assert.Equal(7, store.GetInt("ShowInterstitial", 7));
+        Assert.Equal(8L, store.GetLong("ShowInterstitial", 8));
+        Assert.True(store.GetBool("ShowInterstitial", true));
+        Assert.All(bench.Log, entry => Assert.Contains("ShowInterstitial", entry.Message));
+        Assert.NotEmpty(bench.Log);
+    }
+
+    [Theory]
+    [InlineData("""{"mList":[{"mKey":null,"mValue":"1"},{"mKey":"a"},{"mKey":"a","mValue":"2"},null,7]}""")]
+    [InlineData("""{"mList":{"mKey":"a"}}""")]
+    [InlineData("""[1,2]""")]
+    public void A_hostile_key_value_record_starts_afresh_or_keeps_what_it_can(string json)
+    {
+        using (Start())
+        {
+            GameEntryBase.Setting.SetString(QJDictionaryData.SaveDataKey, json);
+        }
+
+        using var bench = Start();
+        Assert.Equal(3, QJDictionaryData.Instance.GetInt("b", 3));
+    }
+
     [Fact]
     public void A_repeated_id_is_refused_and_never_reaches_the_stored_list()
     {
@@ -213,6 +357,15 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal([1, -2], PreferencesExtension.GetIntArray("ints", 9, 3));
         Assert.Equal(["x", "x"], PreferencesExtension.GetStringArray("texts", "x", 2));
         Assert.Equal(4, Tally.Instance.Count);
+    }
+
+    private static byte[] Crc(byte[] bytes) => System.IO.Hashing.Crc32.Hash(bytes);
+
+    private static byte[] With(byte[] bytes, int index, byte value)
+    {
+        var changed = bytes.ToArray();
+        changed[index] = value;
+        return changed;
     }
 
     private FrameworkBench Start(Func<Host, Host>? host = null) => new(dataFolder: _data.Path, host: host);
