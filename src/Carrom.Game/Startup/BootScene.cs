@@ -7,12 +7,14 @@ using Carrom.Framework.Core.Helpers;
 using Carrom.Framework.Platform.Bridges;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Languages;
+using Carrom.Game.Data.Saves;
 using Carrom.Game.Forms;
 using Carrom.Game.Look;
 using Carrom.Game.Meta.Ads;
 using Carrom.Game.Play;
 using Carrom.Game.Play.Entities;
 using static Carrom.Game.Look.Kit;
+
 
 namespace Carrom.Game.Startup;
 
@@ -50,6 +52,7 @@ internal static class BootScene
         canvas.Add(new CanvasScaler(canvasCamera, new Vector2(Metrics.CanvasWidth, Metrics.CanvasHeight)));
 
         run.StartModules(new LocalizationJsonHelper(), options => options with { FormRoot = canvas, EntityRoot = entities });
+        SaveLoss.Check();
         FormCatalog.Install();
         ShowEntityExtension.Install();
         GameEntry.Sound.AddGroup(SoundExtension.MusicGroup, MusicVoices);

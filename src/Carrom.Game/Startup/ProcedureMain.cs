@@ -12,5 +12,6 @@ public sealed class ProcedureMain : ProcedureBase
     {
         TimeManager.Instance.IsNewDay();
         SaveWarning.Watch();
+        SaveLoss.Watch();
     }
 }

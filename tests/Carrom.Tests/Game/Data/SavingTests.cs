@@ -1,8 +1,10 @@
+using System.Text;
 using System.Text.Json.Serialization;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Storage;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Saves;
+using Carrom.Game.Forms;
 using Carrom.Harness;
 
 namespace Carrom.Tests.Game.Data;
@@ -110,6 +112,35 @@ public sealed class SavingTests
         });
 
         Assert.Equal((300, 0, 1), (Player.GetCoinCount(), Stages.UserData.CurStar, Stages.NextStageId));
+    }
+
+    [Fact]
+    public void Progress_that_no_copy_holds_is_told_once_even_after_a_quit_before_the_telling()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Coins = 300, StageStars = [3] });
+        game.Relaunch(() =>
+        {
+            foreach (var copy in (string[])[SaveFile(game), SaveFile(game) + ".bak"])
+            {
+                var text = File.ReadAllText(copy, Encoding.Latin1);
+                File.WriteAllText(copy, text.Replace("\"mCount\":300", "\"mCount\":900", StringComparison.Ordinal), Encoding.Latin1);
+            }
+        });
+        game.Frames(2);
+        game.Restart();
+
+        // The profile starts afresh, and so does the tutorial, whose welcome comes first.
+        game.Click<QJConfirmForm>("Main/ButtonArea/Confirm");
+        var told = game.Text<QJConfirmForm>("Main/Content/Text");
+        Assert.Contains(Texts.Get("Common.SaveLost.Purse"), told);
+        Assert.DoesNotContain(Texts.Get("Common.SaveLost.Stages"), told);
+        Assert.Equal((0, 3), (Player.GetCoinCount(), Stages.AllStarCount));
+        Assert.Equal(2, Directory.GetFiles(game.DataFolder, "*.damaged-*").Length);
+        game.Click<QJConfirmForm>("Main/ButtonArea/Confirm");
+
+        game.Restart();
+        game.Click<QJConfirmForm>("Main/ButtonArea/Confirm");
+        Assert.False(game.IsOpen<QJConfirmForm>());
     }
 
     [Theory]

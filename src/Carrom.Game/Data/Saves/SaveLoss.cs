@@ -1,0 +1,80 @@
+using Carrom.Framework.Core;
+using Carrom.Game.Forms;
+using Carrom.Game.Meta.FreeCoins;
+using Carrom.Game.Meta.SignIn;
+using Carrom.Game.Meta.Spin;
+using Carrom.Game.Meta.Tasks;
+
+namespace Carrom.Game.Data.Saves;
+
+/// <summary>
+/// Tells the player, once, which of their progress the disk damaged beyond what the spare copy could give back. What is
+/// still to be told is itself saved, so a quit before the telling does not let the loss pass unsaid.
+/// </summary>
+public static class SaveLoss
+{
+    public const string PendingKey = "SaveLost";
+
+    /// <summary>The records of the player's progress, with what each holds in the player's words.</summary>
+    private static readonly Dictionary<string, string> Told = new()
+    {
+        [UserData.Key] = "Common.SaveLost.Purse",
+        [StageUseData.Key] = "Common.SaveLost.Stages",
+        [SignManager.Key] = "Common.SaveLost.Calendar",
+        [SpinManager.Key] = "Common.SaveLost.Wheel",
+        [TaskManager.TaskKey] = "Common.SaveLost.Tasks",
+        [TaskManager.AchieveKey] = "Common.SaveLost.Tasks",
+        [FreeCoinManager.Key] = "Common.SaveLost.FreeCoins",
+    };
+
+    /// <summary>The records that may be told of.</summary>
+    public static IReadOnlyCollection<string> Records => Told.Keys;
+
+    /// <summary>Right after the settings have loaded, before any record could be made afresh.</summary>
+    public static void Check()
+    {
+        var file = RunScope.Current.SettingsFile;
+        if (file.MayHaveLost)
+        {
+            Note(Told.Keys.Where(key => !GameEntryBase.Setting.HasSetting(key)));
+        }
+
+        Note(file.LostSettings);
+        file.Lost += name => Note([name]);
+    }
+
+    /// <summary>For when forms can open: tells at once what is pending, and later what is found later.</summary>
+    public static void Watch()
+    {
+        var file = RunScope.Current.SettingsFile;
+        Show();
+        file.Lost += OnLost;
+
+        // The last save comes after the forms are gone.
+        GameEntryBase.World.Quitting += () => file.Lost -= OnLost;
+
+        static void OnLost(string name) => Show();
+    }
+
+    private static void Note(IEnumerable<string> lost)
+    {
+        var pending = Pending().Union(lost.Where(Told.ContainsKey)).ToList();
+        if (pending.Count > Pending().Count)
+        {
+            GameEntryBase.Setting.SetString(PendingKey, string.Join(',', pending));
+        }
+    }
+
+    private static List<string> Pending() =>
+        [.. GameEntryBase.Setting.GetString(PendingKey).Split(',', StringSplitOptions.RemoveEmptyEntries).Where(Told.ContainsKey)];
+
+    private static void Show()
+    {
+        var what = Pending().Select(key => Told[key]).Distinct().Select(Texts.Get).ToList();
+        if (what.Count > 0)
+        {
+            GameEntryBase.Setting.SetString(PendingKey, "");
+            QJConfirmFormData.CreateNormal(Texts.Get("Common.SaveLost", string.Join(", ", what))).Show();
+        }
+    }
+}
