@@ -117,6 +117,35 @@ public sealed class GameHarness : Driver
         FinishLaunch();
     }
 
+    /// <summary>Ends the run as a crash or a kill would, with the files as the last frame left them, and starts again.</summary>
+    public void Crash()
+    {
+        CrashAndRelaunch();
+        FinishLaunch();
+    }
+
+    /// <summary>The same, but runs no frame yet.</summary>
+    public void CrashAndRelaunch()
+    {
+        // The lock is the run's own, and goes with it.
+        var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetExtension(file) != ".lock")
+            .ToDictionary(file => file, File.ReadAllBytes);
+        Relaunch(() =>
+        {
+            foreach (var file in Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Except(files.Keys)
+                .Where(file => Path.GetExtension(file) != ".lock"))
+            {
+                File.Delete(file);
+            }
+
+            foreach (var (file, bytes) in files)
+            {
+                File.WriteAllBytes(file, bytes);
+            }
+        });
+    }
+
     /// <summary>The same, but runs no frame yet.</summary>
     public void Relaunch(Action? whileClosed = null)
     {

@@ -12,6 +12,7 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     private readonly Books _dues = new();
     private readonly Dictionary<(DateTime Day, string Reason), int> _timesDue = [];
     private Purse _owned = new(profile.Coins, profile.GodHands, profile.OilPowders, profile.SubLines);
+    private bool _hasWaited;
 
     /// <summary>A video may have succeeded just now.</summary>
     public bool AllowsVideos { get; set; }
@@ -53,10 +54,19 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
         var change = Purse.Owned - _owned;
         if (change != default)
         {
+            var isSettled = _dues.Settle(change, AllowsVideos);
+
+            // A form is heard of a frame after it has opened, and the reward that makes it due may be paid as it opens.
+            if (!isSettled && !_hasWaited)
+            {
+                _hasWaited = true;
+                return;
+            }
+
             trace($"(a change by {change})");
-            _owned += change;
+            (_owned, _hasWaited) = (_owned + change, false);
             Changes++;
-            if (!_dues.Settle(change, AllowsVideos))
+            if (!isSettled)
             {
                 mismatch($"A change by {change}, with this due: [{string.Join(", ", _dues.Unpaid)}].");
             }

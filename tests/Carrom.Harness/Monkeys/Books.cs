@@ -8,7 +8,8 @@ internal sealed class Books
     private List<Due[]> _readings = [[]];
 
     /// <summary>What is unpaid in the reading that leaves the least so.</summary>
-    public IEnumerable<string> Unpaid => _readings.MinBy(dues => dues.Length)!.Select(due => due.Reason);
+    public IEnumerable<string> Unpaid =>
+        _readings.Select(dues => dues.Where(due => !due.IsOptional)).MinBy(dues => dues.Count())!.Select(due => due.Reason);
 
     public void Add(Due due) => _readings = _readings.ConvertAll<Due[]>(dues => [.. dues, due]);
 
@@ -40,10 +41,11 @@ internal sealed class Books
             return change == default ? [[]] : [];
         }
 
+        // What a payment makes due, the goods for a price, may come in the same change.
         var ifPaid =
             from amount in allowsVideos ? due.Amounts.Concat(due.ForVideo) : due.Amounts
-            from left in LeftAfter(change - amount, others, allowsVideos)
-            select due.Then is null ? left : [.. left, due.Then(amount)];
+            from left in LeftAfter(change - amount, due.Then is null ? others : [.. others, due.Then(amount)], allowsVideos)
+            select left;
         return ifPaid.Concat(LeftAfter(change, others, allowsVideos).Select<Due[], Due[]>(left => [due, .. left]));
     }
 

@@ -17,6 +17,9 @@ public sealed partial class Monkey : IDisposable
     /// <summary>The frames that a video's result may take to reach whoever asked for it.</summary>
     private const int VideoLag = 5;
 
+    /// <summary>One move in so many is a crash, when crashes are wanted.</summary>
+    private const int CrashOdds = 60;
+
     private readonly Random _random;
     private readonly GameHarness _game;
     private readonly Auditor _auditor;
@@ -53,6 +56,17 @@ public sealed partial class Monkey : IDisposable
 
     /// <summary>Without restarts, whatever a run leaks can add up.</summary>
     public bool Restarts { get; set; } = true;
+
+    /// <summary>Ends the run now and then as a kill would, between two frames, and starts again on what is on disk.</summary>
+    public bool Crashes { get; set; }
+
+    public int Crashed { get; private set; }
+
+    /// <summary>Crashes after which the files could not be read whole.</summary>
+    public int Unreadable { get; private set; }
+
+    /// <summary>Settings that a crash changed or took away.</summary>
+    public int Lost { get; private set; }
 
     private World World => _game.World;
 

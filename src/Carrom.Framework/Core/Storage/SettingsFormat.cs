@@ -77,38 +77,82 @@ internal static class SettingsFormat
         var end = bytes.Length - ChecksumLength;
         var isWhole = end > Signature.Length
             && Crc32.HashToUInt32(bytes.AsSpan(..end)) == BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end));
-        using var reader = new BinaryReader(new MemoryStream(bytes), StrictUtf8);
-        reader.BaseStream.Position = Signature.Length + 1;
-        var (count, damaged) = (reader.Read7BitEncodedInt(), 0);
+        var position = Signature.Length + 1;
+        var count = ReadLength(bytes, ref position);
+        var skipped = 0;
 
-        // The count may be the damaged part, so entries are read up to the file's own checksum. A damaged entry whose
-        // lengths still hold is stepped over; where they do not, the entries that follow fail their checksums too.
-        while (reader.BaseStream.Position < end)
+        // The count may be the damaged part, so entries are read up to the file's own checksum. Past a damaged entry the
+        // next one that proves itself is looked for byte by byte, since its lengths may be what the damage hit.
+        while (position < end)
         {
-            var start = (int)reader.BaseStream.Position;
-            var (name, value) = (ReadPart(reader), ReadPart(reader));
-            var length = (int)reader.BaseStream.Position - start;
-            if (Crc32.HashToUInt32(bytes.AsSpan(start, length)) == reader.ReadUInt32())
+            if (TryReadEntry(bytes, ref position) is var (name, value))
             {
-                entries[StrictUtf8.GetString(name)] = StrictUtf8.GetString(value);
+                entries[name] = value;
             }
             else
             {
-                damaged++;
+                (position, skipped) = (position + 1, skipped + 1);
             }
         }
 
-        return isWhole && damaged == 0 && entries.Count == count && reader.BaseStream.Position == end
+        return isWhole && skipped == 0 && entries.Count == count && position == end
             ? true
-            : throw new InvalidDataException(damaged > 0 ? $"{damaged} settings are damaged." : "The settings file is damaged.");
+            : throw new InvalidDataException(skipped > 0 ? "Some settings are damaged." : "The settings file is damaged.");
     }
 
-    private static byte[] ReadPart(BinaryReader reader)
+    /// <summary>The entry at a position, if its checksum holds; the position then moves past it.</summary>
+    private static (string Name, string Value)? TryReadEntry(byte[] bytes, ref int position)
     {
-        var length = reader.Read7BitEncodedInt();
-        return length <= reader.BaseStream.Length - reader.BaseStream.Position
-            ? reader.ReadBytes(length)
-            : throw new EndOfStreamException("A setting runs past the end of the file.");
+        var at = position;
+        var name = ReadPart(bytes, ref at);
+        var value = name is null ? null : ReadPart(bytes, ref at);
+        if (value is null || at + ChecksumLength > bytes.Length
+            || Crc32.HashToUInt32(bytes.AsSpan(position, at - position)) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at)))
+        {
+            return null;
+        }
+
+        try
+        {
+            var entry = (StrictUtf8.GetString(name!.Value.Span), StrictUtf8.GetString(value.Value.Span));
+            position = at + ChecksumLength;
+            return entry;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static ReadOnlyMemory<byte>? ReadPart(byte[] bytes, ref int position)
+    {
+        var length = ReadLength(bytes, ref position);
+        if (length < 0 || length > bytes.Length - position)
+        {
+            return null;
+        }
+
+        position += length;
+        return bytes.AsMemory(position - length, length);
+    }
+
+    /// <returns>-1 for a length that is cut short or runs past 31 bits.</returns>
+    private static int ReadLength(byte[] bytes, ref int position)
+    {
+        var (length, shift) = (0L, 0);
+        while (position < bytes.Length && shift <= 28)
+        {
+            var part = bytes[position++];
+            length |= (long)(part & 0x7F) << shift;
+            if (part < 0x80)
+            {
+                return length <= int.MaxValue ? (int)length : -1;
+            }
+
+            shift += 7;
+        }
+
+        return -1;
     }
 
     private static bool ReadUnchecked(byte[] bytes, SortedDictionary<string, string> entries)

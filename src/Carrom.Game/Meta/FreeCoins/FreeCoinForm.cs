@@ -27,11 +27,16 @@ public sealed class FreeCoinForm : MyQJXViewForm
         base.OnCloseClick();
     }
 
-    /// <summary>A video that was watched pays even if the ladder has been closed meanwhile.</summary>
+    /// <summary>Only the next step can be collected. A video that was watched pays even if the ladder has been closed meanwhile.</summary>
     internal void Collect(int index)
     {
         PlayBtnSound();
         var step = Ladder.Configs[index];
+        if (Ladder.IsCollectId(step.Id) || !Ladder.IsCurCollectId(step.Id))
+        {
+            return;
+        }
+
         this.RequestVideo(
             AdManager.FreeCoinRV,
             watched: () => Pay(step),
@@ -64,17 +69,24 @@ public sealed class FreeCoinForm : MyQJXViewForm
         }
     }
 
+    /// <summary>Pays a step that is not collected yet, and records it in the same frame.</summary>
     private static void Pay(QJFreeCoinInfo step)
     {
-        StatManger.Instance.OnEvent(StatKey.Ads_Collect_SuccessX, step.Id);
-        GetRewardFormDatas.Of(RewardFormSource.FreeCoin, step.ItemId, step.Count).Show();
+        if (Ladder.IsCollectId(step.Id))
+        {
+            return;
+        }
 
-        // If the ladder started again during the video, recording this step would use up the new round's lower ones.
+        StatManger.Instance.OnEvent(StatKey.Ads_Collect_SuccessX, step.Id);
+
+        // If the ladder started again during the video, the step was the last round's; recording it would use up the new
+        // round's lower ones.
         if (Ladder.IsCurCollectId(step.Id))
         {
             Ladder.CollectId(step.Id);
         }
 
+        GetRewardFormDatas.Of(RewardFormSource.FreeCoin, step.ItemId, step.Count).Show();
         UIChangeEventArgs.Fire(UIChangeEventType.RefreshFreeCoin);
     }
 

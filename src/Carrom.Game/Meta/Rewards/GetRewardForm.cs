@@ -9,7 +9,7 @@ using Carrom.Game.Meta.Analytics;
 
 namespace Carrom.Game.Meta.Rewards;
 
-/// <summary>The reward pop-up, which grants a plain reward as it opens, and a video offer once the player has chosen.</summary>
+/// <summary>The reward pop-up, which shows a reward that is granted already, and grants the more that a video offers.</summary>
 public sealed class GetRewardForm : MyQJXViewForm
 {
     private const float DeclineDelaySeconds = 3;
@@ -56,13 +56,6 @@ public sealed class GetRewardForm : MyQJXViewForm
         ShowChoice();
     }
 
-    protected override void OnClose(bool isShutdown, object? userData)
-    {
-        // Whatever closes the pop-up over the player's head, the reward is theirs.
-        FormData.GrantPlain();
-        base.OnClose(isShutdown, userData);
-    }
-
     private void ArrangeTopBar()
     {
         switch (FormData.FormSource)
@@ -97,10 +90,6 @@ public sealed class GetRewardForm : MyQJXViewForm
         if (FormData.HadAd)
         {
             Node.After(DeclineDelaySeconds, () => _okButton.Active = true);
-        }
-        else
-        {
-            FormData.GrantPlain();
         }
     }
 

@@ -4,7 +4,10 @@ using Carrom.Game.Forms;
 
 namespace Carrom.Game.Meta.Rewards;
 
-/// <summary>A reward of one to three items, which the reward pop-up shows and which is granted exactly once.</summary>
+/// <summary>
+/// A reward of one to three items, which the reward pop-up shows. The plain amount is granted as it is handed out, in the
+/// frame that records what earned it, and a video adds the rest; each exactly once.
+/// </summary>
 /// <example><code>GetRewardFormDatas.Of(RewardFormSource.Spin, slot.ItemId, slot.Count).Show();</code></example>
 public sealed class GetRewardFormDatas(params IEnumerable<GetRewardFormData> datas)
 {
@@ -17,32 +20,41 @@ public sealed class GetRewardFormDatas(params IEnumerable<GetRewardFormData> dat
 
     public bool IsGranted { get; private set; }
 
+    public bool IsDoubled { get; private set; }
+
     /// <summary>A reward of one item; with an <paramref name="adCount"/>, a video gets the player that many instead.</summary>
     public static GetRewardFormDatas Of(RewardFormSource source, int itemId, int count, int adCount = 0) =>
         new(new GetRewardFormData(itemId, count, adCount, source));
 
-    /// <summary>Hands the reward to the pop-up, which grants it. Quitting before that grants the plain amount.</summary>
+    /// <summary>Grants the plain reward, if it is not granted yet, and hands it to the pop-up to show.</summary>
     public void Show(UiFormOpenType openType = UiFormOpenType.Immediately)
     {
-        GameEntryBase.World.Quitting += GrantPlain;
+        GrantPlain();
         UiManager.Instance.OpenUIForm(UIFormId.GetRewardForm, this, openType);
     }
 
-    internal void GrantPlain() => Grant(isAd: false);
+    /// <summary>Puts the plain amounts into the inventory, unless they are there already.</summary>
+    public void GrantPlain() => Grant(isAd: false);
 
-    /// <summary>Puts the items into the inventory, unless they are there already.</summary>
+    /// <summary>Puts the items into the inventory, unless they are there already; a video's larger amounts too.</summary>
     internal void Grant(bool isAd)
     {
-        if (IsGranted)
+        if (!IsGranted)
         {
-            return;
+            IsGranted = true;
+            foreach (var entry in Datas)
+            {
+                PlayerService.Instance.AddProp(entry.ItemId, entry.Count);
+            }
         }
 
-        IsGranted = true;
-        GameEntryBase.World.Quitting -= GrantPlain;
-        foreach (var entry in Datas)
+        if (isAd && HadAd && !IsDoubled)
         {
-            PlayerService.Instance.AddProp(entry.ItemId, entry.Amount(isAd));
+            IsDoubled = true;
+            foreach (var entry in Datas)
+            {
+                PlayerService.Instance.AddProp(entry.ItemId, entry.Amount(isAd: true) - entry.Count);
+            }
         }
     }
 }

@@ -77,10 +77,9 @@ public sealed class SpinForm : MyQJXViewForm
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        // Quitting, or a closing from outside, stops the wheel; what was drawn is still the player's.
+        // Quitting, or a closing from outside, stops the wheel; what was drawn is the player's already.
         if (_prize is not null)
         {
-            _prize.GrantPlain();
             _prize = null;
             UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem);
             if (_ticking is { } sound)
@@ -153,7 +152,9 @@ public sealed class SpinForm : MyQJXViewForm
     {
         SpinIndex = Spins.GetLuckResult();
         var slot = Spins.Configs[SpinIndex];
+        // The prize is the player's in the frame that uses up the spin; the wheel only shows it.
         _prize = GetRewardFormDatas.Of(RewardFormSource.Spin, slot.ItemId, slot.Count);
+        _prize.GrantPlain();
         Refresh();
         _ticking = SoundId.WheelSpin.Play();
         Wheel.TurnTo(SpinIndex, OnStopped);

@@ -9,7 +9,7 @@ using Carrom.Game.Meta.Rewards;
 
 namespace Carrom.Game.Screens.LevelUp;
 
-/// <summary>Announces a new level, and pays for every level that the last grant of experience has passed.</summary>
+/// <summary>Announces a new level, and flies the coins that it has paid to the top bar.</summary>
 public sealed class LevelUpForm : MyQJXViewForm
 {
     private const float FlyAfterSeconds = 0.3f;
@@ -35,9 +35,8 @@ public sealed class LevelUpForm : MyQJXViewForm
         SoundId.LevelUp.Play();
         Announce();
 
-        var coins = PlayerService.Instance.LevelUpInfos.Sum(level => level.Reward);
+        var coins = _data?.Coins ?? 0;
         RewardLabel.Text = coins.ToString(CultureInfo.InvariantCulture);
-        PlayerService.Instance.AddCoin(coins);
 
         // The top bar only counts the coins in when they land, so they must fly even if this form has been closed by then.
         (RewardEffectManager.Instance.PlayerInfoForm ?? this).Node.After(

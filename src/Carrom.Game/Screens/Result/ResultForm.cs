@@ -50,7 +50,7 @@ public sealed class ResultForm : MyQJXViewForm
         GameEntry.Analytics.LevelEnd($"{_result.GameMode}_{rules}_{_result.GameResultType}");
         if (hasLevelledUp)
         {
-            UiManager.Instance.OpenUIForm(UIFormId.LevelUpForm, new LevelUpData(UIFormId.ResultForm));
+            LevelUpData.Open(UIFormId.ResultForm);
         }
     }
 

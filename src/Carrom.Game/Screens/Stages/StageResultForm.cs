@@ -27,7 +27,7 @@ public sealed partial class StageResultForm : MyQJXViewForm
     internal Node RewardNode = null!;
 
     private ResultFormData _result = null!;
-    private int _unpaidCoins;
+    private int _coinsToFly;
 
     private static StageService Stages => StageService.Instance;
 
@@ -67,13 +67,6 @@ public sealed partial class StageResultForm : MyQJXViewForm
         }
     }
 
-    protected override void OnClose(bool isShutdown, object? userData)
-    {
-        // The stars are recorded and will never pay again, so quitting before they have landed must not lose their coins.
-        Pay();
-        base.OnClose(isShutdown, userData);
-    }
-
     private void ShowOutcome()
     {
         var content = Node["Content"];
@@ -94,15 +87,17 @@ public sealed partial class StageResultForm : MyQJXViewForm
         }
 
         ReportStars(StatKey.TrickSuccess_star_Num);
-        _unpaidCoins = outcome.Coins * (_result.IsDouble ? 2 : 1);
-        RewardNode.Get<Label>("Amount/BaseText").Text = QJString.Format("+{0}", _unpaidCoins);
+        // The stars never pay again, so their coins are paid in the frame that records them; the stars only show it.
+        _coinsToFly = outcome.Coins * (_result.IsDouble ? 2 : 1);
+        RewardNode.Get<Label>("Amount/BaseText").Text = QJString.Format("+{0}", _coinsToFly);
         Stages.GameFinish(outcome.Stars, Stage.Id);
+        PlayerService.Instance.AddCoin(_coinsToFly);
 
         // No button acts until the last star has landed.
         IsClickBtn = true;
         if (PlayerService.Instance.AddExp(outcome.Experience(Table<QJLevelExpInfo>.Rows[StageExpRow])))
         {
-            UiManager.Instance.OpenUIForm(UIFormId.LevelUpForm, new LevelUpData(UIFormId.StageResultForm, DoAni));
+            LevelUpData.Open(UIFormId.StageResultForm, DoAni);
         }
         else
         {
@@ -144,7 +139,8 @@ public sealed partial class StageResultForm : MyQJXViewForm
 
     private void Celebrate()
     {
-        var coins = Pay();
+        var coins = _coinsToFly;
+        _coinsToFly = 0;
         if (_result.StageStar == StageTarget.MostStars)
         {
             Node["Content/WinIconNode/WinEffectNode"].Active = true;
@@ -177,18 +173,6 @@ public sealed partial class StageResultForm : MyQJXViewForm
         }
 
         IsClickBtn = false;
-    }
-
-    private int Pay()
-    {
-        var coins = _unpaidCoins;
-        _unpaidCoins = 0;
-        if (coins > 0)
-        {
-            PlayerService.Instance.AddCoin(coins);
-        }
-
-        return coins;
     }
 
     private void Report(string key) => StatManger.Instance.AddEventParamValue(Stage.Id).OnEvent(key);

@@ -105,8 +105,8 @@ public sealed class ResultTests
         using var game = GameHarness.Start(Profile.AfterTutorial with { Exp = 29 });
         var ledger = new Ledger(game);
         game.BeginMatch(Positions.Match(GameType.Carrom));
-        UiManager.Instance.OpenUIForm(UIFormId.LevelUpForm);
         Assert.True(PlayerService.Instance.AddExp(1));
+        LevelUpData.Open(UIFormId.ResultForm);
         game.Wait(0.1);
 
         game.Click(game.Form<LevelUpForm>().Node["Content/CloseBtn"]);

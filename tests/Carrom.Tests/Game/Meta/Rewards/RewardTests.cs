@@ -47,9 +47,9 @@ public sealed class RewardTests : IDisposable
     public void A_video_doubles_the_reward_and_the_next_offer_waits_its_full_three_seconds()
     {
         Offer(500);
-        _ledger.CheckInventory();
+        _ledger.Earn(500).CheckInventory();
         _game.Click<GetRewardForm>(Video);
-        _ledger.Earn(1000).Check();
+        _ledger.Earn(500).Check();
         Assert.Equal("+1000", _game.Text<PlayerInfoForm>(Hit));
         Assert.Contains("Ads_Doubled_Click1", _game.Events);
 
@@ -62,17 +62,17 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_video_grants_nothing_and_may_be_tried_again()
+    public void A_failed_video_grants_no_more_and_may_be_tried_again()
     {
         _game.Bridge.Videos = VideoScript.Fail;
         Offer(300);
         _game.Click<GetRewardForm>(Video);
         _game.Click<QJConfirmForm>("Main/ButtonArea/Confirm");
-        _ledger.Check();
+        _ledger.Earn(300).CheckInventory();
 
         _game.Bridge.Videos = VideoScript.Succeed;
         _game.Click<GetRewardForm>(Video);
-        _ledger.Earn(600).CheckAndRestart();
+        _ledger.Earn(300).CheckAndRestart();
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void A_video_that_ends_after_its_offer_was_declined_pays_neither_that_reward_nor_the_next()
+    public void A_video_that_ends_after_its_offer_was_declined_doubles_neither_that_reward_nor_the_next()
     {
         _game.Bridge.Videos = VideoScript.Hold;
         Offer(300);
@@ -100,7 +100,7 @@ public sealed class RewardTests : IDisposable
         Offer(50);
         _game.Bridge.EndVideo();
 
-        _ledger.Earn(300).Check();
+        _ledger.Earn(300 + 50).CheckInventory();
         Assert.True(_game.IsOpen<GetRewardForm>());
     }
 
@@ -124,14 +124,13 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void Quitting_keeps_a_reward_that_is_on_offer_or_still_in_the_queue()
+    public void A_reward_on_offer_or_still_in_the_queue_is_granted_and_saved_in_the_frame_it_is_handed_out()
     {
         GetRewardFormDatas.Of(RewardFormSource.Task, ItemId.CoinId, 300, 600).Show(UiFormOpenType.Queue);
         GetRewardFormDatas.Of(RewardFormSource.PropShop, ItemId.PropByOilPowdered, 2).Show(UiFormOpenType.Queue);
-        _game.Wait(1);
-        _ledger.CheckInventory();
+        _game.Frame();
 
-        _game.Restart();
+        _game.Crash();
         _ledger.Earn(300).Earn(2, ItemId.PropByOilPowdered).CheckAndRestart();
     }
 

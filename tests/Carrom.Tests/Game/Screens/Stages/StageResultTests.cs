@@ -1,6 +1,7 @@
 using Carrom.Game.Data;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Meta.Chests;
+using Carrom.Game.Meta.TopBar;
 using Carrom.Game.Screens.LevelUp;
 using Carrom.Game.Screens.Stages;
 using Carrom.Harness;
@@ -11,16 +12,17 @@ namespace Carrom.Tests.Game.Screens.Stages;
 public sealed class StageResultTests : StageScreenTest
 {
     [Fact]
-    public void A_first_clear_pays_when_its_stars_have_landed_and_leads_to_the_next_stage()
+    public void A_first_clear_pays_with_its_stars_counts_the_coins_in_as_they_land_and_leads_to_the_next_stage()
     {
         Choose(1);
         Game.FinishStage(2);
         GoOn("NextPlayBtn");
-        Ledger.CheckInventory();
+        Ledger.Earn(First.OneStarReward + First.TwoStarReward).CheckInventory();
+        Assert.Equal("3000", Game.Text<PlayerInfoForm>("Content/Node1/CoinNode/CountText"));
         Assert.True(Game.IsOpen<StageResultForm>());
 
         Game.WaitUntil(() => Game.Shows<StageResultForm>(LateHome));
-        Ledger.Earn(First.OneStarReward + First.TwoStarReward).Check();
+        Ledger.Check();
         Assert.Equal(2 * Table<QJLevelExpInfo>.Rows[3].Common, PlayerService.Instance.UserData.Exp);
         Assert.Equal(
             [SoundId.FirstStar, SoundId.SecondStar],
@@ -71,14 +73,28 @@ public sealed class StageResultTests : StageScreenTest
     }
 
     [Fact]
-    public void Quitting_before_the_stars_have_landed_keeps_their_coins()
+    public void A_crash_before_the_stars_have_landed_keeps_their_coins_or_leaves_the_stage_unplayed()
     {
         Choose(1);
         Game.FinishStage(3);
-        Ledger.CheckInventory();
-
-        Game.Restart();
+        Game.Crash();
         Ledger.Earn(First.OneStarReward + First.TwoStarReward + First.ThreeStarReward).Check();
+        Assert.Equal(3, Stages.AllStarCount);
+    }
+
+    [Fact]
+    public void A_crash_while_a_first_clear_announces_a_level_keeps_the_coins_of_both()
+    {
+        var player = PlayerService.Instance.UserData;
+        player.Exp = Table<QJLevelRewardInfo>.Find(player.Level)!.Exp - 1;
+        Choose(1);
+        Game.FinishStage(1);
+        Game.WaitFor<LevelUpForm>();
+        var levelCoins = PlayerService.Instance.LevelUpInfos.Single().Reward;
+
+        Game.Crash();
+        Ledger.Earn(levelCoins + First.OneStarReward).Check();
+        Assert.Equal((1, 21), (Stages.AllStarCount, PlayerService.Instance.UserData.Level));
     }
 
     [Fact]
