@@ -1,5 +1,7 @@
+using Carrom.Engine.Widgets;
 using Carrom.Game.Forms;
 using Carrom.Game.Meta.FreeCoins;
+using Carrom.Game.Meta.Rewards;
 using Carrom.Harness;
 using Carrom.Harness.Platform;
 
@@ -92,6 +94,26 @@ public sealed class FreeCoinTests : IDisposable
         _game.TakePrize();
         _ledger.Earn(Ladder.Configs[1].Count).Check();
         Assert.Equal([0], PressableSteps());
+    }
+
+    [Fact]
+    public void Only_the_next_step_pays_and_each_step_pays_once()
+    {
+        // The mask over a later step is only a picture: its button is pressed behind it.
+        void Press(int step) => _game.Form<FreeCoinForm>().Node[ButtonOf(step)].Get<Button>().OnClick(default);
+        Press(2);
+        Press(2);
+        _game.Wait(0.5);
+        Assert.False(_game.IsOpen<GetRewardForm>());
+        Assert.Equal(0, Ladder.UserData.CollectId);
+
+        Press(0);
+        _game.TakePrize();
+        Press(0);
+        _game.Wait(0.5);
+        Assert.False(_game.IsOpen<GetRewardForm>());
+        Assert.Equal(1, Ladder.UserData.CollectId);
+        _ledger.Earn(Ladder.Configs[0].Count).CheckAndRestart();
     }
 
     private static string ButtonOf(int step) => $"Content/Bg/Scroll View/Viewport/Content/{step}/BaseIconButton";
