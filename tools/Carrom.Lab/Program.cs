@@ -9,6 +9,7 @@ using Carrom.Lab.Startup;
 
 var lab = new RootCommand("Measures and photographs the real game. Each verb prints one \"name value\" pair a line.")
 {
+    DamageVerb.Create(),
     FramesVerb.Create(),
     GalleryVerb.Create(),
     KillVerb.Create(),

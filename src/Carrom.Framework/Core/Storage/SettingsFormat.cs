@@ -59,14 +59,27 @@ internal static class SettingsFormat
             problem = exception.Message;
         }
 
+        if (version == Unchecked)
+        {
+            try
+            {
+                return new SettingsReading(ReadUnchecked(bytes), problem is null, IsChecked: false, problem);
+            }
+            catch (Exception exception) when (exception is InvalidDataException or IOException or FormatException or ArgumentException)
+            {
+                // The damage may have hit the version of a file with checksums.
+                problem ??= exception.Message;
+            }
+        }
+
         try
         {
-            var isWhole = version == Checked ? ReadChecked(bytes, entries) : ReadUnchecked(bytes, entries);
-            return new SettingsReading(entries, isWhole && problem is null, version == Checked, problem);
+            var isWhole = ReadChecked(bytes, entries);
+            return new SettingsReading(entries, isWhole && problem is null, IsChecked: true, problem);
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or FormatException or ArgumentException)
+        catch (InvalidDataException exception)
         {
-            return new SettingsReading(entries, IsWhole: false, version == Checked, problem ?? exception.Message);
+            return new SettingsReading(entries, IsWhole: false, IsChecked: true, problem ?? exception.Message);
         }
     }
 
@@ -155,7 +168,7 @@ internal static class SettingsFormat
         return -1;
     }
 
-    private static bool ReadUnchecked(byte[] bytes, SortedDictionary<string, string> entries)
+    private static SortedDictionary<string, string> ReadUnchecked(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes), StrictUtf8);
         reader.BaseStream.Position = Signature.Length + 1;
@@ -166,18 +179,8 @@ internal static class SettingsFormat
             read.Add(reader.ReadString(), reader.ReadString());
         }
 
-        if (reader.BaseStream.Position != bytes.Length)
-        {
-            throw new InvalidDataException("Something follows the last setting.");
-        }
-
         // Without checksums nothing of a broken file can be trusted.
-        foreach (var (name, value) in read)
-        {
-            entries[name] = value;
-        }
-
-        return true;
+        return reader.BaseStream.Position == bytes.Length ? read : throw new InvalidDataException("Something follows the last setting.");
     }
 
     private static byte ReadHeader(byte[] bytes)

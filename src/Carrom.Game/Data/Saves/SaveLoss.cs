@@ -30,6 +30,9 @@ public static class SaveLoss
     /// <summary>The records that may be told of.</summary>
     public static IReadOnlyCollection<string> Records => Told.Keys;
 
+    /// <summary>What the player is told of a record that is lost.</summary>
+    public static string WordsFor(string record) => Texts.Get(Told[record]);
+
     /// <summary>Right after the settings have loaded, before any record could be made afresh.</summary>
     public static void Check()
     {

@@ -1,4 +1,3 @@
-using Carrom.Framework.Core;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
 
