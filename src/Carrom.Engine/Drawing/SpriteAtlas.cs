@@ -132,7 +132,7 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
 
     /// <summary>Decodes at once, into the layout that draws fastest, so that no frame pays for it later.</summary>
     /// <returns>Nothing if the bytes are no whole picture.</returns>
-    /// <exception cref="InvalidDataException">The picture declares a side of more than <paramref name="maxSide"/> pixels.</exception>
+    /// <exception cref="InvalidDataException">The picture declares a side longer than <paramref name="maxSide"/>.</exception>
     internal static SKImage? Decode(SKData picture, int maxSide = int.MaxValue)
     {
         using var codec = SKCodec.Create(picture);

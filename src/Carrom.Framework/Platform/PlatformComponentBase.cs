@@ -120,7 +120,7 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
         }
     }
 
-    /// <summary>Handles the text of a native callback. Text that cannot be read as the JSON it should be is logged and ignored.</summary>
+    /// <summary>Handles the text of a native callback. Text that is not the JSON it should be is logged and ignored.</summary>
     /// <remarks>The native side is not ours, and an exception would end the callback halfway and go on into the frame.</remarks>
     protected void Receive(string callback, string text, Action<string> handle)
     {

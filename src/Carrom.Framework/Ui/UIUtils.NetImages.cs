@@ -62,5 +62,6 @@ public static partial class UIUtils
         GetNetImage(url, uiImage, onSucceed, onFail, isCenterPivot);
     }
 
-    private static Sprite Held(Sprite picture, Vector2 pivot) => new(picture.Name, picture.Pixels, picture.Size) { Pivot = pivot };
+    private static Sprite Held(Sprite picture, Vector2 pivot) =>
+        new(picture.Name, picture.Pixels, picture.Size) { Pivot = pivot };
 }

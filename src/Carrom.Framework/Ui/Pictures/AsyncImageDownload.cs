@@ -101,7 +101,8 @@ public sealed class AsyncImageDownload : Component
         World.Log.Info($"getting local image: file:///{file}");
 
         // A damaged file is replaced by fetching the picture again.
-        World.Work.Run(() => WebPicture.Read(url, File.ReadAllBytes(file)), sprite => Keep(url, load, sprite), _ => Fetch(url, load));
+        World.Work.Run(
+            () => WebPicture.Read(url, File.ReadAllBytes(file)), sprite => Keep(url, load, sprite), _ => Fetch(url, load));
         return load;
     }
 

@@ -12,6 +12,6 @@ public static class WebPicture
     public const int MaxSide = 2048;
 
     /// <summary>Decodes a picture. Any thread may call this, and only another than the main one should.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a picture, or it is larger than <see cref="MaxSide"/>.</exception>
+    /// <exception cref="InvalidDataException">The bytes are no picture, or one larger than <see cref="MaxSide"/>.</exception>
     public static Sprite Read(string name, ReadOnlySpan<byte> file) => Sprite.Read(name, file, MaxSide);
 }

@@ -28,7 +28,8 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
     [Theory]
     [InlineData("Content-Range: bytes 0-6/20\r\nContent-Length: 7", 20, 20)]
     [InlineData("Transfer-Encoding: chunked", 0, 7)]
-    public void The_whole_length_comes_from_the_range_of_the_reply_or_else_at_its_end(string head, long whileComing, long atTheEnd)
+    public void The_whole_length_comes_from_the_range_of_the_reply_or_else_at_its_end(
+        string head, long whileComing, long atTheEnd)
     {
         var body = head.Contains("chunked", StringComparison.Ordinal) ? "7\r\ncontent\r\n0\r\n\r\n" : "content";
         using var server = new LoopbackServer($"HTTP/1.1 200 X\r\n{head}\r\nConnection: close\r\n\r\n{body}");

@@ -105,7 +105,8 @@ public sealed class RemotePictureTests : IDisposable
     [InlineData(1, WebPicture.MaxSide + 1, WebPicture.MaxSide + 1, false)]
     [InlineData(20_000, 20_000, 20_000, false)]
     [InlineData(1_000_000, 1_000_000, 1, false)]
-    public void A_picture_larger_than_the_game_can_show_is_refused_by_both_loaders(int width, int height, int rows, bool fits)
+    public void Both_loaders_take_a_picture_as_large_as_the_game_shows_and_refuse_a_larger_one(
+        int width, int height, int rows, bool fits)
     {
         using var bench = new FrameworkBench(dataFolder: _data.Path);
         var address = $"{_server.Address}png/{width}/{height}/{rows}";
@@ -126,7 +127,8 @@ public sealed class RemotePictureTests : IDisposable
             Assert.Equal(("star", 0, 1), (image.Sprite!.Name, shown.Count, failures));
             Assert.Equal("placeholder", cached.Sprite?.Name);
             Assert.Empty(CachedFiles);
-            Assert.Equal(2, bench.Log.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"{width} x {height}")));
+            var claim = $"{width} x {height}";
+            Assert.Equal(2, bench.Log.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains(claim)));
         }
     }
 
