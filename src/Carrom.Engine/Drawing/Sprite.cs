@@ -22,11 +22,14 @@ public sealed class Sprite(string name, SKImage pixels, Vector2 size, Edges bord
     public Vector2 Pivot { get; init; } = Anchor.Center;
 
     /// <summary>Decodes a picture file into a sprite of one canvas unit a pixel. Any thread may call this.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
-    public static Sprite Read(string name, ReadOnlySpan<byte> file)
+    /// <param name="maxSide">
+    /// The most pixels a side that are taken. The size that the file declares is judged before any pixel is decoded.
+    /// </param>
+    /// <exception cref="InvalidDataException">The bytes are not a picture, or it is larger than that.</exception>
+    public static Sprite Read(string name, ReadOnlySpan<byte> file, int maxSide = int.MaxValue)
     {
         using var bytes = SKData.CreateCopy(file);
-        var picture = SpriteAtlas.Decode(bytes) ?? throw new InvalidDataException($"The picture '{name}' is damaged.");
+        var picture = SpriteAtlas.Decode(bytes, maxSide) ?? throw new InvalidDataException($"The picture '{name}' is damaged.");
         return new Sprite(name, picture, new Vector2(picture.Width, picture.Height));
     }
 }

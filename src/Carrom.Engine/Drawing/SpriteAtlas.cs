@@ -131,12 +131,21 @@ public sealed class SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
     }
 
     /// <summary>Decodes at once, into the layout that draws fastest, so that no frame pays for it later.</summary>
-    internal static SKImage? Decode(SKData picture)
+    /// <returns>Nothing if the bytes are no whole picture.</returns>
+    /// <exception cref="InvalidDataException">The picture declares a side longer than <paramref name="maxSide"/>.</exception>
+    internal static SKImage? Decode(SKData picture, int maxSide = int.MaxValue)
     {
         using var codec = SKCodec.Create(picture);
         if (codec is null)
         {
             return null;
+        }
+
+        // A few bytes of header can claim gigabytes of pixels, so the claim is judged before the pixels are made room for.
+        if (codec.Info.Width > maxSide || codec.Info.Height > maxSide)
+        {
+            throw new InvalidDataException(
+                $"The picture is {codec.Info.Width} x {codec.Info.Height} pixels, more than {maxSide} a side.");
         }
 
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Records;
@@ -13,6 +14,9 @@ public partial class PlatformComponentBase
     public const string CallBackNameKey = "callBackName";
 
     private const int MaxPooledMaps = 20;
+
+    // An answer that names two callbacks is no answer to either.
+    private static readonly JsonDocumentOptions AnswerReading = new() { AllowDuplicateProperties = false };
 
     private readonly Dictionary<string, Action<string>> _customCallBacks = [];
     private readonly Queue<Dictionary<string, string>> _paramMaps = [];
@@ -80,19 +84,20 @@ public partial class PlatformComponentBase
     /// <summary>Native callback: the answer to a custom call.</summary>
     public void PlatformCallBack(string json) => DoCustomCallBack(json);
 
-    public void DoCustomCallBack(string json)
+    /// <summary>An answer that names no waiting callback is ignored; so is one that its callback cannot read.</summary>
+    public void DoCustomCallBack(string json) => Receive(nameof(PlatformCallBack), json, text =>
     {
-        if ((JsonNode.Parse(json) as JsonObject)?[CallBackNameKey]?.ToString() is not { } name)
+        if ((JsonNode.Parse(text, documentOptions: AnswerReading) as JsonObject)?[CallBackNameKey]?.ToString() is not { } name)
         {
             return;
         }
 
-        QJDebug.LogD("DoCustomCallBack callBackName: {0}, data: {1}", name, json);
+        QJDebug.LogD("DoCustomCallBack callBackName: {0}, data: {1}", name, text);
         if (_customCallBacks.Remove(name, out var callback))
         {
-            callback(json);
+            callback(text);
         }
-    }
+    });
 
     /// <summary>A pooled map with these members, their values as text.</summary>
     internal Dictionary<string, string> MapOf(params ReadOnlySpan<(string Key, object Value)> members)

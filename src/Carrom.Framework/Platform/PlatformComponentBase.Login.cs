@@ -21,16 +21,16 @@ public partial class PlatformComponentBase
     }
 
     /// <summary>Native callback: a <see cref="NetLoginData"/>, or the empty text if nobody has logged in.</summary>
-    public virtual void LoginData(string? data)
+    public virtual void LoginData(string? data) => Receive(nameof(LoginData), data ?? "", text =>
     {
-        var login = string.IsNullOrEmpty(data) ? null : JsonFormat.Fields.Read<NetLoginData>(data);
+        var login = text is "" ? null : JsonFormat.Fields.Read<NetLoginData>(text);
         login?.State = CallBackStatus.CALL_SUCCESS;
         IsGPLogin = login is not null;
 
         var callBack = _loginCallBack;
         _loginCallBack = null;
         callBack?.Invoke(login);
-    }
+    });
 
     public bool IsVisitor() => Platform.IsVisitor();
 

@@ -9,10 +9,12 @@ public partial class PlatformComponentBase
     private readonly Dictionary<string, FBCData> _configData = [];
 
     /// <summary>Native callback: values that join or replace those delivered earlier.</summary>
-    public virtual void FireBaseRemoteConfigData(string dataStr)
+    public virtual void FireBaseRemoteConfigData(string dataStr) => Receive(nameof(FireBaseRemoteConfigData), dataStr, text =>
     {
-        QJDebug.LogI("{0}-{1}", "RemoteConfig", dataStr);
-        var delivery = string.IsNullOrWhiteSpace(dataStr) ? null : JsonFormat.Mapper.Read<QJArray<FBCData?>>(dataStr);
+        QJDebug.LogI("{0}-{1}", "RemoteConfig", text);
+
+        // Read whole before any of it is taken, so that a delivery that breaks off changes nothing.
+        var delivery = string.IsNullOrWhiteSpace(text) ? null : JsonFormat.Mapper.Read<QJArray<FBCData?>>(text);
         foreach (var entry in delivery?.Value ?? [])
         {
             if (entry?.mKey is { } key)
@@ -20,7 +22,7 @@ public partial class PlatformComponentBase
                 _configData[key] = entry;
             }
         }
-    }
+    });
 
     public FBCData? GetFBCData(string key) => _configData.GetValueOrDefault(key);
 

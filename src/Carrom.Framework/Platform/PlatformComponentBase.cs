@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Json;
 using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Platform.Bridges;
@@ -116,6 +117,20 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
         {
             SwapVolumes(music, sound);
             _volumesBeforeBackground = null;
+        }
+    }
+
+    /// <summary>Handles the text of a native callback. Text that is not the JSON it should be is logged and ignored.</summary>
+    /// <remarks>The native side is not ours, and an exception would end the callback halfway and go on into the frame.</remarks>
+    protected void Receive(string callback, string text, Action<string> handle)
+    {
+        try
+        {
+            handle(text);
+        }
+        catch (JsonException fault)
+        {
+            World.Log.Warning($"The native callback {callback} ignores text that cannot be read: {fault.Message}");
         }
     }
 

@@ -1,13 +1,15 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
+using Carrom.Framework.Core;
 using Carrom.Framework.Platform.Server;
+using Carrom.Framework.Ui.Pictures;
 
 namespace Carrom.Framework.Ui;
 
 // Pictures from the web. Every call downloads; the image is switched off until its picture, or its fallback, is there.
 public static partial class UIUtils
 {
-    /// <summary>An answer that is no picture counts as a failure.</summary>
+    /// <summary>An answer that is no picture, or too large a one, counts as a failure.</summary>
     public static void GetNetImage(string? url, Image? uiImage, Action<Sprite>? onSucceed, Action? onFail, bool isCenterPivot)
     {
         var target = OnCanvas(uiImage, setNativeSize: false);
@@ -18,19 +20,22 @@ public static partial class UIUtils
             return;
         }
 
-        NetService.Instance.CustomRequest(new CustomWebRequest(url, answer => Show(answer.Response), _ => onFail?.Invoke()));
+        var pivot = isCenterPivot ? Anchor.Center : Anchor.BottomLeft;
+        NetService.Instance.CustomRequest(new CustomWebRequest(url, answer => Decode(answer.Response), _ => onFail?.Invoke()));
 
-        void Show(byte[] file)
+        // Off the main thread, which a large picture would hold up for frames.
+        void Decode(byte[] file) => GameEntryBase.World.Work.Run(() => Held(WebPicture.Read(url, file), pivot), Show, Refuse);
+
+        void Show(Sprite sprite)
         {
-            if (TryDecode(url, file, isCenterPivot ? Anchor.Center : Anchor.BottomLeft) is { } sprite)
-            {
-                target.Show(sprite);
-                onSucceed?.Invoke(sprite);
-            }
-            else
-            {
-                onFail?.Invoke();
-            }
+            target.Show(sprite);
+            onSucceed?.Invoke(sprite);
+        }
+
+        void Refuse(Exception fault)
+        {
+            GameEntryBase.World.Log.Warning($"The picture at '{url}' cannot be shown: {fault.Message}");
+            onFail?.Invoke();
         }
     }
 
@@ -57,16 +62,6 @@ public static partial class UIUtils
         GetNetImage(url, uiImage, onSucceed, onFail, isCenterPivot);
     }
 
-    private static Sprite? TryDecode(string name, byte[] file, Vector2 pivot)
-    {
-        try
-        {
-            var picture = Sprite.Read(name, file);
-            return new Sprite(name, picture.Pixels, picture.Size) { Pivot = pivot };
-        }
-        catch (InvalidDataException)
-        {
-            return null;
-        }
-    }
+    private static Sprite Held(Sprite picture, Vector2 pivot) =>
+        new(picture.Name, picture.Pixels, picture.Size) { Pivot = pivot };
 }

@@ -82,7 +82,7 @@ public sealed class DownloadModule
         {
             _sampleBytes += received - transfer.Reported;
             transfer.Reported = received;
-            _events.Fire(new DownloadProgressed(transfer.Download, received));
+            _events.Fire(new DownloadProgressed(transfer.Download, received, Volatile.Read(ref transfer.Total)));
         }
     }
 
@@ -96,7 +96,7 @@ public sealed class DownloadModule
         {
             await using (var file = File.Create(partial))
             {
-                await _http.FetchAsync(request, file, transfer.MaxLength, Progressed, cancellation.Token);
+                await _http.FetchAsync(request, file, transfer.MaxLength, Progressed, Announced, cancellation.Token);
                 file.Flush(flushToDisk: true);
             }
 
@@ -107,6 +107,8 @@ public sealed class DownloadModule
         {
             File.Delete(partial);
         }
+
+        void Announced(long whole) => Volatile.Write(ref transfer.Total, whole);
 
         // A large file may take any time, as long as it keeps coming.
         void Progressed(long length)
@@ -120,6 +122,9 @@ public sealed class DownloadModule
     {
         /// <summary>Written by the thread that fetches.</summary>
         public long Received;
+
+        /// <summary>The length of the whole file, once the reply has given it; written by the thread that fetches.</summary>
+        public long Total;
 
         public Download Download { get; } = download;
 

@@ -38,13 +38,27 @@ internal sealed class HttpLink(BackgroundWork work, TimeProvider time) : IDispos
 
     /// <summary>Sends a request and copies the body of a successful reply, which may be no longer than a limit.</summary>
     /// <param name="progressed">Hears the number of bytes so far, whenever more have come.</param>
+    /// <param name="announced">Hears the length of the whole file, if the head of the reply gives it, before the body.</param>
     public async Task FetchAsync(
-        HttpRequestMessage request, Stream destination, long maxLength, Action<long>? progressed, CancellationToken token)
+        HttpRequestMessage request,
+        Stream destination,
+        long maxLength,
+        Action<long>? progressed,
+        Action<long>? announced,
+        CancellationToken token)
     {
         const int ChunkLength = 64 * 1024;
 
         using var reply = await _client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
-        await using var body = await reply.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(token);
+        var head = reply.EnsureSuccessStatusCode().Content.Headers;
+
+        // A part of a file tells the length of the whole in its range.
+        if ((head.ContentRange?.Length ?? head.ContentLength) is { } whole)
+        {
+            announced?.Invoke(whole);
+        }
+
+        await using var body = await reply.Content.ReadAsStreamAsync(token);
         var chunk = new byte[ChunkLength];
         var length = 0L;
         while (await body.ReadAsync(chunk, token) is > 0 and var count)

@@ -10,7 +10,8 @@ public sealed record WebRequestFailed(int SerialId, string Uri, string ErrorMess
 public sealed record DownloadStarted(Download Download);
 
 /// <summary>More of a download has arrived; this comes once a frame at most.</summary>
-public sealed record DownloadProgressed(Download Download, long CurrentLength);
+/// <param name="TotalLength">The length of the whole file as its reply gives it, or 0 if the reply does not say.</param>
+public sealed record DownloadProgressed(Download Download, long CurrentLength, long TotalLength);
 
 /// <summary>A download is whole and in its place.</summary>
 public sealed record DownloadSucceeded(Download Download, long CurrentLength);

@@ -53,7 +53,7 @@ public sealed class WebRequestModule
         }
 
         using var reply = new MemoryStream();
-        await _http.FetchAsync(request, reply, call.MaxReplyLength, progressed: null, token);
+        await _http.FetchAsync(request, reply, call.MaxReplyLength, progressed: null, announced: null, token);
         return reply.ToArray();
     }
 }

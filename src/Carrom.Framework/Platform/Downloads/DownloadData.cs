@@ -11,7 +11,7 @@ public sealed class DownloadData
 
     public string? DownloadPath { get; set; }
 
-    /// <summary>The bytes that were there at its start: none, since a download never resumes.</summary>
+    /// <summary>The length of the whole file, as its reply gives it; 0 until then, and at the end what has come.</summary>
     public long TotalLength { get; set; }
 
     public long CurrentLength { get; set; }

@@ -13,7 +13,7 @@ public sealed class DownloadService : QJInstance<DownloadService>
     public override void InitData()
     {
         GameEntryBase.Event.Subscribe<DownloadStarted>(e => Report(e.Download, CallBackStatus.CALL_START, 0));
-        GameEntryBase.Event.Subscribe<DownloadProgressed>(e => Report(e.Download, CallBackStatus.CALL_UPDATE, e.CurrentLength));
+        GameEntryBase.Event.Subscribe<DownloadProgressed>(OnProgress);
         GameEntryBase.Event.Subscribe<DownloadSucceeded>(OnSuccess);
         GameEntryBase.Event.Subscribe<DownloadFailed>(OnFailure);
     }
@@ -53,8 +53,24 @@ public sealed class DownloadService : QJInstance<DownloadService>
         }
     }
 
+    private void OnProgress(DownloadProgressed e)
+    {
+        if (_downloads.TryGetValue(e.Download.SerialId, out var data))
+        {
+            data.TotalLength = e.TotalLength;
+        }
+
+        Report(e.Download, CallBackStatus.CALL_UPDATE, e.CurrentLength);
+    }
+
     private void OnSuccess(DownloadSucceeded e)
     {
+        // A reply that did not give the whole length has given it now.
+        if (_downloads.TryGetValue(e.Download.SerialId, out var data) && data.TotalLength == 0)
+        {
+            data.TotalLength = e.CurrentLength;
+        }
+
         Report(e.Download, CallBackStatus.CALL_SUCCESS, e.CurrentLength);
         if (_downloads.Remove(e.Download.SerialId))
         {

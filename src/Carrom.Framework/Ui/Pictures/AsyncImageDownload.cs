@@ -65,7 +65,7 @@ public sealed class AsyncImageDownload : Component
 
     private static Sprite Store(string url, byte[] answer, string file)
     {
-        var sprite = Sprite.Read(url, answer);
+        var sprite = WebPicture.Read(url, answer);
         using var png = sprite.Pixels.Encode(SKEncodedImageFormat.Png, 100);
 
         // Written beside its place and moved in, so that nobody ever reads half a picture.
@@ -101,7 +101,8 @@ public sealed class AsyncImageDownload : Component
         World.Log.Info($"getting local image: file:///{file}");
 
         // A damaged file is replaced by fetching the picture again.
-        World.Work.Run(() => Sprite.Read(url, File.ReadAllBytes(file)), sprite => Keep(url, load, sprite), _ => Fetch(url, load));
+        World.Work.Run(
+            () => WebPicture.Read(url, File.ReadAllBytes(file)), sprite => Keep(url, load, sprite), _ => Fetch(url, load));
         return load;
     }
 

@@ -37,14 +37,15 @@ public sealed class PlatformComponent(Func<string, PlatformInterface>? createBri
         base.ShowAd(type, placeId, callBack, px, py);
     }
 
-    public override void AdStatusListen(string json) => AdManager.AdStatusListen(NativeRecord.Read<QJAdData>(json));
+    public override void AdStatusListen(string json) =>
+        Receive(nameof(AdStatusListen), json, static text => AdManager.AdStatusListen(NativeRecord.Read<QJAdData>(text)));
 
-    public override void OnVideoAdReward(string json)
+    public override void OnVideoAdReward(string json) => Receive(nameof(OnVideoAdReward), json, text =>
     {
-        var result = NativeRecord.Read<QJAdData>(json);
+        var result = NativeRecord.Read<QJAdData>(text);
         AdManager.OnVideoAdReward(result);
         Settle(result, freesLock: true);
-    }
+    });
 
     public void OnFireBaseEventCount(string eventId, string jsonData) => SendEvent(eventId, jsonData);
 

@@ -19,10 +19,25 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
         var bad = Download("", "b.txt", LoopbackServer.RefusingAddress);
         Bench.WaitUntil(() => GameEntryBase.Download.PendingCount == 0);
 
-        Assert.Equal([(CALL_START, 0), (CALL_UPDATE, 7), (CALL_SUCCESS, 7)], good);
-        Assert.Equal([(CALL_START, 0), (CALL_FALIED, 0)], bad);
+        Assert.Equal([(CALL_START, 0, 0), (CALL_UPDATE, 7, 7), (CALL_SUCCESS, 7, 7)], good);
+        Assert.Equal([(CALL_START, 0, 0), (CALL_FALIED, 0, 0)], bad);
         var file = Path.Combine(Bench.World.Host.DataFolder, "storage/emulated/0/new/folder/a.txt");
         Assert.Equal("content", File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData("Content-Range: bytes 0-6/20\r\nContent-Length: 7", 20, 20)]
+    [InlineData("Transfer-Encoding: chunked", 0, 7)]
+    public void The_whole_length_comes_from_the_range_of_the_reply_or_else_at_its_end(
+        string head, long whileComing, long atTheEnd)
+    {
+        var body = head.Contains("chunked", StringComparison.Ordinal) ? "7\r\ncontent\r\n0\r\n\r\n" : "content";
+        using var server = new LoopbackServer($"HTTP/1.1 200 X\r\n{head}\r\nConnection: close\r\n\r\n{body}");
+
+        var steps = Download("", "a.txt", server.Address);
+        Bench.WaitUntil(() => GameEntryBase.Download.PendingCount == 0);
+
+        Assert.Equal([(CALL_START, 0, 0), (CALL_UPDATE, 7, whileComing), (CALL_SUCCESS, 7, atTheEnd)], steps);
     }
 
     [Theory]
@@ -38,7 +53,7 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
         var steps = Download(folder, fileName, LoopbackServer.RefusingAddress);
         Bench.Frame();
 
-        Assert.Equal([(CALL_FALIED, 0)], steps);
+        Assert.Equal([(CALL_FALIED, 0, 0)], steps);
         Assert.False(Directory.Exists(Path.Combine(Bench.World.Host.DataFolder, "storage")));
     }
 
@@ -67,11 +82,11 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
         Assert.Equal("a", GameEntryBase.Resource.Read<string>("Assets/a.txt"));
     }
 
-    private static List<(CallBackStatus, long)> Download(string folder, string fileName, string address)
+    private static List<(CallBackStatus, long Current, long Total)> Download(string folder, string fileName, string address)
     {
-        var steps = new List<(CallBackStatus, long)>();
+        var steps = new List<(CallBackStatus, long, long)>();
         DownloadService.Instance.AddDownload(
-            folder, fileName, address, null, (status, data) => steps.Add((status, data.CurrentLength)));
+            folder, fileName, address, null, (status, data) => steps.Add((status, data.CurrentLength, data.TotalLength)));
         return steps;
     }
 

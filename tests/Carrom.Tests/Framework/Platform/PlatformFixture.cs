@@ -1,5 +1,6 @@
 using Carrom.Framework.Core;
 using Carrom.Framework.Platform;
+using Carrom.Framework.Platform.Bridges;
 using Carrom.Harness;
 using Carrom.Harness.Platform;
 
@@ -9,9 +10,16 @@ namespace Carrom.Tests.Framework.Platform;
 public abstract class PlatformFixture : IDisposable
 {
     protected PlatformFixture(string config = "{}")
+        : this(config, bridge => new PlatformComponentBase(bridge))
+    {
+    }
+
+    /// <param name="config">JSON to lay over the shipped configuration.</param>
+    /// <param name="create">Makes the component, given the way to its bridge.</param>
+    protected PlatformFixture(string config, Func<Func<string, PlatformInterface>, PlatformComponentBase> create)
     {
         Bench = new FrameworkBench(config);
-        GameEntryBase.Platform = Platform = Bench.World.Root.Add(new PlatformComponentBase(_ => Bridge));
+        GameEntryBase.Platform = Platform = Bench.World.Root.Add(create(_ => Bridge));
     }
 
     protected FrameworkBench Bench { get; }

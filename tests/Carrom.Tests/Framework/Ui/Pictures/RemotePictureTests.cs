@@ -1,6 +1,12 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.IO.Compression;
+using System.IO.Hashing;
+using System.Text;
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
+using Carrom.Framework.Ui;
 using Carrom.Framework.Ui.Pictures;
 using Carrom.Harness;
 using SkiaSharp;
@@ -11,13 +17,15 @@ public sealed class RemotePictureTests : IDisposable
 {
     private readonly TempFolder _data = new();
 
-    /// <summary>"/7" is a picture seven pixels wide.</summary>
-    private readonly LoopbackServer _server = new(request => LoopbackServer.PathOf(request) switch
+    /// <summary>"/7" is a picture seven pixels wide; "/png/W/H/R" a PNG that says it is W x H and holds R rows.</summary>
+    private readonly LoopbackServer _server = new(request => LoopbackServer.PathOf(request).Split('/') switch
     {
-        "/missing" => LoopbackServer.Reply("", status: 404),
-        "/page" => LoopbackServer.Reply("<html>"),
-        "/empty" => LoopbackServer.Reply(""),
-        var width => LoopbackServer.Reply(Jpeg(width[1] - '0')),
+        [_, "missing"] => LoopbackServer.Reply("", status: 404),
+        [_, "page"] => LoopbackServer.Reply("<html>"),
+        [_, "empty"] => LoopbackServer.Reply(""),
+        [_, "png", .. var size] => LoopbackServer.Reply(Png([.. size.Select(n => int.Parse(n, CultureInfo.InvariantCulture))])),
+        [_, var width] => LoopbackServer.Reply(Jpeg(width[0] - '0')),
+        _ => LoopbackServer.Reply("", status: 404),
     });
 
     private string[] CachedFiles => Directory.GetFiles(_data["ImageCache"]);
@@ -89,6 +97,77 @@ public sealed class RemotePictureTests : IDisposable
         Settle(bench);
 
         Assert.Equal(3, image.Sprite!.Pixels.Width);
+    }
+
+    [Theory]
+    [InlineData(WebPicture.MaxSide, 1, 1, true)]
+    [InlineData(WebPicture.MaxSide + 1, 1, 1, false)]
+    [InlineData(1, WebPicture.MaxSide + 1, WebPicture.MaxSide + 1, false)]
+    [InlineData(20_000, 20_000, 20_000, false)]
+    [InlineData(1_000_000, 1_000_000, 1, false)]
+    public void Both_loaders_take_a_picture_as_large_as_the_game_shows_and_refuse_a_larger_one(
+        int width, int height, int rows, bool fits)
+    {
+        using var bench = new FrameworkBench(dataFolder: _data.Path);
+        var address = $"{_server.Address}png/{width}/{height}/{rows}";
+        var (shown, failures) = (new List<Sprite>(), 0);
+        var image = bench.Canvas.AddChild(new Node("net")).Add(new Image());
+        UIUtils.GetNetImage(address, image, "Common_icon", "star", shown.Add, () => failures++, "UI", isCenterPivot: true);
+        var cached = Ask(bench, $"png/{width}/{height}/{rows}");
+        bench.WaitUntil(() => image.Enabled);
+        Settle(bench);
+
+        if (fits)
+        {
+            Assert.Equal((width, 0, width), (Assert.Single(shown).Pixels.Width, failures, cached.Sprite!.Pixels.Width));
+            Assert.Single(CachedFiles);
+        }
+        else
+        {
+            Assert.Equal(("star", 0, 1), (image.Sprite!.Name, shown.Count, failures));
+            Assert.Equal("placeholder", cached.Sprite?.Name);
+            Assert.Empty(CachedFiles);
+            var claim = $"{width} x {height}";
+            Assert.Equal(2, bench.Log.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains(claim)));
+        }
+    }
+
+    /// <summary>A black PNG of one bit a pixel that says it is so wide and so high, and holds so many rows.</summary>
+    private static byte[] Png(ReadOnlySpan<int> size)
+    {
+        var (width, height, rows) = (size[0], size[1], size[2]);
+        using var file = new MemoryStream();
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (1, 0); // one bit a pixel, grey
+        WriteChunk(file, "IHDR", header);
+
+        using var pixels = new MemoryStream();
+        using (var packer = new ZLibStream(pixels, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var row = new byte[1 + ((width + 7) / 8)];
+            for (var i = 0; i < rows; i++)
+            {
+                packer.Write(row);
+            }
+        }
+
+        WriteChunk(file, "IDAT", pixels.ToArray());
+        WriteChunk(file, "IEND", []);
+        return file.ToArray();
+    }
+
+    private static void WriteChunk(Stream file, string type, byte[] data)
+    {
+        Span<byte> number = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
+        file.Write(number);
+        byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. data];
+        file.Write(typed);
+        BinaryPrimitives.WriteUInt32BigEndian(number, Crc32.HashToUInt32(typed));
+        file.Write(number);
     }
 
     private static byte[] Jpeg(int width)
