@@ -8,6 +8,7 @@ namespace Carrom.Harness.Matches;
 /// </summary>
 public static class Rulebook
 {
+    /// <summary>What was wrong with a shot; the last coin before the queen wins the match for the other side in Carrom.</summary>
     private enum Fault
     {
         None,
@@ -17,6 +18,7 @@ public static class Rulebook
         LastCoinBeforeQueen,
     }
 
+    /// <summary>The match after a shot from this table in which these pieces fell.</summary>
     public static Ruling Judge(MatchTerms terms, Board before, Stroke stroke) =>
         new Turn(terms, before, stroke).Rule();
 
@@ -261,6 +263,7 @@ public static class Rulebook
         private bool Passes() => _fault != Fault.None || (_counting == 0 && !QueenFell);
     }
 
+    /// <summary>A side as a judgement changes it.</summary>
     private sealed class Side(Standing standing)
     {
         public BallType Colour => standing.Colour;

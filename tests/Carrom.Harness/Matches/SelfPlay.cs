@@ -5,7 +5,10 @@ using Carrom.Game.Screens.Result;
 
 namespace Carrom.Harness.Matches;
 
-/// <summary>A real match in which the computer plays both sides under a <see cref="Referee"/>, and its record.</summary>
+/// <summary>
+/// A real match in which the computer plays both sides, watched by a <see cref="Referee"/> and a <see cref="RuleWatch"/>, and
+/// its record.
+/// </summary>
 public sealed class SelfPlay
 {
     /// <summary>A match that lasts longer is given up.</summary>
