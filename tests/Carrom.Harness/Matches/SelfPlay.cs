@@ -5,7 +5,10 @@ using Carrom.Game.Screens.Result;
 
 namespace Carrom.Harness.Matches;
 
-/// <summary>A real match in which the computer plays both sides under a <see cref="Referee"/>, and its record.</summary>
+/// <summary>
+/// A real match in which the computer plays both sides, watched by a <see cref="Referee"/> and a <see cref="RuleWatch"/>, and
+/// its record.
+/// </summary>
 public sealed class SelfPlay
 {
     /// <summary>A match that lasts longer is given up.</summary>
@@ -17,6 +20,7 @@ public sealed class SelfPlay
     private readonly GameHarness _game;
     private readonly GameManager _match = GameManager.Instance;
     private readonly Referee _referee;
+    private RuleWatch _rules = null!;
     private TimeSpan _lastFrame;
 
     private SelfPlay(GameHarness game) => (_game, _referee) = (game, new Referee(_match));
@@ -27,6 +31,9 @@ public sealed class SelfPlay
     public List<PlayedShot> Shots { get; } = [];
 
     public List<string> Violations { get; } = [];
+
+    /// <summary>The shots that have been held against the rules.</summary>
+    public int TurnsJudged => _rules.TurnsJudged;
 
     /// <summary>The wall time of each frame in which the computer chose a shot: its search, and all else in that frame.</summary>
     public List<TimeSpan> SearchFrames { get; } = [];
@@ -50,16 +57,20 @@ public sealed class SelfPlay
     private void Play(CreateGameData match)
     {
         _game.BeginMatch(match);
-        while (!_match.IsGameFinish)
+        _rules = new RuleWatch(_game, _match);
+        var isStuck = false;
+        while (!_match.IsGameFinish && !isStuck)
         {
-            if (Shots.Count == MostShots || !PlayTurn())
-            {
-                return;
-            }
+            isStuck = Shots.Count == MostShots || !PlayTurn();
         }
 
-        IsFinished = RunUntil(_game.IsOpen<ResultForm>);
-        Note(_referee.InspectTable());
+        if (!isStuck)
+        {
+            IsFinished = RunUntil(_game.IsOpen<ResultForm>);
+            Note(_referee.InspectTable());
+        }
+
+        Violations.AddRange(_rules.Faults);
     }
 
     /// <returns>False if the turn got stuck.</returns>

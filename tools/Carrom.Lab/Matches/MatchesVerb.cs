@@ -8,7 +8,7 @@ namespace Carrom.Lab.Matches;
 /// <summary>The verb that has the computer play against itself, and measures the rules, its skill and the cost.</summary>
 internal static class MatchesVerb
 {
-    private const int CoinsPerColour = 9;
+    private static readonly int[] CoinsPerColour = [GameManager.ShortRack, 9];
 
     private static readonly (AiLevel Level, string Name)[] Levels =
         [(AiLevel.Easy, "easy"), (AiLevel.Mudium, "medium"), (AiLevel.Hard, "hard")];
@@ -16,7 +16,7 @@ internal static class MatchesVerb
     public static Command Create()
     {
         var seed = VerbOptions.Seed();
-        var count = VerbOptions.Count("matches for each level and rule set", byDefault: 20);
+        var count = VerbOptions.Count("matches for each level, rule set and number of coins", byDefault: 20);
         var verb = new Command("matches", "Has the computer play both sides of whole matches, under a referee.") { seed, count };
         verb.SetAction(line => Run(new Random(line.GetValue(seed)), line.GetValue(count)));
         return verb;
@@ -27,8 +27,9 @@ internal static class MatchesVerb
         var fixtures =
             from level in Levels
             from rules in new[] { GameType.Carrom, GameType.Freestyle }
+            from coins in CoinsPerColour
             from _ in Enumerable.Range(0, count)
-            select new Fixture(level.Level, rules, random.Next());
+            select new Fixture(level.Level, rules, coins, random.Next());
         var matches = fixtures.Select(fixture => (Fixture: fixture, Play: Play(fixture))).ToList();
         var plays = matches.ConvertAll(match => match.Play);
 
@@ -36,6 +37,7 @@ internal static class MatchesVerb
         Figures.Print("shots", plays.Sum(play => play.Shots.Count));
         Figures.Print("longest_match_shots", plays.Max(play => play.Shots.Count));
         Figures.Print("unfinished", plays.Count(play => !play.IsFinished));
+        Figures.Print("turns_judged", plays.Sum(play => play.TurnsJudged));
         Figures.Print("rule_violations", plays.Sum(play => play.Violations.Count));
         foreach (var (level, name) in Levels)
         {
@@ -50,7 +52,7 @@ internal static class MatchesVerb
 
     private static SelfPlay Play(Fixture fixture)
     {
-        var play = SelfPlay.Run(Positions.Match(fixture.Rules, ballNum: CoinsPerColour, level: fixture.Level), fixture.Seed);
+        var play = SelfPlay.Run(Positions.Match(fixture.Rules, ballNum: fixture.Coins, level: fixture.Level), fixture.Seed);
         foreach (var fault in play.IsFinished ? play.Violations : play.Violations.Append("It did not end."))
         {
             Console.Error.WriteLine($"{fixture}: {fault}");
@@ -67,5 +69,5 @@ internal static class MatchesVerb
         Figures.Print("speedup", plays.Sum(play => play.GameTime.TotalSeconds) / plays.Sum(play => play.WallTime.TotalSeconds));
     }
 
-    private sealed record Fixture(AiLevel Level, GameType Rules, int Seed);
+    private sealed record Fixture(AiLevel Level, GameType Rules, int Coins, int Seed);
 }

@@ -1,4 +1,6 @@
+using Carrom.Game.Forms;
 using Carrom.Game.Play;
+using Carrom.Game.Play.Entities;
 using Carrom.Harness;
 using Carrom.Harness.Matches;
 
@@ -16,6 +18,7 @@ public sealed class SelfPlayTests
 
         Assert.True(match.IsFinished);
         Assert.Empty(match.Violations);
+        Assert.Equal(match.Shots.Count, match.TurnsJudged);
         Assert.InRange(match.Shots.Average(shot => shot.Potted ? 1 : 0), 0.4, 1);
         Assert.Equal(match.Shots, again.Shots);
 
@@ -36,5 +39,39 @@ public sealed class SelfPlayTests
 
         Assert.Equal(3, new Referee(match).InspectTable().Count());
         Assert.Equal(2, new Referee(match).InspectStart(match.CurRedBall.Position).Count());
+    }
+
+    [Fact]
+    public void The_rule_watch_agrees_with_fair_shots_and_reports_a_wrong_score_order_and_remark()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
+        game.WaitForTurn();
+        var match = GameManager.Instance;
+        var watch = new RuleWatch(game, match);
+        BallLogic Next(BallType kind) => Positions.OnBoard(kind)[0];
+
+        // A coin, the queen and its cover, a foul, and a miss: side 1 is to shoot.
+        game.Sink(Next(BallType.White));
+        game.Sink(match.CurRedBall!);
+        game.Sink(Next(BallType.White), Next(BallType.White));
+        game.Sink(Next(BallType.White), match.Striker);
+        Assert.Empty(watch.Faults);
+        Assert.Equal(4, watch.TurnsJudged);
+
+        game.Sink(Next(BallType.Black));
+        match.CurTeamDatas[1].Score += 5;
+        game.Sink(Next(BallType.Black));
+        match.CurTeamDatas[1].GoalBalls.Reverse();
+        game.Sink(Next(BallType.Black));
+        UIChangeEventArgs.Fire(UIChangeEventType.ShowFoulMsg, FoulMsgData.Create(FoulMsgType.Foul, 1));
+        game.Sink(Next(BallType.White));
+        Assert.Collection(
+            watch.Faults,
+            fault => Assert.EndsWith("25 points, but the rules say side 1 with B1 B3 and 0 queens, 20 points.", fault),
+            fault => Assert.Contains("the table shows side 1 with B3 B1 B5 and 0 queens", fault),
+            fault => Assert.EndsWith(
+                "the shooter's panel is told Foul InOpponentBall, but the rules say InOpponentBall.", fault));
+        Assert.Equal(8, watch.TurnsJudged);
     }
 }

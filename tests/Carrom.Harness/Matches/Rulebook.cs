@@ -1,0 +1,295 @@
+using Carrom.Game.Play;
+
+namespace Carrom.Harness.Matches;
+
+/// <summary>
+/// The referee's own account of the rules of a turn in Carrom and Freestyle: from the match before a shot and what fell in
+/// it, the match after it. It is written apart from the game's rules, so that the one can be held against the other.
+/// </summary>
+public static class Rulebook
+{
+    /// <summary>What was wrong with a shot; the last coin before the queen wins the match for the other side in Carrom.</summary>
+    private enum Fault
+    {
+        None,
+        StrikerDown,
+        QueenNotCovered,
+        StrikerDownWithQueen,
+        LastCoinBeforeQueen,
+    }
+
+    /// <summary>The match after a shot from this table in which these pieces fell.</summary>
+    public static Ruling Judge(MatchTerms terms, Board before, Stroke stroke) =>
+        new Turn(terms, before, stroke).Rule();
+
+    /// <summary>The working state of one judgement.</summary>
+    private sealed class Turn
+    {
+        private readonly MatchTerms _terms;
+        private readonly Board _before;
+        private readonly Stroke _stroke;
+        private readonly Side[] _sides;
+        private readonly HashSet<int> _down;
+        private readonly List<FoulMsgType> _remarks = [];
+        private readonly int _queen;
+        private readonly int _counting;
+        private bool _queenAwaitsCover;
+        private Fault _fault;
+
+        public Turn(MatchTerms terms, Board before, Stroke stroke)
+        {
+            (_terms, _before, _stroke) = (terms, before, stroke);
+            _sides = [.. before.Sides.Select(side => new Side(side))];
+            _down = [.. before.Down, .. stroke.Pocketed];
+            _queen = before.Pieces.ToList().IndexOf(BallType.Red);
+            _counting = stroke.Pocketed.Count(Counts);
+            _queenAwaitsCover = before.QueenAwaitsCover;
+            _fault = stroke.StrikerFell ? Fault.StrikerDown : Fault.None;
+        }
+
+        private bool IsFreestyle => _terms.Rules == GameType.Freestyle;
+
+        private Side Shooter => _sides[_before.Shooter];
+
+        private bool QueenFell => _stroke.Pocketed.Contains(_queen);
+
+        public Ruling Rule()
+        {
+            if (QueenFell)
+            {
+                JudgeQueenDown();
+            }
+            else
+            {
+                JudgeQueenAwaited();
+            }
+
+            Credit();
+            Penalise();
+            var result = Result();
+            var next = result is null && Passes() ? (_before.Shooter + 1) % _sides.Length : _before.Shooter;
+            var after = _before with
+            {
+                Down = _down,
+                Sides = [.. _sides.Select(side => side.Standing)],
+                Shooter = next,
+                QueenAwaitsCover = _queenAwaitsCover,
+            };
+            return new Ruling(after, _remarks, result);
+        }
+
+        private BallType Kind(int piece) => _before.Pieces[piece];
+
+        /// <summary>A coin counts for the side of its colour, or for any side in Freestyle; the queen by herself never.</summary>
+        private bool Counts(int piece) =>
+            Shooter.Colour == BallType.None ? Kind(piece) != BallType.Red : Kind(piece) == Shooter.Colour;
+
+        /// <summary>The queen fell: she is covered by a coin of this shot, or awaits the next, or fell too soon.</summary>
+        private void JudgeQueenDown()
+        {
+            if (_counting == 0 && Shooter.Coins.Count == 0)
+            {
+                _fault = Fault.QueenNotCovered;
+            }
+            else if (_fault == Fault.StrikerDown)
+            {
+                _fault = Fault.StrikerDownWithQueen;
+            }
+            else
+            {
+                _queenAwaitsCover = _counting == 0;
+                if (_queenAwaitsCover)
+                {
+                    _remarks.Add(FoulMsgType.RedNeedOverWrite);
+                }
+            }
+
+            if (_counting > 0 && _fault == Fault.None)
+            {
+                _remarks.Add(FoulMsgType.RedOverWriteSucceed);
+            }
+        }
+
+        /// <summary>The queen did not fall: this shot may owe her cover, or take the last coin from under her.</summary>
+        private void JudgeQueenAwaited()
+        {
+            if (_fault == Fault.StrikerDown && _queenAwaitsCover)
+            {
+                _fault = Fault.StrikerDownWithQueen;
+            }
+            else if (_counting == 0 && _queenAwaitsCover)
+            {
+                _fault = Fault.QueenNotCovered;
+            }
+
+            var queenOnBoard = !_before.Down.Contains(_queen);
+            if (queenOnBoard && IsLastCoin())
+            {
+                _fault = Fault.LastCoinBeforeQueen;
+            }
+
+            if (_queenAwaitsCover && _fault == Fault.None)
+            {
+                _remarks.Add(FoulMsgType.RedOverWriteSucceed);
+            }
+            else if (_counting < _stroke.Pocketed.Count && _fault == Fault.None)
+            {
+                _remarks.Add(FoulMsgType.InOpponentBall);
+            }
+
+            _queenAwaitsCover = false;
+        }
+
+        /// <summary>In Carrom the shooter's last coin has gone down; in Freestyle the last coin of all.</summary>
+        private bool IsLastCoin() => IsFreestyle
+            ? Enumerable.Range(0, _before.Pieces.Count).All(piece => piece == _queen || _down.Contains(piece))
+            : _counting + Shooter.Coins.Count(coin => Kind(coin) == Shooter.Colour) == _terms.CoinsPerColour;
+
+        private void Credit()
+        {
+            foreach (var piece in _stroke.Pocketed)
+            {
+                if (IsFreestyle)
+                {
+                    if (_fault == Fault.None)
+                    {
+                        Shooter.Take(piece, Kind(piece), _terms);
+                    }
+                    else
+                    {
+                        _down.Remove(piece);
+                    }
+                }
+                else if (piece == _queen)
+                {
+                    // A foul that the queen falls in is one that sends her back below.
+                    if (_fault is Fault.None or Fault.LastCoinBeforeQueen)
+                    {
+                        Shooter.Take(piece, Kind(piece), _terms);
+                    }
+                }
+                else
+                {
+                    var owner = _sides.First(side => side.Colour == Kind(piece));
+                    if (_fault is Fault.None or Fault.LastCoinBeforeQueen || owner != Shooter)
+                    {
+                        owner.Take(piece, Kind(piece), _terms);
+                    }
+                    else
+                    {
+                        _down.Remove(piece);
+                    }
+                }
+            }
+        }
+
+        private void Penalise()
+        {
+            switch (_fault)
+            {
+                case Fault.StrikerDownWithQueen:
+                    GiveBackLastCoin();
+                    QueenBack();
+                    break;
+                case Fault.QueenNotCovered:
+                    QueenBack();
+                    break;
+                case Fault.LastCoinBeforeQueen when !IsFreestyle:
+                    Array.ForEach(_sides, side => side.HasWon |= side.Colour != Shooter.Colour);
+                    break;
+                case Fault.LastCoinBeforeQueen or Fault.StrikerDown:
+                    GiveBackLastCoin();
+                    _remarks.Add(FoulMsgType.Foul);
+                    break;
+            }
+        }
+
+        private void GiveBackLastCoin()
+        {
+            if (Shooter.Coins is [.., var coin])
+            {
+                Shooter.Coins.RemoveAt(Shooter.Coins.Count - 1);
+                Shooter.Score -= _terms.Worth(Kind(coin));
+                _down.Remove(coin);
+            }
+        }
+
+        private void QueenBack()
+        {
+            _down.Remove(_queen);
+            foreach (var side in _sides.Where(side => side.Queens > 0))
+            {
+                side.Queens = 0;
+                side.Score -= _terms.QueenWorth;
+            }
+
+            _remarks.Add(FoulMsgType.RedOverWriteFail);
+        }
+
+        /// <summary>Decides the winner or the draw; none while the match goes on.</summary>
+        private GameResultType? Result()
+        {
+            if (IsFreestyle)
+            {
+                if (!_queenAwaitsCover && _sides.FirstOrDefault(side => side.Score >= _terms.WinningScore) is { } winner)
+                {
+                    winner.HasWon = true;
+                }
+                else if (_down.Count == _before.Pieces.Count)
+                {
+                    return GameResultType.Draw;
+                }
+            }
+            else
+            {
+                foreach (var side in _sides.TakeWhile(side => !side.HasWon))
+                {
+                    var hasAll = side.Coins.Count(coin => Kind(coin) == side.Colour) == _terms.CoinsPerColour;
+                    side.HasWon = hasAll && (_down.Contains(_queen) || side != Shooter);
+                }
+
+                if (Array.TrueForAll(_sides, side => side.HasWon))
+                {
+                    return GameResultType.Draw;
+                }
+            }
+
+            return !Array.Exists(_sides, side => side.HasWon) ? null
+                : _terms.Mode != GameMode.AiMode || _sides[0].HasWon ? GameResultType.Win
+                : GameResultType.Lose;
+        }
+
+        /// <summary>The shooter keeps the turn with a counting coin or the queen, and no foul.</summary>
+        private bool Passes() => _fault != Fault.None || (_counting == 0 && !QueenFell);
+    }
+
+    /// <summary>A side as a judgement changes it.</summary>
+    private sealed class Side(Standing standing)
+    {
+        public BallType Colour => standing.Colour;
+
+        public List<int> Coins { get; } = [.. standing.Coins];
+
+        public int Queens { get; set; } = standing.Queens;
+
+        public int Score { get; set; } = standing.Score;
+
+        public bool HasWon { get; set; } = standing.HasWon;
+
+        public Standing Standing => standing with { Coins = [.. Coins], Queens = Queens, Score = Score, HasWon = HasWon };
+
+        public void Take(int piece, BallType kind, MatchTerms terms)
+        {
+            if (kind == BallType.Red)
+            {
+                Queens++;
+            }
+            else
+            {
+                Coins.Add(piece);
+            }
+
+            Score += terms.Worth(kind);
+        }
+    }
+}

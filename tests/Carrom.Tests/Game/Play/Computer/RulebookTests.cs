@@ -1,0 +1,136 @@
+using Carrom.Game.Play;
+using Carrom.Harness.Matches;
+using static Carrom.Game.Play.GameType;
+
+namespace Carrom.Tests.Game.Play.Computer;
+
+/// <summary>
+/// The self-play referee's own rules, without a game. W and B are coins, Q is the queen and S the striker; a bar parts the
+/// sides, a space the shots, and - is a shot that pockets nothing. Coins are listed in the order they were credited.
+/// </summary>
+public sealed class RulebookTests
+{
+    private const GameType Classic = GameType.Carrom;
+    private const string Covered = nameof(FoulMsgType.RedOverWriteSucceed);
+    private const string MustCover = nameof(FoulMsgType.RedNeedOverWrite);
+    private const string NotCovered = nameof(FoulMsgType.RedOverWriteFail);
+    private const string Foul = nameof(FoulMsgType.Foul);
+    private const string WrongCoin = nameof(FoulMsgType.InOpponentBall);
+
+    [Theory]
+    [InlineData(Classic, "|", "W", "W|", "turn 0", "")]
+    [InlineData(Classic, "|", "-", "|", "turn 1", "")]
+    [InlineData(Classic, "|", "B", "|B", "turn 1", WrongCoin)]
+    [InlineData(Classic, "|", "- B -", "|B", "turn 0", "")]
+    [InlineData(Classic, "|", "QW", "WQ|", "turn 0", Covered)]
+    [InlineData(Classic, "W|", "Q W", "WWQ|", "turn 0", $"{MustCover} {Covered}")]
+    [InlineData(Classic, "W|", "Q -", "W|", "turn 1", $"{MustCover} {NotCovered}")]
+    [InlineData(Classic, "W|", "Q B", "W|B", "turn 1", $"{MustCover} {NotCovered}")]
+    [InlineData(Classic, "WW|", "Q WS", "W|", "turn 1", $"{MustCover} {NotCovered}")]
+    [InlineData(Classic, "|", "Q", "|", "turn 1", NotCovered)]
+    [InlineData(Classic, "W|", "QS", "|", "turn 1", NotCovered)]
+    [InlineData(Classic, "WW|", "WWS", "W|", "turn 1", Foul)]
+    [InlineData(Classic, "|", "BS", "|B", "turn 1", Foul)]
+    [InlineData(Classic, "WWWWW|", "W", "WWWWWW|", "won by 1", "")]
+    [InlineData(Classic, "WWWWW|", "WS", "WWWWWW|", "won by 1", "")]
+    [InlineData(Classic, "|BBBBB", "B", "|BBBBBB", "won by 1", WrongCoin)]
+    [InlineData(Classic, "WWWWW|", "QW", "WWWWWWQ|", "won by 0", Covered)]
+    [InlineData(Classic, "WWWWW|", "Q W", "WWWWWWQ|", "won by 0", $"{MustCover} {Covered}")]
+    [InlineData(Classic, "WWWWWQ|", "WS", "WWWWQ|", "turn 1", Foul)]
+    [InlineData(Classic, "WWWWWQ|BBBBB", "WB", "WWWWWWQ|BBBBBB", "drawn", WrongCoin)]
+    [InlineData(Classic, "WWWWWWWWQ|", "W", "WWWWWWWWWQ|", "won by 0", "", 9)]
+    [InlineData(Freestyle, "|", "WB", "WB|", "turn 0", "")]
+    [InlineData(Freestyle, "|", "QB", "BQ|", "turn 0", Covered)]
+    [InlineData(Freestyle, "B|", "Q B", "BBQ|", "turn 0", $"{MustCover} {Covered}")]
+    [InlineData(Freestyle, "B|", "Q -", "B|", "turn 1", $"{MustCover} {NotCovered}")]
+    [InlineData(Freestyle, "|", "Q", "|", "turn 1", NotCovered)]
+    [InlineData(Freestyle, "WB|", "S", "W|", "turn 1", Foul)]
+    [InlineData(Freestyle, "BW|", "WS", "B|", "turn 1", Foul)]
+    [InlineData(Freestyle, "WB|", "QWS", "W|", "turn 1", NotCovered)]
+    [InlineData(Freestyle, "WWWBB|WWWBBB", "B", "WWWB|WWWBBB", "turn 1", Foul)]
+    [InlineData(Freestyle, "WWWWW|", "W", "WWWWWW|", "won by 0", "")]
+    [InlineData(Freestyle, "WWWW|", "Q", "WWWWQ|", "turn 0", MustCover)]
+    [InlineData(Freestyle, "WWWW|", "Q B", "WWWWBQ|", "won by 0", $"{MustCover} {Covered}")]
+    [InlineData(Freestyle, "WWWW|", "Q -", "WWWW|", "turn 1", $"{MustCover} {NotCovered}")]
+    [InlineData(Freestyle, "WWWWWWWW|", "W", "WWWWWWWWW|", "won by 0", "", 9)]
+    [InlineData(Freestyle, "WWWWBBQ|WWWWWBBBBBB", "B", "WWWWBBBQ|WWWWWBBBBBB", "drawn", "", 9)]
+    public void Turns_are_ruled(
+        GameType rules, string had, string shots, string has, string outcome, string remarks, int coins = 6)
+    {
+        var terms = new MatchTerms(rules, GameMode.TwoPlayerMode, coins, WhiteWorth: 20, BlackWorth: 10, QueenWorth: 50);
+        var board = Credited(terms, had);
+        var said = new List<FoulMsgType>();
+        Ruling? ruling = null;
+        foreach (var shot in shots.Split(' '))
+        {
+            ruling = Rulebook.Judge(terms, board, Stroke(board, shot));
+            board = ruling.After;
+            said.AddRange(ruling.Remarks);
+        }
+
+        Assert.Equal((has, outcome), (Holdings(board), Outcome(board, ruling!)));
+        Assert.Equal(remarks, string.Join(' ', said));
+        Assert.Equal(has.Length - 1, board.Down.Count);
+        Assert.All(board.Sides, side => Assert.Equal(
+            side.Coins.Sum(coin => terms.Worth(board.Pieces[coin])) + (side.Queens * 50), side.Score));
+    }
+
+    [Theory]
+    [InlineData(GameMode.AiMode, "WWWWW|", GameResultType.Lose)]
+    [InlineData(GameMode.TwoPlayerMode, "WWWWW|", GameResultType.Win)]
+    [InlineData(GameMode.AiMode, "WWWWWQ|", GameResultType.Win)]
+    [InlineData(GameMode.AiMode, "WWWWWQ|BBBBB", GameResultType.Draw)]
+    public void The_result_is_told_as_the_first_side_sees_it(GameMode mode, string had, GameResultType result)
+    {
+        var terms = new MatchTerms(Classic, mode, 6, 20, 10, 50);
+        var board = Credited(terms, had);
+        Assert.Equal(result, Rulebook.Judge(terms, board, Stroke(board, had.Contains('B') ? "WB" : "W")).Result);
+    }
+
+    /// <summary>A table on which the sides have been credited these pieces, in this order, with side 0 to shoot.</summary>
+    private static Board Credited(MatchTerms terms, string had)
+    {
+        BallType[] pieces = [BallType.Red, .. Enumerable.Range(0, 2 * terms.CoinsPerColour)
+            .Select(index => index % 2 == 0 ? BallType.Black : BallType.White)];
+        var board = Board.Rack(terms, pieces);
+        var down = new HashSet<int>();
+        var sides = had.Split('|').Select((letters, id) =>
+        {
+            var coins = letters.Where(letter => letter != 'Q').Select(letter => Take(board, down, letter)).ToList();
+            var queens = letters.Count(letter => letter == 'Q');
+            down.UnionWith(queens > 0 ? [Take(board, down, 'Q')] : []);
+            var score = coins.Sum(coin => terms.Worth(pieces[coin])) + (queens * terms.QueenWorth);
+            return board.Sides[id] with { Coins = coins, Queens = queens, Score = score };
+        });
+        return board with { Sides = [.. sides], Down = down };
+    }
+
+    private static Stroke Stroke(Board board, string shot)
+    {
+        var down = new HashSet<int>(board.Down);
+        return new Stroke([.. shot.Where(letter => letter is 'W' or 'B' or 'Q').Select(letter => Take(board, down, letter))],
+            shot.Contains('S'));
+    }
+
+    /// <summary>The first piece of this letter that is on the board, which is then taken off it.</summary>
+    private static int Take(Board board, HashSet<int> down, char letter)
+    {
+        var kind = letter switch
+        {
+            'W' => BallType.White,
+            'B' => BallType.Black,
+            _ => BallType.Red,
+        };
+        var piece = Enumerable.Range(0, board.Pieces.Count).First(piece => board.Pieces[piece] == kind && !down.Contains(piece));
+        down.Add(piece);
+        return piece;
+    }
+
+    private static string Holdings(Board board) => string.Join('|', board.Sides.Select(side =>
+        string.Concat(side.Coins.Select(coin => board.Name(coin)[0])) + new string('Q', side.Queens)));
+
+    private static string Outcome(Board board, Ruling ruling) =>
+        ruling.Result is null ? $"turn {board.Shooter}"
+        : board.Sides.Where(side => side.HasWon).ToList() is [var winner] ? $"won by {winner.Id}"
+        : "drawn";
+}
