@@ -1,4 +1,5 @@
 using Carrom.Engine.Loop;
+using Carrom.Framework.Core.Storage;
 using Carrom.Game.Startup;
 using static SDL.SDL3;
 
@@ -12,6 +13,18 @@ internal static class Launcher
     /// <returns>The exit code.</returns>
     public static int Play(Options options, AssetCache assets)
     {
+        // A window has no console on Windows, so errors and the cause of a crash are written to a file as well.
+        var time = SleepCountingTime.Create();
+        var errors = new ErrorLogFile(options.DataFolder, time);
+        return errors.Watch(() => Play(options, assets, time, entry =>
+        {
+            Print(entry);
+            errors.Write(entry);
+        }));
+    }
+
+    private static int Play(Options options, AssetCache assets, TimeProvider time, Action<LogEntry> writeLog)
+    {
         try
         {
             using var window = new GameWindow(options);
@@ -21,10 +34,10 @@ internal static class Launcher
                 DataFolder = options.DataFolder,
                 AssetCache = assets,
                 ConfigFile = options.ConfigFile,
-                Time = SleepCountingTime.Create(),
+                Time = time,
                 MemoryMegabytes = SDL_GetSystemRAM(),
                 OpenUrl = OpenInBrowser,
-                WriteLog = Print,
+                WriteLog = writeLog,
             };
             while (PlayOnce(host, window))
             {
@@ -34,7 +47,7 @@ internal static class Launcher
         }
         catch (CannotStartException refusal)
         {
-            Console.Error.WriteLine(refusal.Message);
+            writeLog(new LogEntry(LogLevel.Error, refusal.Message));
             return 1;
         }
         finally

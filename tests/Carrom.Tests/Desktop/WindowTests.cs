@@ -45,7 +45,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_says_so_in_one_line()
+    public void A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_in_the_log_file()
     {
         using var desktop = new VirtualDesktop();
         using var first = GameHarness.Start(Profile.Fresh);
@@ -53,6 +53,20 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.Errors));
+        Assert.Contains("Error: Carrom is already running", File.ReadAllText(Path.Combine(first.DataFolder, ErrorLogFile.FileName)));
+    }
+
+    [Fact]
+    public void An_error_of_the_game_reaches_the_log_file_in_the_data_folder()
+    {
+        File.WriteAllText(_data[DefaultSettingHelper.SettingFileName], "not a settings file");
+        using var desktop = new VirtualDesktop();
+        using var game = new GameProcess(desktop, ["--data-dir", _data.Path, "--size", "540x960", "--software"]);
+
+        var log = _data[ErrorLogFile.FileName];
+        game.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Error: Load settings failure."));
+        Assert.Equal(0, game.Close());
+        Assert.Contains(game.Errors, line => line.Contains("Load settings failure.", StringComparison.Ordinal));
     }
 
     /// <summary>The cloth reaches both sides of the window, and there is wood or brass on it.</summary>
