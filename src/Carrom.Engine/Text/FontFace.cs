@@ -11,11 +11,15 @@ internal sealed class FontFace
 {
     private const float UsualCapHeight = 0.7f;
 
+    // "COLR", "CBDT", "sbix" and "SVG ": the tables that hold glyphs as pictures in colours of their own.
+    private static readonly uint[] ColourTables = [0x434F4C52, 0x43424454, 0x73626978, 0x53564720];
+
     private FontFace(SKTypeface typeface, ShapingFont shaper, bool isFound)
     {
         IsFound = isFound;
         Typeface = typeface;
         Style = StyleOf(typeface);
+        IsColoured = typeface.GetTableTags().Any(ColourTables.Contains);
         Shaper = shaper;
         EmsPerUnit = 1f / typeface.UnitsPerEm;
         CapHeight = shaper.OpenTypeMetrics.TryGetPosition(OpenTypeMetricsTag.CapHeight, out var height) && height > 0
@@ -35,6 +39,9 @@ internal sealed class FontFace
 
     /// <summary>The height of capitals and of the Devanagari headline, in ems.</summary>
     public float CapHeight { get; }
+
+    /// <summary>Its glyphs are pictures with colours of their own, as emoji are, and have no outline to draw.</summary>
+    public bool IsColoured { get; }
 
     /// <summary>It is one of the machine's fonts, found for a script that the game's own fonts lack.</summary>
     public bool IsFound { get; }

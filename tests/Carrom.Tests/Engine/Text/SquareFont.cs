@@ -12,7 +12,8 @@ internal static class SquareFont
     private const int Advance = 800;
     private const int Glyphs = 2;
 
-    public static byte[] For(string characters)
+    /// <param name="coloured">Whether the squares are pictures in a colour of their own, green, as emoji are.</param>
+    public static byte[] For(string characters, bool coloured = false)
     {
         var tables = new SortedDictionary<string, byte[]>(StringComparer.Ordinal)
         {
@@ -28,10 +29,18 @@ internal static class SquareFont
             ["post"] = Write(writer => writer.U32(0x00030000).U32(0).U16(unchecked((ushort)-100)).U16(50)
                 .U32(0).U32(0).U32(0).U32(0).U32(0)),
         };
+        if (coloured)
+        {
+            // The square is its own one layer, in the first colour of the one palette.
+            tables["COLR"] = Write(writer => writer.U16(0).U16(1).U32(14).U32(20).U16(1).U16(1).U16(0).U16(1).U16(1).U16(0));
+            tables["CPAL"] = Write(writer => writer.U16(0).U16(1).U16(1).U16(1).U32(14).U16(0).Bytes([0, 255, 0, 255]));
+        }
 
         return Write(writer =>
         {
-            writer.U32(0x00010000).U16(tables.Count).U16(128).U16(3).U16((tables.Count * 16) - 128);
+            var power = (int)BitOperations.RoundUpToPowerOf2((uint)tables.Count + 1) / 2;
+            writer.U32(0x00010000).U16(tables.Count).U16(power * 16).U16(BitOperations.Log2((uint)power))
+                .U16((tables.Count - power) * 16);
             var offset = 12 + (16 * tables.Count);
             foreach (var (tag, table) in tables)
             {

@@ -14,9 +14,10 @@ internal static class TestFonts
     /// <summary>A machine with one font, which has squares for the given characters; with none, a machine without it.</summary>
     /// <param name="asked">Gets every character that the finder asks the machine for.</param>
     /// <remarks>Like a real font library, it answers with its one font even for a character that the font lacks.</remarks>
-    public static FontFinder Machine(string characters, List<string>? asked = null)
+    /// <param name="coloured">Whether the squares are pictures in a colour of their own, green, as emoji are.</param>
+    public static FontFinder Machine(string characters, List<string>? asked = null, bool coloured = false)
     {
-        var file = SquareFont.For(characters);
+        var file = SquareFont.For(characters, coloured);
         return new FontFinder((character, _) =>
         {
             asked?.Add(character.ToString());

@@ -58,6 +58,26 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_in_colours_of_its_own_is_drawn_once_in_them_whatever_the_outline_and_shadow()
+    {
+        (_label.Font, _label.Text) = (TestFonts.Body.WithFallback(TestFonts.Machine("🏏", coloured: true)), "🏏");
+        var plain = GreenSquare();
+
+        (_label.OutlineColor, _label.OutlineWidth) = (new Color(1, 0, 0), 12);
+        (_label.ShadowColor, _label.ShadowOffset) = (Color.White, new Vector2(30, -30));
+        Assert.Equal(plain, GreenSquare());
+
+        Box GreenSquare()
+        {
+            using var picture = _bench.Photograph();
+            var lit = picture.Pixels.Where(pixel => pixel != SKColors.Black).ToArray();
+            Assert.InRange(lit.Length, (60 * 60) - 120, (60 * 60) + 120);
+            Assert.All(lit, pixel => Assert.True(pixel.Green > 200 && pixel.Red < 60 && pixel.Blue < 60, $"{pixel}"));
+            return Ink();
+        }
+    }
+
+    [Fact]
     public void Marks_and_outline_are_drawn_whole_even_outside_the_box()
     {
         _label.Text = "हूँ";
