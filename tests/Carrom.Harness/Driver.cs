@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
+using Carrom.Engine.Text;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -188,6 +189,7 @@ public abstract class Driver : IDisposable
         Time = Time,
         Random = new Random(seed),
         Culture = CultureInfo.GetCultureInfo("en-US"),
+        Fonts = FontFinder.None,
         Network = () => Network,
         OpenUrl = OpenedUrls.Add,
         WriteLog = Record,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carrom.Engine.Text;
 
 namespace Carrom.Engine.Loop;
 
@@ -25,6 +26,9 @@ public sealed record Host
 
     /// <summary>The player's regional settings.</summary>
     public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
+
+    /// <summary>Finds the machine's fonts for characters that the game's own fonts lack.</summary>
+    public FontFinder Fonts { get; init; } = FontFinder.System;
 
     /// <summary>The memory that the device has.</summary>
     public int MemoryMegabytes { get; init; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);

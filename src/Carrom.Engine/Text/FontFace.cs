@@ -11,9 +11,15 @@ internal sealed class FontFace
 {
     private const float UsualCapHeight = 0.7f;
 
-    private FontFace(SKTypeface typeface, ShapingFont shaper)
+    // "COLR", "CBDT", "sbix" and "SVG ": the tables that hold glyphs as pictures in colours of their own.
+    private static readonly uint[] ColourTables = [0x434F4C52, 0x43424454, 0x73626978, 0x53564720];
+
+    private FontFace(SKTypeface typeface, ShapingFont shaper, bool isFound)
     {
+        IsFound = isFound;
         Typeface = typeface;
+        Style = StyleOf(typeface);
+        IsColoured = typeface.GetTableTags().Any(ColourTables.Contains);
         Shaper = shaper;
         EmsPerUnit = 1f / typeface.UnitsPerEm;
         CapHeight = shaper.OpenTypeMetrics.TryGetPosition(OpenTypeMetricsTag.CapHeight, out var height) && height > 0
@@ -23,6 +29,9 @@ internal sealed class FontFace
 
     public SKTypeface Typeface { get; }
 
+    /// <summary>What a font of the machine's that stands in for this one should look like.</summary>
+    public (int Weight, int Width, SKFontStyleSlant Slant) Style { get; }
+
     public ShapingFont Shaper { get; }
 
     /// <summary>Turns the shaper's whole numbers into ems.</summary>
@@ -31,21 +40,40 @@ internal sealed class FontFace
     /// <summary>The height of capitals and of the Devanagari headline, in ems.</summary>
     public float CapHeight { get; }
 
-    public static FontFace Load(ReadOnlySpan<byte> file)
+    /// <summary>Its glyphs are pictures with colours of their own, as emoji are, and have no outline to draw.</summary>
+    public bool IsColoured { get; }
+
+    /// <summary>It is one of the machine's fonts, found for a script that the game's own fonts lack.</summary>
+    public bool IsFound { get; }
+
+    /// <exception cref="InvalidDataException">The bytes are not a font.</exception>
+    public static FontFace Load(ReadOnlySpan<byte> file) =>
+        Load(file, 0, isFound: false) ?? throw new InvalidDataException("The bytes are not a font file.");
+
+    /// <summary>Reads the file behind a typeface of the machine's; none if it cannot be read.</summary>
+    public static FontFace? Read(SKTypeface typeface)
     {
-        using var data = SKData.CreateCopy(file);
-        var typeface = SKTypeface.FromData(data) ?? throw new InvalidDataException("The bytes are not a font file.");
-        using var blob = new Blob(data.Data, file.Length, MemoryMode.Duplicate);
-        using var face = new Face(blob, 0);
-        face.MakeImmutable();
-        return new FontFace(typeface, new ShapingFont(face));
+        using var stream = typeface.OpenStream(out var index);
+        if (stream is null || stream.Length <= 0)
+        {
+            return null;
+        }
+
+        var file = new byte[stream.Length];
+        return stream.Read(file, file.Length) == file.Length ? Load(file, index, isFound: true) : null;
+    }
+
+    public static (int Weight, int Width, SKFontStyleSlant Slant) StyleOf(SKTypeface typeface)
+    {
+        using var style = typeface.FontStyle;
+        return (style.Weight, style.Width, style.Slant);
     }
 
     public bool Covers(ReadOnlySpan<char> grapheme)
     {
         foreach (var rune in grapheme.EnumerateRunes())
         {
-            if (!IsInvisible(rune) && !Shaper.TryGetNominalGlyph(rune.Value, out _))
+            if (!Covers(rune))
             {
                 return false;
             }
@@ -54,7 +82,23 @@ internal sealed class FontFace
         return true;
     }
 
+    public bool Covers(Rune rune) => IsInvisible(rune) || Shaper.TryGetNominalGlyph(rune.Value, out _);
+
     // Joiners and variation selectors steer the shaper and need no glyph.
-    private static bool IsInvisible(Rune rune) =>
+    public static bool IsInvisible(Rune rune) =>
         Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format || rune.Value is >= 0xFE00 and <= 0xFE0F;
+
+    private static FontFace? Load(ReadOnlySpan<byte> file, int index, bool isFound)
+    {
+        using var data = SKData.CreateCopy(file);
+        if (SKTypeface.FromData(data, index) is not { } typeface)
+        {
+            return null;
+        }
+
+        using var blob = new Blob(data.Data, file.Length, MemoryMode.Duplicate);
+        using var face = new Face(blob, index);
+        face.MakeImmutable();
+        return new FontFace(typeface, new ShapingFont(face), isFound);
+    }
 }

@@ -2,14 +2,15 @@ using SkiaSharp;
 
 namespace Carrom.Engine.Text;
 
-/// <summary>A layout's glyphs in the two forms that Skia can draw.</summary>
+/// <summary>A layout's glyphs in the two forms that Skia can draw; pictures in colour, such as emoji, only in the one.</summary>
 internal static class GlyphShapes
 {
     /// <summary>Quick to draw, but edges get small bumps where strokes overlap. Null when there are no glyphs.</summary>
-    public static SKTextBlob? ToBlob(TextLayout layout)
+    /// <param name="pictures">Takes the glyphs in colours of their own, in place of all the others.</param>
+    public static SKTextBlob? ToBlob(TextLayout layout, bool pictures = false)
     {
         using var builder = new SKTextBlobBuilder();
-        foreach (var run in layout.PlacedGlyphs().GroupBy(glyph => glyph.Face))
+        foreach (var run in layout.PlacedGlyphs().Where(glyph => glyph.Face.IsColoured == pictures).GroupBy(glyph => glyph.Face))
         {
             using var font = Open(run.Key, layout.FontSize);
             var points = run.Select(glyph => new SKPoint(glyph.Position.X, glyph.Position.Y));
@@ -23,7 +24,7 @@ internal static class GlyphShapes
     public static SKPath ToPath(TextLayout layout)
     {
         using var builder = new SKPathBuilder();
-        foreach (var run in layout.PlacedGlyphs().GroupBy(glyph => glyph.Face))
+        foreach (var run in layout.PlacedGlyphs().Where(glyph => !glyph.Face.IsColoured).GroupBy(glyph => glyph.Face))
         {
             using var font = Open(run.Key, layout.FontSize);
             foreach (var glyph in run)

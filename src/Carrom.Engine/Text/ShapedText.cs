@@ -59,8 +59,18 @@ public sealed class ShapedText
     {
         buffer.ClearContents();
         buffer.AddUtf16(text, run.Start, run.End - run.Start);
-        buffer.Direction = Direction.LeftToRight;
-        buffer.Script = run.IsDevanagari ? Script.Devanagari : Script.Latin;
+        if (run.Face.IsFound)
+        {
+            // A script that the game's fonts lack is shaped by its own rules. One that is written from the right
+            // is placed from the right, though a caret inside it stands at its end.
+            buffer.GuessSegmentProperties();
+        }
+        else
+        {
+            buffer.Direction = Direction.LeftToRight;
+            buffer.Script = run.IsDevanagari ? Script.Devanagari : Script.Latin;
+        }
+
         run.Face.Shaper.Shape(buffer, Features);
     }
 

@@ -19,7 +19,8 @@ internal readonly record struct TextInk(Color Face)
     public Vector2 Reach => new Vector2(OutlineWidth) + (Shadow.A > 0 ? Vector2.Abs(ShadowOffset) : Vector2.Zero);
 
     /// <summary>Draws the layers; the face's alpha is the opacity of all of them together.</summary>
-    public void Draw(SKCanvas canvas, SKTextBlob glyphs, SKPath? finerFace, SKPaint paint)
+    /// <param name="pictures">Glyphs in colours of their own, which are drawn once, with the face, and cast no shadow.</param>
+    public void Draw(SKCanvas canvas, SKTextBlob? glyphs, SKPath? finerFace, SKTextBlob? pictures, SKPaint paint)
     {
         var depth = Fade(canvas, Face.A, paint);
         paint.StrokeJoin = SKStrokeJoin.Round;
@@ -29,11 +30,17 @@ internal readonly record struct TextInk(Color Face)
         Layer(OutlineWidth > 0 ? Outline : Color.Clear, Vector2.Zero);
         paint.Style = SKPaintStyle.Fill;
         Layer(Face with { A = 1 }, Vector2.Zero, finerFace);
+        if (pictures is not null)
+        {
+            paint.Color = SKColors.White;
+            canvas.DrawText(pictures, 0, 0, paint);
+        }
+
         canvas.RestoreToCount(depth);
 
         void Layer(Color color, Vector2 offset, SKPath? shape = null)
         {
-            if (color.A <= 0)
+            if (color.A <= 0 || (glyphs is null && shape is null))
             {
                 return;
             }

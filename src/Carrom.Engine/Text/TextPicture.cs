@@ -25,6 +25,7 @@ internal sealed class TextPicture
     private TextLayout? _layout;
     private TextInk _ink;
     private SKTextBlob? _glyphs;
+    private SKTextBlob? _pictures;
     private Sprite? _sprite;
     private Vector2 _scale;
     private SKRect _area;
@@ -46,17 +47,18 @@ internal sealed class TextPicture
         if (layout != _layout || ink != _ink)
         {
             Release();
-            (_layout, _ink, _glyphs) = (layout, ink, GlyphShapes.ToBlob(layout));
+            (_layout, _ink) = (layout, ink);
+            (_glyphs, _pictures) = (GlyphShapes.ToBlob(layout), GlyphShapes.ToBlob(layout, pictures: true));
         }
 
-        if (_glyphs is null)
+        if (_glyphs is null && _pictures is null)
         {
             return;
         }
 
         if (pixels.X > LargestPicture || pixels.Y > LargestPicture)
         {
-            DrawDirectly(painter, _glyphs, topLeft, opacity);
+            DrawDirectly(painter, topLeft, opacity);
             return;
         }
 
@@ -64,7 +66,7 @@ internal sealed class TextPicture
         {
             _scale = painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom);
             _sprite?.Pixels.Dispose();
-            _sprite = Render(layout, _glyphs, bounds, painter.TextPaint);
+            _sprite = Render(layout, bounds, painter.TextPaint);
         }
 
         var isExact = Serves(painter.PixelScale, exactly: true);
@@ -77,7 +79,8 @@ internal sealed class TextPicture
     {
         _sprite?.Pixels.Dispose();
         _glyphs?.Dispose();
-        (_layout, _sprite, _glyphs) = (null, null, null);
+        _pictures?.Dispose();
+        (_layout, _sprite, _glyphs, _pictures) = (null, null, null, null);
     }
 
     /// <summary>A layout's rectangle in the space of a node, where y points up.</summary>
@@ -92,7 +95,7 @@ internal sealed class TextPicture
             : MathF.Max(enlargement.X, enlargement.Y) <= MostEnlargement;
     }
 
-    private Sprite Render(TextLayout layout, SKTextBlob glyphs, SKRect bounds, SKPaint paint)
+    private Sprite Render(TextLayout layout, SKRect bounds, SKPaint paint)
     {
         // The baseline lies between two rows of pixels, and a clear pixel all round keeps turned edges smooth.
         var baseline = layout.BaselineOf(0);
@@ -106,15 +109,15 @@ internal sealed class TextPicture
         surface.Canvas.Scale(_scale.X, _scale.Y);
         surface.Canvas.Translate(-left, -top);
         using var face = GlyphShapes.ToPath(layout);
-        _ink.Draw(surface.Canvas, glyphs, face, paint);
+        _ink.Draw(surface.Canvas, _glyphs, face, _pictures, paint);
         return new Sprite("Text", surface.Snapshot(), new Vector2(_area.Width, _area.Height));
     }
 
-    private void DrawDirectly(Painter painter, SKTextBlob glyphs, Vector2 topLeft, float opacity)
+    private void DrawDirectly(Painter painter, Vector2 topLeft, float opacity)
     {
         painter.UseLocalSpace();
         painter.Canvas.Translate(topLeft.X, -topLeft.Y);
         var faded = _ink with { Face = _ink.Face.Fade(opacity * painter.Alpha) };
-        faded.Draw(painter.Canvas, glyphs, finerFace: null, painter.TextPaint);
+        faded.Draw(painter.Canvas, _glyphs, finerFace: null, _pictures, painter.TextPaint);
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class TextField : HitArea, IPressHandler, IDragHandler, IH
         }
     }
 
-    void IKeyHandler.OnText(string text) => Apply(_line.Insert(text, MaxLength));
+    void IKeyHandler.OnText(string text) => Apply(_line.Insert(Showable(text), MaxLength));
 
     void IKeyHandler.OnKey(Key key, KeyModifiers modifiers)
     {
@@ -148,11 +148,14 @@ public sealed partial class TextField : HitArea, IPressHandler, IDragHandler, IH
         return key switch
         {
             Key.A => _line.SelectAll(),
-            Key.V => _line.Insert(display.Clipboard, MaxLength),
+            Key.V => _line.Insert(Showable(display.Clipboard), MaxLength),
             Key.X when _line.HasSelection => _line.DeleteBackward(),
             _ => _line,
         };
     }
+
+    // What the field could only show as a box is not taken, so no box is ever saved.
+    private string Showable(string input) => Font?.Showable(input) ?? input;
 
     private void FocusNext()
     {

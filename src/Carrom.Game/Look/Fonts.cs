@@ -3,7 +3,7 @@ using Carrom.Framework.Core;
 
 namespace Carrom.Game.Look;
 
-/// <summary>The game's two weights of type, each with the Chinese fallback behind it.</summary>
+/// <summary>The game's two weights of type, each with the Chinese fallback and then the machine's fonts behind it.</summary>
 public sealed class Fonts
 {
     private (Font Body, Font Display)? _weights;
@@ -18,7 +18,8 @@ public sealed class Fonts
     /// <summary>Texts that are made from now on get the fonts as the resource module has them then.</summary>
     public static void Forget() => RunScope.State<Fonts>()._weights = null;
 
-    private static Font Load(string name) => Read(name).WithFallback(Read("NotoSansSC-Subset"));
+    private static Font Load(string name) =>
+        Read(name).WithFallback(Read("NotoSansSC-Subset")).WithFallback(GameEntryBase.World.Host.Fonts);
 
     private static Font Read(string name) => GameEntryBase.Resource.Read<Font>(AssetUtility.GetFontAsset(name));
 }

@@ -1,6 +1,8 @@
 using Carrom.Engine.Loop;
 using Carrom.Game.Data;
+using Carrom.Game.Data.Saves;
 using Carrom.Game.Forms;
+using Carrom.Game.Meta.Profile;
 
 namespace Carrom.Game.Play;
 
@@ -52,6 +54,12 @@ public sealed partial class GameManager
         IsGuideFirstGame = true;
         DoHideAllCache();
         CreateGame(CreateGameData.Create(
-            GameMode.AiMode, GameType.Carrom, 2, ["Player", "Computer"], ShortRack, AiLevel.Easy, isGuideFirstGame: true));
+            GameMode.AiMode,
+            GameType.Carrom,
+            2,
+            [UserData.DefaultName, PlayerName.Computer],
+            ShortRack,
+            AiLevel.Easy,
+            isGuideFirstGame: true));
     }
 }

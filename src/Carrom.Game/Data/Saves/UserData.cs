@@ -6,11 +6,12 @@ namespace Carrom.Game.Data.Saves;
 public sealed class UserData : CommonSaveData
 {
     public const string Key = "UserData";
+    public const string DefaultName = "Player";
     public const string DefaultPlayerName1 = "Player1";
     public const string DefaultPlayerName2 = "Player2";
 
     [JsonPropertyName("mName")]
-    public string Name { get; set => Set(ref field, value); } = "Player";
+    public string Name { get; set => Set(ref field, value); } = DefaultName;
 
     /// <summary>The first side of a two-player match.</summary>
     [JsonPropertyName("mPlayerName1")]

@@ -36,7 +36,7 @@ public sealed class RenameForm : MyQJXViewForm
     {
         base.OnOpen(userData);
         StatManger.Instance.OnEvent(StatKey.PersonalInformation_Show);
-        RenameInput.Text = Player.Name;
+        RenameInput.Text = PlayerName.Shown(Player.Name);
         ShowNameRule();
         this.ShowBannerWhileOpen();
         ReloadLeveLUI();
@@ -65,7 +65,7 @@ public sealed class RenameForm : MyQJXViewForm
     {
         PlayBtnSound();
         StatManger.Instance.OnEvent(StatKey.EditName_Click);
-        Player.Name = RenameInput.Text;
+        Player.Name = PlayerName.Stored(RenameInput.Text);
         Hint.SetKey("RenameForm.Saved");
     }
 

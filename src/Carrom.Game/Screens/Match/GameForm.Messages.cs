@@ -7,6 +7,7 @@ using Carrom.Game.Data;
 using Carrom.Game.Forms;
 using Carrom.Game.Look;
 using Carrom.Game.Meta.Ads;
+using Carrom.Game.Meta.Profile;
 using Carrom.Game.Play;
 
 namespace Carrom.Game.Screens.Match;
@@ -50,7 +51,7 @@ public sealed partial class GameForm
     {
         foreach (var team in Match.CurTeamDatas)
         {
-            _msgNode.Get<Label>($"Player{team.Id + 1}WinNode/BaseText").Text = $"{team.Name} {Texts.Get("GameForm.Win")}!";
+            _msgNode.Get<Label>($"Player{team.Id + 1}WinNode/BaseText").Text = $"{PlayerName.Shown(team.Name)} {Texts.Get("GameForm.Win")}!";
         }
     }
 

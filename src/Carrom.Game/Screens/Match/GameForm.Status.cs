@@ -1,5 +1,6 @@
 using Carrom.Engine.Widgets;
 using Carrom.Game.Data;
+using Carrom.Game.Meta.Profile;
 using Carrom.Game.Play;
 
 namespace Carrom.Game.Screens.Match;
@@ -31,7 +32,7 @@ public sealed partial class GameForm
         null => Texts.Get("GameForm.Over"),
         _ when IsStage => Texts.Get("GameForm.StageGoal"),
         { Id: 0 } when IsComputerMatch => Texts.Get("GameForm.YourTurn"),
-        _ => Texts.Get("GameForm.TurnOf", team.Name),
+        _ => Texts.Get("GameForm.TurnOf", PlayerName.Shown(team.Name)),
     };
 
     private void RefreshStatus()

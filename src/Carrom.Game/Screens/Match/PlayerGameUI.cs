@@ -5,6 +5,7 @@ using Carrom.Engine.Widgets;
 using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Look;
+using Carrom.Game.Meta.Profile;
 using Carrom.Game.Play;
 
 namespace Carrom.Game.Screens.Match;
@@ -28,7 +29,7 @@ internal sealed class PlayerGameUI
 
         var isComputer = setup.gameMode == GameMode.AiMode && team.Id == 1;
         UIUtils.ReplaceImageInAtlas(node.Get<Image>("HeadBg/Head"), isComputer ? Sprites.ComputerAvatar : Sprites.PlayerAvatar);
-        node.Get<Label>("Heading/Name").Text = team.Name;
+        node.Get<Label>("Heading/Name").Text = PlayerName.Shown(team.Name);
 
         var isFreestyle = setup.gameType == GameType.Freestyle;
         var score = node["Heading/ScoreBg"];

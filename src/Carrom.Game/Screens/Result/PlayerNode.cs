@@ -1,6 +1,7 @@
 using System.Globalization;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
+using Carrom.Game.Meta.Profile;
 using Carrom.Game.Play;
 
 namespace Carrom.Game.Screens.Result;
@@ -10,7 +11,7 @@ public sealed class PlayerNode : Component
 {
     public void Show(TeamData side)
     {
-        Node.Get<Label>("Name").Text = side.Name;
+        Node.Get<Label>("Name").Text = PlayerName.Shown(side.Name);
         Show("WhiteGoal", side.WhiteGoal);
         Show("BlackGoal", side.BlackGoal);
         Show("RedGoal", side.RedGoal);

@@ -4,6 +4,7 @@ using Carrom.Game.Data;
 using Carrom.Game.Forms;
 using Carrom.Game.Meta.Ads;
 using Carrom.Game.Meta.Analytics;
+using Carrom.Game.Meta.Profile;
 using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Meta.Tasks;
 using Carrom.Game.Play;
@@ -60,7 +61,7 @@ public sealed class ResultForm : MyQJXViewForm
         Node["Content/LoseTitle"].Active = _result.GameResultType == GameResultType.Lose;
         Node["Content/DrawTitle"].Active = _result.GameResultType == GameResultType.Draw;
         Node.Get<Label>("Content/WinTitle/BaseText").Text =
-            IsAiMode ? Texts.Get("ResultForm.YouWin") : Texts.Get("ResultForm.Win", _result.WinTeamData!.Name);
+            IsAiMode ? Texts.Get("ResultForm.YouWin") : Texts.Get("ResultForm.Win", PlayerName.Shown(_result.WinTeamData!.Name));
 
         WinPlayerNode.Show(_result.WinTeamData!);
         WinPlayerNode.Node["Winner"].Active = _result.GameResultType != GameResultType.Draw;

@@ -18,7 +18,6 @@ public sealed class GameSelectForm : MyQJXViewForm
     private const string RuleCards = "Content/SelectGameType/Content";
     private const string LevelCards = "Content/SelectComputer/Content";
     private const string NameRows = "Content/EnterYourName/Content";
-    private const string ComputerName = "Computer";
     private const int Sides = 2;
     private const int FullRack = 9;
 
@@ -78,10 +77,10 @@ public sealed class GameSelectForm : MyQJXViewForm
         Title.SetKey(IsAiMode ? "GameSelectForm.VsComputer" : "GameSelectForm.TwoPlayers");
         Node["Content/SelectComputer"].Active = IsAiMode;
         Node["Content/EnterYourName"].Active = !IsAiMode;
-        _names = IsAiMode ? [Player.Name, ComputerName] : [Player.PlayerName1, Player.PlayerName2];
+        _names = IsAiMode ? [Player.Name, PlayerName.Computer] : [Player.PlayerName1, Player.PlayerName2];
         for (var side = 0; side < Sides; side++)
         {
-            NameField(side).Text = _names[side];
+            NameField(side).Text = PlayerName.Shown(_names[side]);
         }
     }
 
@@ -116,12 +115,13 @@ public sealed class GameSelectForm : MyQJXViewForm
         if (PlayerName.From(typed) is { } name)
         {
             StatManger.Instance.OnEvent(side == 0 ? StatKey.EditName_Click1 : StatKey.EditName_Click2);
-            NameField(side).Text = _names[side] = name;
+            _names[side] = PlayerName.Stored(name);
+            NameField(side).Text = PlayerName.Shown(_names[side]);
         }
         else
         {
             // A blank changes no name, and the field shows the side's default.
-            NameField(side).Text = QJString.Format("Player{0}", side + 1);
+            NameField(side).Text = PlayerName.Shown(QJString.Format("Player{0}", side + 1));
         }
     }
 

@@ -38,6 +38,46 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_character_from_a_font_of_the_machines_is_drawn_and_then_allocates_nothing()
+    {
+        (_label.Font, _label.Text) = (TestFonts.Body.WithFallback(TestFonts.Machine("한")), "한");
+
+        // The square is solid, where a missing glyph's box is hollow.
+        var ink = Ink();
+        Assert.False(_label.HasMissingGlyphs);
+        Assert.Equal((60, 60), ((int)MathF.Round(ink.Size.X), (int)MathF.Round(ink.Size.Y)));
+        using (var picture = _bench.Photograph())
+        {
+            Assert.NotEqual(SKColors.Black, picture.GetPixel((int)ink.Center.X, (int)ink.Center.Y));
+        }
+
+        using var surface = _bench.CreateSurface();
+        _bench.Frame(surface.Canvas);
+        var canvas = surface.Canvas;
+        Allocations.AssertNone(() => _bench.World.RunFrame(Driver.FrameTime, canvas));
+    }
+
+    [Fact]
+    public void A_picture_in_colours_of_its_own_is_drawn_once_in_them_whatever_the_outline_and_shadow()
+    {
+        (_label.Font, _label.Text) = (TestFonts.Body.WithFallback(TestFonts.Machine("🏏", coloured: true)), "🏏");
+        var plain = GreenSquare();
+
+        (_label.OutlineColor, _label.OutlineWidth) = (new Color(1, 0, 0), 12);
+        (_label.ShadowColor, _label.ShadowOffset) = (Color.White, new Vector2(30, -30));
+        Assert.Equal(plain, GreenSquare());
+
+        Box GreenSquare()
+        {
+            using var picture = _bench.Photograph();
+            var lit = picture.Pixels.Where(pixel => pixel != SKColors.Black).ToArray();
+            Assert.InRange(lit.Length, (60 * 60) - 120, (60 * 60) + 120);
+            Assert.All(lit, pixel => Assert.True(pixel.Green > 200 && pixel.Red < 60 && pixel.Blue < 60, $"{pixel}"));
+            return Ink();
+        }
+    }
+
+    [Fact]
     public void Marks_and_outline_are_drawn_whole_even_outside_the_box()
     {
         _label.Text = "हूँ";

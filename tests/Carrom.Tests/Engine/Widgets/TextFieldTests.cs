@@ -28,6 +28,7 @@ public sealed class TextFieldTests : IDisposable
     [InlineData("क् ष", new[] { Key.Left, Key.Backspace }, "क्ष|")]
     public void Keys_move_and_delete_by_whole_letters(string typed, Key[] keys, string expected)
     {
+        _field.Font = TestFonts.Body.WithFallback(TestFonts.Machine("👨👩👧"));
         Keys.Type(typed);
         Array.ForEach(keys, key => Keys.Press(key));
         Keys.Type("|");
@@ -67,6 +68,20 @@ public sealed class TextFieldTests : IDisposable
         Keys.Press(Key.C, KeyModifiers.Shortcut);
         Keys.Press(Key.V, KeyModifiers.Shortcut);
         Assert.Equal("AB हिं", _field.Text);
+    }
+
+    [Theory]
+    [InlineData("", "Ashaji")]
+    [InlineData("😀한", "A😀sha한ji")]
+    public void Letters_and_pictures_that_no_font_can_draw_are_not_taken(string machineHas, string expected)
+    {
+        _field.Font = TestFonts.Body.WithFallback(TestFonts.Machine(machineHas));
+
+        Keys.Type("A😀sh");
+        _bench.Display.Clipboard = "a한ji";
+        Keys.Press(Key.V, KeyModifiers.Shortcut);
+
+        Assert.Equal(expected, _field.Text);
     }
 
     [Fact]

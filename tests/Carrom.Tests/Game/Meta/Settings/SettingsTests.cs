@@ -7,8 +7,10 @@ using Carrom.Game.Meta.TopBar;
 using Carrom.Game.Play;
 using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.Match;
+using Carrom.Game.Screens.Setup;
 using Carrom.Game.Startup;
 using Carrom.Harness;
+using Carrom.Tests.Engine.Text;
 
 namespace Carrom.Tests.Game.Meta.Settings;
 
@@ -109,6 +111,25 @@ public sealed class SettingsTests
 
         Assert.Equal(name, game.WaitFor<RenameForm>().Node.Get<TextField>(NameField).Text);
         Assert.Equal("20/80", game.Text<RenameForm>("Content/Level/LevelSlider/ExpText"));
+    }
+
+    [Theory]
+    [InlineData("", "Asha")]
+    [InlineData("😀한", "Asha😀한")]
+    public void A_name_takes_only_what_can_be_drawn_and_the_match_draws_all_of_it(string machineHas, string saved)
+    {
+        var setup = new Setup { Host = host => host with { Fonts = TestFonts.Machine(machineHas) } };
+        using var game = GameHarness.Start(Profile.AfterTutorial, setup);
+        game.Click<PlayerInfoForm>(Avatar);
+        game.Type<RenameForm>(NameField, "Asha😀한");
+        game.Click<RenameForm>("Content/Rename/Confirm");
+        game.Restart();
+        Assert.Equal(saved, PlayerService.Instance.UserData.Name);
+
+        game.Click<HomeForm>("Content/GameMode/VsComputer");
+        game.Click<GameSelectForm>("Content/BtnPlay");
+        var name = game.WaitFor<GameForm>().Node.FindAll<Label>().Single(label => label.Text == saved);
+        Assert.False(name.HasMissingGlyphs);
     }
 
     private static Sprite? TileTitle(GameHarness game) =>

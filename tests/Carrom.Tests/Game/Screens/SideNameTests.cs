@@ -1,0 +1,76 @@
+using Carrom.Engine.Widgets;
+using Carrom.Game.Data;
+using Carrom.Game.Forms;
+using Carrom.Game.Play;
+using Carrom.Game.Screens.Home;
+using Carrom.Game.Screens.Match;
+using Carrom.Game.Screens.Result;
+using Carrom.Game.Screens.Setup;
+using Carrom.Harness;
+
+namespace Carrom.Tests.Game.Screens;
+
+public sealed class SideNameTests
+{
+    private const string FirstName = "Content/EnterYourName/Content/Player1/InputField";
+    private const string SecondName = "Content/EnterYourName/Content/Player2/InputField";
+
+    private static readonly Setup InHindi = new() { Language = Setup.Hindi };
+
+    [Fact]
+    public void Two_players_with_the_default_names_read_them_in_Hindi_and_keep_them_stored_in_English()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial, InHindi);
+        game.Click<HomeForm>("Content/GameMode/VsFrends");
+        Assert.Equal(("खिलाड़ी 1", "खिलाड़ी 2"), (Shown(game, FirstName), Shown(game, SecondName)));
+
+        // Leaving the fields as they show changes no name.
+        game.Click<GameSelectForm>(FirstName);
+        game.Click<GameSelectForm>(SecondName);
+        game.Type<GameSelectForm>(FirstName, "");
+        game.Click<GameSelectForm>(SecondName);
+        Assert.Equal("खिलाड़ी 1", Shown(game, FirstName));
+        game.Click<GameSelectForm>("Content/BtnPlay");
+        game.WaitForTurn();
+
+        Assert.Equal(["Player1", "Player2"], GameManager.Instance.CurTeamDatas.Select(side => side.Name));
+        Assert.Equal(("Player1", "Player2"), (PlayerService.Instance.UserData.PlayerName1, PlayerService.Instance.UserData.PlayerName2));
+        var texts = Texts(game.Form<GameForm>());
+        Assert.Contains("खिलाड़ी 1 की बारी", texts);
+        Assert.Contains("खिलाड़ी 2", texts);
+        Assert.Contains("खिलाड़ी 2 की जीत!", texts);
+        Assert.DoesNotContain(texts, IsEnglishName);
+
+        game.FinishMatch(GameResultType.Lose);
+        var result = game.WaitFor<ResultForm>();
+        Assert.Equal("खिलाड़ी 2 की जीत!", game.Text<ResultForm>("Content/WinTitle/BaseText"));
+        Assert.DoesNotContain(Texts(result), IsEnglishName);
+    }
+
+    [Fact]
+    public void Against_the_computer_both_default_names_read_in_Hindi_from_the_match_to_its_result()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial, InHindi);
+        var match = game.BeginMatch(Positions.Match(GameType.Carrom));
+        game.WaitForTurn();
+
+        var panels = match.Node.FindAll<Label>().Where(label => label.IsRunning && label.Node.Parent is { Name: "Heading" });
+        Assert.Equal(["खिलाड़ी", "कंप्यूटर"], panels.Where(label => label.Node.Name == "Name").Select(label => label.Text));
+        Assert.DoesNotContain(Texts(match), IsEnglishName);
+
+        game.FinishMatch(GameResultType.Win);
+        var result = game.WaitFor<ResultForm>();
+        Assert.Equal(
+            ["खिलाड़ी", "कंप्यूटर"],
+            ((string[])["WinPlayerNode", "LosePlayerNode"]).Select(row => game.Text<ResultForm>($"Content/BG/ScoreNode/{row}/Name")));
+        Assert.DoesNotContain(Texts(result), IsEnglishName);
+    }
+
+    private static string Shown(GameHarness game, string field) => game.WaitFor<GameSelectForm>().Node.Get<TextField>(field).Text;
+
+    // Hidden ones too: a band that has yet to slide in has its text already.
+    private static List<string> Texts(MyQJXViewForm form) => [.. form.Node.FindAll<Label>().Select(label => label.Text)];
+
+    private static bool IsEnglishName(string text) =>
+        text.Contains("Player", StringComparison.Ordinal) || text.Contains("Computer", StringComparison.Ordinal);
+}
