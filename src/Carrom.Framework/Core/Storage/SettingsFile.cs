@@ -123,12 +123,15 @@ public sealed class SettingsFile : IDisposable
         }
 
         // Whatever a first write would put in place of the copies, they are kept; the game learns what may be gone first.
-        MayHaveLost = readings.Count > 0;
         var salvaged = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, value) in _spares.SelectMany(entries => entries))
         {
             salvaged.TryAdd(name, value);
         }
+
+        // Two copies are seldom damaged in their counts alike, so the larger count says whether anything is missing.
+        var declared = readings.Select(reading => reading?.DeclaredCount ?? -1).DefaultIfEmpty(-1).Max();
+        MayHaveLost = readings.Count > 0 && (declared < 0 || salvaged.Count < declared);
 
         if (salvaged.Count > 0)
         {

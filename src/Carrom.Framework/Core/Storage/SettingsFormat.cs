@@ -46,6 +46,12 @@ internal static class SettingsFormat
     /// <summary>What can be trusted of a file; never throws.</summary>
     public static SettingsReading Read(byte[] bytes)
     {
+        var position = Signature.Length + 1;
+        return ReadAll(bytes) with { DeclaredCount = ReadLength(bytes, ref position) };
+    }
+
+    private static SettingsReading ReadAll(byte[] bytes)
+    {
         var entries = new SortedDictionary<string, string>(StringComparer.Ordinal);
         string? problem = null;
         var version = Checked;

@@ -113,7 +113,7 @@ public sealed class SettingsTests : IDisposable
 
         using (var bench = Start())
         {
-            Assert.True(bench.Run.SettingsFile.MayHaveLost);
+            Assert.False(bench.Run.SettingsFile.MayHaveLost);
             Assert.Equal(777, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
             Assert.Equal("3,3,2", GameEntryBase.Setting.GetString("Stars"));
             Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
@@ -130,6 +130,26 @@ public sealed class SettingsTests : IDisposable
         using var again = Start();
         Assert.False(again.Run.SettingsFile.MayHaveLost);
         Assert.Equal(777, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_in_one_setting_the_store_says_something_may_be_lost()
+    {
+        using (Start())
+        {
+            GameEntryBase.Setting.SetObject("Purse", new Purse { Coins = 777 });
+            GameEntryBase.Setting.SetInt("Level", 9);
+        }
+
+        var good = File.ReadAllBytes(MainFile);
+        var damaged = With(good, Array.IndexOf(good, (byte)'7'), (byte)'1');
+        File.WriteAllBytes(MainFile, damaged);
+        File.WriteAllBytes(MainFile + ".bak", damaged);
+
+        using var bench = Start();
+        Assert.True(bench.Run.SettingsFile.MayHaveLost);
+        Assert.False(GameEntryBase.Setting.HasSetting("Purse"));
+        Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
     }
 
     [Fact]
