@@ -44,6 +44,23 @@ public sealed record Profile
     /// <summary>Writes further settings or records, before the first frame and so before any table has loaded.</summary>
     public Action? Prepare { get; init; }
 
+    /// <summary>The player whom the running game holds, as far as a profile tells.</summary>
+    public static Profile OfPlayer()
+    {
+        var (player, stages) = (PlayerService.Instance, StageService.Instance.UserData);
+        return AfterTutorial with
+        {
+            Level = player.UserData.Level,
+            Exp = player.UserData.Exp,
+            Coins = player.GetItemCount(ItemId.CoinId),
+            GodHands = player.GetItemCount(ItemId.PropByGodHand),
+            OilPowders = player.GetItemCount(ItemId.PropByOilPowdered),
+            SubLines = player.GetItemCount(ItemId.PropBySubLine),
+            StageStars = [.. Enumerable.Range(1, stages.StageDatas.Select(stage => stage.Id).DefaultIfEmpty(0).Max())
+                .Select(id => stages.StageDatas.FirstOrDefault(stage => stage.Id == id)?.Star ?? 0)],
+        };
+    }
+
     internal void Save()
     {
         if (this with { Prepare = null } != Fresh)

@@ -29,6 +29,9 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
         game.World.FrameEnded += Reconcile;
     }
 
+    /// <summary>What a kill now would leave unpaid for good.</summary>
+    public IEnumerable<string> UnpaidForGood => _dues.UnpaidDues.Where(due => !due.MayLapse && !due.IsOffer).Select(due => due.Reason);
+
     public void BeforeClick()
     {
         if (game.IsOpen<PropShopForm>())

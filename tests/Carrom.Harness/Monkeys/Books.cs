@@ -8,8 +8,9 @@ internal sealed class Books
     private List<Due[]> _readings = [[]];
 
     /// <summary>What is unpaid in the reading that leaves the least so.</summary>
-    public IEnumerable<string> Unpaid =>
-        _readings.Select(dues => dues.Where(due => !due.IsOptional)).MinBy(dues => dues.Count())!.Select(due => due.Reason);
+    public IEnumerable<string> Unpaid => UnpaidDues.Select(due => due.Reason);
+
+    public IEnumerable<Due> UnpaidDues => _readings.Select(dues => dues.Where(due => !due.IsOptional)).MinBy(dues => dues.Count())!;
 
     public void Add(Due due) => _readings = _readings.ConvertAll<Due[]>(dues => [.. dues, due]);
 

@@ -1,5 +1,4 @@
 using Carrom.Engine.Input;
-using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Framework.Platform;
 using Carrom.Game.Forms;
@@ -24,12 +23,6 @@ public sealed partial class Monkey
         if (IsWatchingMatch && _random.Next(100) < 88)
         {
             TakeTurn();
-            return;
-        }
-
-        if (Crashes && _random.Next(CrashOdds) == 0)
-        {
-            Crash();
             return;
         }
 
@@ -220,22 +213,6 @@ public sealed partial class Monkey
         }
 
         _game.Restart();
-        Follow();
-    }
-
-    private void Crash()
-    {
-        Trace("crash");
-        _auditor.Reconcile();
-        var file = _game.Run.SettingsFile;
-        var before = file.Names.ToDictionary(name => name, name => file.Get(name));
-        _game.Log.Clear();
-        _game.CrashAndRelaunch();
-        file = _game.Run.SettingsFile;
-        Crashed++;
-        Unreadable += _game.Log.Any(entry => entry.Level >= LogLevel.Warning) ? 1 : 0;
-        Lost += before.Count(setting => file.Get(setting.Key) != setting.Value);
-        _game.FinishLaunch();
         Follow();
     }
 

@@ -17,8 +17,6 @@ public sealed partial class Monkey : IDisposable
     /// <summary>The frames that a video's result may take to reach whoever asked for it.</summary>
     private const int VideoLag = 5;
 
-    /// <summary>One move in so many is a crash, when crashes are wanted.</summary>
-    private const int CrashOdds = 60;
 
     private readonly Random _random;
     private readonly GameHarness _game;
@@ -28,18 +26,22 @@ public sealed partial class Monkey : IDisposable
     private int _framesSinceVideo;
 
     /// <summary>Starts the game: as a new player, a poor one or a rich one, by the seed.</summary>
-    public Monkey(int seed)
+    /// <param name="dataFolder">Plays on the player that this folder holds, if it holds one.</param>
+    public Monkey(int seed, string? dataFolder = null)
     {
         _random = new Random(seed);
         int[] farOn = [.. Enumerable.Repeat(2, _random.Next(MostStagesPlayed))];
+        var isSaved = dataFolder is not null && Directory.EnumerateFiles(dataFolder, "Settings.dat*").Any();
         var profile = (seed % 3) switch
         {
+            _ when isSaved => Profile.Fresh,
             0 => Profile.AfterTutorial with { Coins = 300, StageStars = [3, 1], ChestStars = 4 },
             1 => Profile.Fresh,
             _ => Profile.AfterTutorial with { Coins = 30_000, GodHands = 2, StageStars = farOn, ChestStars = 60 },
         };
-        _game = GameHarness.Start(profile, new Setup { Seed = seed });
-        _auditor = new Auditor(_game, profile, Trace, message => Note(FindingKind.LedgerMismatch, message));
+        var setup = new Setup { Seed = seed };
+        _game = GameHarness.Start(profile, dataFolder is null ? setup : setup with { Host = host => host with { DataFolder = dataFolder } });
+        _auditor = new Auditor(_game, isSaved ? Profile.OfPlayer() : profile, Trace, message => Note(FindingKind.LedgerMismatch, message));
         _marksman = new Marksman(_game, _random);
         Follow();
     }
@@ -57,16 +59,10 @@ public sealed partial class Monkey : IDisposable
     /// <summary>Without restarts, whatever a run leaks can add up.</summary>
     public bool Restarts { get; set; } = true;
 
-    /// <summary>Ends the run now and then as a kill would, between two frames, and starts again on what is on disk.</summary>
-    public bool Crashes { get; set; }
+    /// <summary>What was recorded as earned and is still unpaid, and may not lapse.</summary>
+    public IEnumerable<string> Unpaid => _auditor.UnpaidForGood;
 
-    public int Crashed { get; private set; }
-
-    /// <summary>Crashes after which the files could not be read whole.</summary>
-    public int Unreadable { get; private set; }
-
-    /// <summary>Settings that a crash changed or took away.</summary>
-    public int Lost { get; private set; }
+    public GameHarness Game => _game;
 
     private World World => _game.World;
 

@@ -4,7 +4,6 @@ using System.Globalization;
 using Carrom.Engine.Loop;
 using Carrom.Framework.Core;
 using Carrom.Harness;
-using Carrom.Harness.Monkeys;
 
 namespace Carrom.Lab.Endurance;
 
@@ -16,8 +15,6 @@ internal static class KillVerb
     private const int Records = 40;
     private const int RecordLength = 500;
     private const int LongestLifeMs = 40;
-    private const int PlayingSeeds = 8;
-    private const int LongestPlayMinutes = 120;
 
     public static Command Create()
     {
@@ -25,16 +22,21 @@ internal static class KillVerb
         var count = VerbOptions.Count("kills", byDefault: 200);
         var victim = new Option<string>(SaveInto) { Hidden = true };
         var play = new Option<bool>("--play") { Description = "Kill the game as it is played, and hold what it paid against what it recorded." };
-        var verb = new Command(Name, "Kills a process that is saving, and checks its data folder.") { seed, count, victim, play };
+        var player = new Option<string>(PlayKills.PlayInto) { Hidden = true };
+        var verb = new Command(Name, "Kills a process that is saving, and checks its data folder.") { seed, count, victim, play, player };
         verb.SetAction(line =>
         {
             if (line.GetValue(victim) is { } folder)
             {
                 SaveUntilKilled(folder);
             }
+            else if (line.GetValue(player) is { } playerFolder)
+            {
+                PlayKills.PlayUntilKilled(playerFolder, line.GetValue(seed));
+            }
             else if (line.GetValue(play))
             {
-                PlayAndKill(line.GetValue(seed), line.GetValue(count));
+                PlayKills.Run(line.GetValue(seed), line.GetValue(count));
             }
             else
             {
@@ -66,37 +68,6 @@ internal static class KillVerb
         Figures.Print("last_round_saved", reported);
         Figures.Print("unreadable", unreadable);
         Figures.Print("lost", lost);
-    }
-
-    /// <summary>
-    /// Plays at random and kills the game between two frames, where every save is made, then starts it again on what is on
-    /// disk; the monkeys' books say whether something recorded as earned went unpaid, or something was paid twice.
-    /// </summary>
-    private static void PlayAndKill(int firstSeed, int count)
-    {
-        var monkeys = new Monkey[PlayingSeeds];
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = PlayingSeeds };
-        Parallel.For(0, PlayingSeeds, threads, index =>
-        {
-            var monkey = monkeys[index] = new Monkey(firstSeed + index) { Crashes = true };
-            var target = (count / PlayingSeeds) + (index < count % PlayingSeeds ? 1 : 0);
-            for (var minute = 0; monkey.Crashed < target && monkey.Findings is [] && minute < LongestPlayMinutes; minute++)
-            {
-                monkey.Play(TimeSpan.FromMinutes(1));
-            }
-
-            monkey.Findings.ForEach(finding => Console.Error.WriteLine($"Seed {firstSeed + index}: {finding}"));
-            monkey.Dispose();
-        });
-
-        var mismatches = monkeys.SelectMany(monkey => monkey.Findings).Where(finding => finding.Kind == FindingKind.LedgerMismatch);
-        var unpaid = mismatches.Count(finding => finding.Message.StartsWith("Never paid", StringComparison.Ordinal));
-        Figures.Print("kills", monkeys.Sum(monkey => monkey.Crashed));
-        Figures.Print("unreadable", monkeys.Sum(monkey => monkey.Unreadable));
-        Figures.Print("lost", monkeys.Sum(monkey => monkey.Lost));
-        Figures.Print("unpaid", unpaid);
-        Figures.Print("paid_twice", mismatches.Count() - unpaid);
-        Figures.Print("errors", monkeys.SelectMany(monkey => monkey.Findings).Count(finding => finding.Kind != FindingKind.LedgerMismatch));
     }
 
     /// <returns>The last round that the process reported written.</returns>
