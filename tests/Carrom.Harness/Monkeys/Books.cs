@@ -53,6 +53,6 @@ internal sealed class Books
     private void Keep(IEnumerable<Due[]> readings)
     {
         var alike = EqualityComparer<Due[]>.Create((a, b) => a!.SequenceEqual(b!), dues => dues.Length);
-        _readings = [.. readings.Distinct(alike).OrderBy(dues => dues.Length).Take(MostReadings)];
+        _readings = [.. readings.Distinct(alike).OrderBy(dues => dues.Count(due => !due.IsOptional)).Take(MostReadings)];
     }
 }
