@@ -30,7 +30,8 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     }
 
     /// <summary>What a kill now would leave unpaid for good.</summary>
-    public IEnumerable<string> UnpaidForGood => _dues.UnpaidDues.Where(due => !due.MayLapse && !due.IsOffer).Select(due => due.Reason);
+    public IEnumerable<string> UnpaidForGood =>
+        _dues.LeastUnpaid(due => !due.MayLapse && !due.IsOffer && !due.IsOptional).Select(due => due.Reason);
 
     public void BeforeClick()
     {

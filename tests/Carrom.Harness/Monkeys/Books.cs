@@ -8,9 +8,10 @@ internal sealed class Books
     private List<Due[]> _readings = [[]];
 
     /// <summary>What is unpaid in the reading that leaves the least so.</summary>
-    public IEnumerable<string> Unpaid => UnpaidDues.Select(due => due.Reason);
+    public IEnumerable<string> Unpaid => LeastUnpaid(due => !due.IsOptional).Select(due => due.Reason);
 
-    public IEnumerable<Due> UnpaidDues => _readings.Select(dues => dues.Where(due => !due.IsOptional)).MinBy(dues => dues.Count())!;
+    /// <summary>Of the dues that count, those unpaid in the reading that leaves the fewest of them so.</summary>
+    public IEnumerable<Due> LeastUnpaid(Func<Due, bool> counts) => _readings.Select(dues => dues.Where(counts)).MinBy(dues => dues.Count())!;
 
     public void Add(Due due) => _readings = _readings.ConvertAll<Due[]>(dues => [.. dues, due]);
 

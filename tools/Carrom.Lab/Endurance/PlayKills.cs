@@ -122,11 +122,12 @@ internal static class PlayKills
 
             foreach (var finding in said.Where(line => line.StartsWith(Finding, StringComparison.Ordinal)))
             {
-                var isLedger = finding.Contains(nameof(FindingKind.LedgerMismatch), StringComparison.Ordinal);
+                // A change that nothing due explains is a payment made again; anything else is an error of its own.
                 var isUnpaid = finding.Contains("Never paid", StringComparison.Ordinal);
-                tally.Unpaid += isLedger && isUnpaid ? 1 : 0;
-                tally.PaidTwice += isLedger && !isUnpaid ? 1 : 0;
-                tally.Errors += isLedger ? 0 : 1;
+                var isUndue = finding.Contains("A change by", StringComparison.Ordinal);
+                tally.Unpaid += isUnpaid ? 1 : 0;
+                tally.PaidTwice += isUndue ? 1 : 0;
+                tally.Errors += isUnpaid || isUndue ? 0 : 1;
                 Console.Error.WriteLine($"Seed {seed + kill}: {finding}");
             }
 

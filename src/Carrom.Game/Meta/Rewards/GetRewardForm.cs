@@ -23,6 +23,7 @@ public sealed class GetRewardForm : MyQJXViewForm
     private Node _adButton = null!;
     private Node _okButton = null!;
     private Node _okBgButton = null!;
+    private bool _hasFlown;
 
     public GetRewardFormDatas FormData { get; private set; } = new();
 
@@ -43,6 +44,7 @@ public sealed class GetRewardForm : MyQJXViewForm
     {
         SoundId.Reward.Play();
         FormData = userData as GetRewardFormDatas ?? new();
+        _hasFlown = false;
         base.OnOpen(userData);
         this.ShowBannerWhileOpen();
         if (FormData.Datas.Count == 0)
@@ -54,6 +56,17 @@ public sealed class GetRewardForm : MyQJXViewForm
         ArrangeTopBar();
         ShowCards();
         ShowChoice();
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        // A reward that is closed over the player's head was granted as it was handed out; the counter shows it now.
+        if (!_hasFlown)
+        {
+            UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem);
+        }
+
+        base.OnClose(isShutdown, userData);
     }
 
     private void ArrangeTopBar()
@@ -112,6 +125,7 @@ public sealed class GetRewardForm : MyQJXViewForm
     private void GetRewardEvent(bool isAd)
     {
         FormData.Grant(isAd);
+        _hasFlown = true;
         if (FormData.Datas.FirstOrDefault(entry => entry.IsCoin) is { } coins)
         {
             RewardEffectManager.FlyCoins(coins.Amount(isAd), coins.StartPoint, coins.EndPoint);

@@ -67,6 +67,18 @@ public sealed partial class StageResultForm : MyQJXViewForm
         }
     }
 
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        // Coins that were paid but never flew are counted in at once.
+        if (_coinsToFly > 0)
+        {
+            UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem, new RewardOffsetData(_coinsToFly));
+            _coinsToFly = 0;
+        }
+
+        base.OnClose(isShutdown, userData);
+    }
+
     private void ShowOutcome()
     {
         var content = Node["Content"];
