@@ -1,3 +1,4 @@
+using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Meta.Shop;
 using Carrom.Modules.Forms;
 
@@ -12,6 +13,7 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     private readonly Books _dues = new();
     private readonly Dictionary<(DateTime Day, string Reason), int> _timesDue = [];
     private Purse _owned = new(profile.Coins, profile.GodHands, profile.OilPowders, profile.SubLines);
+    private readonly List<GetRewardFormDatas> _rewards = [];
     private bool _hasWaited;
 
     /// <summary>A video may have succeeded just now.</summary>
@@ -25,13 +27,21 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
         Reconcile();
         _dues.Drop(due => due.MayLapse);
         ExpectAllPaid();
-        game.Run.Modules.Event.Subscribe<FormOpened>(opened => Note(_tariff.Of(opened)));
+        _rewards.Clear();
+        game.Run.Modules.Event.Subscribe<FormOpened>(opened =>
+        {
+            Note(_tariff.Of(opened));
+            if (opened.Form is GetRewardForm reward)
+            {
+                _rewards.Add(reward.FormData);
+            }
+        });
         game.World.FrameEnded += Reconcile;
     }
 
     /// <summary>What a kill now would leave unpaid for good.</summary>
     public IEnumerable<string> UnpaidForGood =>
-        _dues.LeastUnpaid(due => !due.MayLapse && !due.IsOffer && !due.IsOptional).Select(due => due.Reason);
+        _dues.LeastUnpaid(due => !due.MayLapse && !due.IsOffer).Select(due => due.Reason);
 
     public void BeforeClick()
     {
@@ -54,6 +64,7 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     public void Reconcile()
     {
         NoteDeeds();
+        NoteDoublings();
         Note(_tariff.NewLevels());
         var change = Purse.Owned - _owned;
         if (change != default)
@@ -85,6 +96,17 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
         {
             _dues.Add(due);
             trace($"(due: {due.Reason})");
+        }
+    }
+
+    /// <summary>What a video has added to a reward that its pop-up had granted already.</summary>
+    private void NoteDoublings()
+    {
+        foreach (var reward in _rewards.Where(reward => reward.IsDoubled).ToList())
+        {
+            _rewards.Remove(reward);
+            var more = reward.Datas.Aggregate(default(Purse), (sum, entry) => sum + Purse.Of(entry.ItemId, entry.Amount(isAd: true) - entry.Count));
+            Note(new Due("a doubled reward", [more]));
         }
     }
 

@@ -8,7 +8,7 @@ internal sealed class Books
     private List<Due[]> _readings = [[]];
 
     /// <summary>What is unpaid in the reading that leaves the least so.</summary>
-    public IEnumerable<string> Unpaid => LeastUnpaid(due => !due.IsOptional).Select(due => due.Reason);
+    public IEnumerable<string> Unpaid => LeastUnpaid(_ => true).Select(due => due.Reason);
 
     /// <summary>Of the dues that count, those unpaid in the reading that leaves the fewest of them so.</summary>
     public IEnumerable<Due> LeastUnpaid(Func<Due, bool> counts) => _readings.Select(dues => dues.Where(counts)).MinBy(dues => dues.Count())!;
@@ -54,6 +54,6 @@ internal sealed class Books
     private void Keep(IEnumerable<Due[]> readings)
     {
         var alike = EqualityComparer<Due[]>.Create((a, b) => a!.SequenceEqual(b!), dues => dues.Length);
-        _readings = [.. readings.Distinct(alike).OrderBy(dues => dues.Count(due => !due.IsOptional)).Take(MostReadings)];
+        _readings = [.. readings.Distinct(alike).OrderBy(dues => dues.Length).Take(MostReadings)];
     }
 }

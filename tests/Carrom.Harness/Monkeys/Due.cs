@@ -12,17 +12,10 @@ internal sealed record Due(string Reason, IReadOnlyList<Purse> Amounts)
     /// <summary>It is void unless it is settled in the frame in which it arose.</summary>
     public bool IsOffer { get; init; }
 
-    /// <summary>Nothing is amiss if it is never settled.</summary>
-    public bool IsOptional { get; init; }
-
     /// <summary>What falls due once an amount has settled this: the goods for a price.</summary>
     public Func<Purse, Due>? Then { get; init; }
 
-    /// <summary>Coins that a video doubles: at once, or the plain amount first and the same again for the video.</summary>
+    /// <summary>Coins that a video doubles, all at once; a reward pop-up pays the plain amount first and the rest later.</summary>
     public static Due Doubling(string reason, params IEnumerable<int> coins) =>
-        new(reason, [.. coins.Select(count => new Purse(count))])
-        {
-            ForVideo = [.. coins.Select(count => new Purse(2 * count))],
-            Then = paid => new Due($"{reason}, doubled", []) { ForVideo = [paid], IsOptional = true, MayLapse = true },
-        };
+        new(reason, [.. coins.Select(count => new Purse(count))]) { ForVideo = [.. coins.Select(count => new Purse(2 * count))] };
 }
