@@ -103,7 +103,8 @@ internal static class KillVerb
         }
     }
 
-    private static RunScope Open(string folder, Action<LogEntry> log)
+    /// <summary>A bare run on a data folder, with its settings loaded, for reading what a game left there.</summary>
+    internal static RunScope Open(string folder, Action<LogEntry> log)
     {
         var host = new Host { Display = new VirtualDisplay(), DataFolder = folder, OpenUrl = _ => { }, WriteLog = log };
         var run = new RunScope(host);

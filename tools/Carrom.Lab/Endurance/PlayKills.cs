@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Carrom.Engine.Loop;
-using Carrom.Framework.Core;
 using Carrom.Framework.Core.Storage;
 using Carrom.Harness;
 using Carrom.Harness.Monkeys;
@@ -180,15 +179,7 @@ internal static class PlayKills
     private static (string Digest, bool IsDamaged) Read(string folder)
     {
         var isDamaged = false;
-        var host = new Host
-        {
-            Display = new VirtualDisplay(),
-            DataFolder = folder,
-            OpenUrl = _ => { },
-            WriteLog = entry => isDamaged |= entry.Level >= LogLevel.Warning,
-        };
-        using var run = new RunScope(host);
-        run.SettingsFile.Load();
+        using var run = KillVerb.Open(folder, entry => isDamaged |= entry.Level >= LogLevel.Warning);
         return (Digest(run.SettingsFile), isDamaged);
     }
 

@@ -11,49 +11,11 @@ namespace Carrom.Tests.Game.Play;
 public sealed class RuleTests : MatchTest
 {
     private const GameType Classic = GameType.Carrom;
-    private const string Covered = nameof(FoulMsgType.RedOverWriteSucceed);
-    private const string MustCover = nameof(FoulMsgType.RedNeedOverWrite);
-    private const string NotCovered = nameof(FoulMsgType.RedOverWriteFail);
-    private const string Foul = nameof(FoulMsgType.Foul);
-    private const string WrongCoin = nameof(FoulMsgType.InOpponentBall);
 
     [Theory]
-    [InlineData(Classic, "|", "-", "|", "turn 1", "")]
-    [InlineData(Classic, "|", "W", "W|", "turn 0", "")]
-    [InlineData(Classic, "|", "B", "|B", "turn 1", WrongCoin)]
-    [InlineData(Classic, "|", "WB", "W|B", "turn 0", WrongCoin)]
-    [InlineData(Classic, "|", "- B -", "|B", "turn 0", "")]
-    [InlineData(Classic, "|", "QW", "WQ|", "turn 0", Covered)]
-    [InlineData(Classic, "W|", "Q W", "WWQ|", "turn 0", $"{MustCover} {Covered}")]
-    [InlineData(Classic, "W|", "Q -", "W|", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Classic, "W|", "Q B", "W|B", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Classic, "WW|", "Q WS", "W|", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Classic, "|", "Q", "|", "turn 1", NotCovered)]
-    [InlineData(Classic, "W|", "QWS", "|", "turn 1", NotCovered)]
-    [InlineData(Classic, "|", "S", "|", "turn 1", Foul)]
-    [InlineData(Classic, "WW|", "WWS", "W|", "turn 1", Foul)]
-    [InlineData(Classic, "|", "BS", "|B", "turn 1", Foul)]
-    [InlineData(Classic, "WWWWW|", "W", "WWWWWW|", "won by 1", "")]
-    [InlineData(Classic, "WWWWW|", "WS", "WWWWWW|", "won by 1", "")]
-    [InlineData(Classic, "WWWWW|", "QW", "WWWWWWQ|", "won by 0", Covered)]
-    [InlineData(Classic, "WWWWW|BQ", "W", "WWWWWW|BQ", "won by 0", "")]
-    [InlineData(Classic, "WWWWWQ|", "WS", "WWWWQ|", "turn 1", Foul)]
-    [InlineData(Classic, "|BBBBB", "B", "|BBBBBB", "won by 1", WrongCoin)]
-    [InlineData(Classic, "WWWWWQ|BBBBB", "WB", "WWWWWWQ|BBBBBB", "drawn", WrongCoin)]
-    [InlineData(Freestyle, "|", "WB", "WB|", "turn 0", "")]
-    [InlineData(Freestyle, "|", "QB", "BQ|", "turn 0", Covered)]
-    [InlineData(Freestyle, "B|", "Q B", "BBQ|", "turn 0", $"{MustCover} {Covered}")]
-    [InlineData(Freestyle, "B|", "Q -", "B|", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Freestyle, "|", "Q", "|", "turn 1", NotCovered)]
-    [InlineData(Freestyle, "WB|", "WS", "W|", "turn 1", Foul)]
-    [InlineData(Freestyle, "WB|", "QWS", "W|", "turn 1", NotCovered)]
-    [InlineData(Freestyle, "WWWBB|WWWBBB", "B", "WWWB|WWWBBB", "turn 1", Foul)]
-    [InlineData(Freestyle, "WWWWW|", "W", "WWWWWW|", "won by 0", "")]
-    [InlineData(Freestyle, "WWWW|", "Q", "WWWWQ|", "turn 0", MustCover)]
-    [InlineData(Freestyle, "WWWW|", "Q B", "WWWWBQ|", "won by 0", $"{MustCover} {Covered}")]
-    [InlineData(Freestyle, "WWWWBBQ|WWWWWBBBBBB", "B", "WWWWBBBQ|WWWWWBBBBBB", "drawn", "", 9)]
+    [MemberData(nameof(TurnCases.All), MemberType = typeof(TurnCases))]
     public void Shots_are_judged(
-        GameType rules, string had, string shots, string has, string outcome, string remarks, int coins = 6)
+        GameType rules, string had, string shots, string has, string outcome, string remarks, int coins)
     {
         Begin(rules, coins);
         foreach (var (side, pieces) in had.Split('|').Index())
@@ -71,8 +33,8 @@ public sealed class RuleTests : MatchTest
         Assert.Equal((has, outcome), (string.Join('|', Match.CurTeamDatas.Select(Holdings)), Outcome()));
         Assert.Equal(remarks, string.Join(' ', said.Select(remark => remark.foulMsgType)));
         Assert.All(said, remark => Assert.Equal(0, remark.teamId));
-        Assert.Equal(remarks.Contains(Covered), Game.Sounds.Contains(SoundId.QueenCovered));
-        Assert.Equal(remarks.Contains(NotCovered), Game.Sounds.Contains(SoundId.QueenCoverFailed));
+        Assert.Equal(remarks.Contains(TurnCases.Covered), Game.Sounds.Contains(SoundId.QueenCovered));
+        Assert.Equal(remarks.Contains(TurnCases.NotCovered), Game.Sounds.Contains(SoundId.QueenCoverFailed));
         Assert.All(
             Match.CurTeamDatas,
             side => Assert.Equal((20 * side.WhiteGoal) + (10 * side.BlackGoal) + (50 * side.RedGoal), side.Score));

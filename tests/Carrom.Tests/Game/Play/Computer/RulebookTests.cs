@@ -1,6 +1,5 @@
 using Carrom.Game.Play;
 using Carrom.Harness.Matches;
-using static Carrom.Game.Play.GameType;
 
 namespace Carrom.Tests.Game.Play.Computer;
 
@@ -11,51 +10,14 @@ namespace Carrom.Tests.Game.Play.Computer;
 public sealed class RulebookTests
 {
     private const GameType Classic = GameType.Carrom;
-    private const string Covered = nameof(FoulMsgType.RedOverWriteSucceed);
-    private const string MustCover = nameof(FoulMsgType.RedNeedOverWrite);
-    private const string NotCovered = nameof(FoulMsgType.RedOverWriteFail);
-    private const string Foul = nameof(FoulMsgType.Foul);
-    private const string WrongCoin = nameof(FoulMsgType.InOpponentBall);
 
     [Theory]
-    [InlineData(Classic, "|", "W", "W|", "turn 0", "")]
-    [InlineData(Classic, "|", "-", "|", "turn 1", "")]
-    [InlineData(Classic, "|", "B", "|B", "turn 1", WrongCoin)]
-    [InlineData(Classic, "|", "- B -", "|B", "turn 0", "")]
-    [InlineData(Classic, "|", "QW", "WQ|", "turn 0", Covered)]
-    [InlineData(Classic, "W|", "Q W", "WWQ|", "turn 0", $"{MustCover} {Covered}")]
-    [InlineData(Classic, "W|", "Q -", "W|", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Classic, "W|", "Q B", "W|B", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Classic, "WW|", "Q WS", "W|", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Classic, "|", "Q", "|", "turn 1", NotCovered)]
-    [InlineData(Classic, "W|", "QS", "|", "turn 1", NotCovered)]
-    [InlineData(Classic, "WW|", "WWS", "W|", "turn 1", Foul)]
-    [InlineData(Classic, "|", "BS", "|B", "turn 1", Foul)]
-    [InlineData(Classic, "WWWWW|", "W", "WWWWWW|", "won by 1", "")]
-    [InlineData(Classic, "WWWWW|", "WS", "WWWWWW|", "won by 1", "")]
-    [InlineData(Classic, "|BBBBB", "B", "|BBBBBB", "won by 1", WrongCoin)]
-    [InlineData(Classic, "WWWWW|", "QW", "WWWWWWQ|", "won by 0", Covered)]
-    [InlineData(Classic, "WWWWW|", "Q W", "WWWWWWQ|", "won by 0", $"{MustCover} {Covered}")]
-    [InlineData(Classic, "WWWWWQ|", "WS", "WWWWQ|", "turn 1", Foul)]
-    [InlineData(Classic, "WWWWWQ|BBBBB", "WB", "WWWWWWQ|BBBBBB", "drawn", WrongCoin)]
-    [InlineData(Classic, "WWWWWWWWQ|", "W", "WWWWWWWWWQ|", "won by 0", "", 9)]
-    [InlineData(Freestyle, "|", "WB", "WB|", "turn 0", "")]
-    [InlineData(Freestyle, "|", "QB", "BQ|", "turn 0", Covered)]
-    [InlineData(Freestyle, "B|", "Q B", "BBQ|", "turn 0", $"{MustCover} {Covered}")]
-    [InlineData(Freestyle, "B|", "Q -", "B|", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Freestyle, "|", "Q", "|", "turn 1", NotCovered)]
-    [InlineData(Freestyle, "WB|", "S", "W|", "turn 1", Foul)]
-    [InlineData(Freestyle, "BW|", "WS", "B|", "turn 1", Foul)]
-    [InlineData(Freestyle, "WB|", "QWS", "W|", "turn 1", NotCovered)]
-    [InlineData(Freestyle, "WWWBB|WWWBBB", "B", "WWWB|WWWBBB", "turn 1", Foul)]
-    [InlineData(Freestyle, "WWWWW|", "W", "WWWWWW|", "won by 0", "")]
-    [InlineData(Freestyle, "WWWW|", "Q", "WWWWQ|", "turn 0", MustCover)]
-    [InlineData(Freestyle, "WWWW|", "Q B", "WWWWBQ|", "won by 0", $"{MustCover} {Covered}")]
-    [InlineData(Freestyle, "WWWW|", "Q -", "WWWW|", "turn 1", $"{MustCover} {NotCovered}")]
-    [InlineData(Freestyle, "WWWWWWWW|", "W", "WWWWWWWWW|", "won by 0", "", 9)]
-    [InlineData(Freestyle, "WWWWBBQ|WWWWWBBBBBB", "B", "WWWWBBBQ|WWWWWBBBBBB", "drawn", "", 9)]
+    [MemberData(nameof(TurnCases.All), MemberType = typeof(TurnCases))]
+
+    // The coin given back is the one credited last, an order that only the rule book's boards can set.
+    [InlineData(GameType.Freestyle, "BW|", "WS", "B|", "turn 1", TurnCases.Foul, 6)]
     public void Turns_are_ruled(
-        GameType rules, string had, string shots, string has, string outcome, string remarks, int coins = 6)
+        GameType rules, string had, string shots, string has, string outcome, string remarks, int coins)
     {
         var terms = new MatchTerms(rules, GameMode.TwoPlayerMode, coins, WhiteWorth: 20, BlackWorth: 10, QueenWorth: 50);
         var board = Credited(terms, had);

@@ -1,4 +1,5 @@
 using Carrom.Game.Data;
+using Carrom.Game.Data.Saves;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Meta.Chests;
 using Carrom.Game.Meta.TopBar;
@@ -85,8 +86,7 @@ public sealed class StageResultTests : StageScreenTest
     [Fact]
     public void A_crash_while_a_first_clear_announces_a_level_keeps_the_coins_of_both()
     {
-        var player = PlayerService.Instance.UserData;
-        player.Exp = Table<QJLevelRewardInfo>.Find(player.Level)!.Exp - 1;
+        var player = NearTheNextLevel();
         Choose(1);
         Game.FinishStage(1);
         Game.WaitFor<LevelUpForm>();
@@ -100,8 +100,7 @@ public sealed class StageResultTests : StageScreenTest
     [Fact]
     public void A_level_up_holds_back_the_stars()
     {
-        var player = PlayerService.Instance.UserData;
-        player.Exp = Table<QJLevelRewardInfo>.Find(player.Level)!.Exp - 1;
+        var player = NearTheNextLevel();
         Choose(1);
         Game.FinishStage(1);
         Game.Wait(4);
@@ -176,5 +175,13 @@ public sealed class StageResultTests : StageScreenTest
         Game.Click<StageResultForm>(LateHome);
         Assert.Contains("TrickFail_AfterGoldDeficiency_Back", Game.Events);
         Ledger.CheckAndRestart();
+    }
+
+    /// <summary>One point of experience short of the next level.</summary>
+    private static UserData NearTheNextLevel()
+    {
+        var player = PlayerService.Instance.UserData;
+        player.Exp = Table<QJLevelRewardInfo>.Find(player.Level)!.Exp - 1;
+        return player;
     }
 }
