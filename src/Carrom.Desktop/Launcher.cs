@@ -36,6 +36,7 @@ internal static class Launcher
                 ConfigFile = options.ConfigFile,
                 Time = time,
                 MemoryMegabytes = SDL_GetSystemRAM(),
+                Fonts = MachineFonts.Finder,
                 OpenUrl = OpenInBrowser,
                 WriteLog = writeLog,
             };

@@ -27,8 +27,8 @@ public sealed record Host
     /// <summary>The player's regional settings.</summary>
     public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
 
-    /// <summary>Finds the machine's fonts for characters that the game's own fonts lack.</summary>
-    public FontFinder Fonts { get; init; } = FontFinder.System;
+    /// <summary>Finds the machine's fonts for characters that the game's own fonts lack; by default, none.</summary>
+    public FontFinder Fonts { get; init; } = FontFinder.None;
 
     /// <summary>The memory that the device has.</summary>
     public int MemoryMegabytes { get; init; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);

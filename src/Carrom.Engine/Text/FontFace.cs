@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 using ShapingFont = HarfBuzzSharp.Font;
 
 namespace Carrom.Engine.Text;
@@ -47,21 +48,15 @@ internal sealed class FontFace
     public bool IsFound { get; }
 
     /// <exception cref="InvalidDataException">The bytes are not a font.</exception>
-    public static FontFace Load(ReadOnlySpan<byte> file) =>
-        Load(file, 0, isFound: false) ?? throw new InvalidDataException("The bytes are not a font file.");
-
-    /// <summary>Reads the file behind a typeface of the machine's; none if it cannot be read.</summary>
-    public static FontFace? Read(SKTypeface typeface)
+    public static FontFace Load(ReadOnlySpan<byte> file)
     {
-        using var stream = typeface.OpenStream(out var index);
-        if (stream is null || stream.Length <= 0)
-        {
-            return null;
-        }
-
-        var file = new byte[stream.Length];
-        return stream.Read(file, file.Length) == file.Length ? Load(file, index, isFound: true) : null;
+        using var data = SKData.CreateCopy(file);
+        return (SKTypeface.FromData(data) is { } typeface ? From(typeface, isFound: false) : null)
+            ?? throw new InvalidDataException("The bytes are not a font file.");
     }
+
+    /// <summary>Takes a typeface of the machine's, which it keeps or else disposes of; none if its file cannot be read.</summary>
+    public static FontFace? Read(SKTypeface typeface) => From(typeface, isFound: true);
 
     public static (int Weight, int Width, SKFontStyleSlant Slant) StyleOf(SKTypeface typeface)
     {
@@ -88,15 +83,23 @@ internal sealed class FontFace
     public static bool IsInvisible(Rune rune) =>
         Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format || rune.Value is >= 0xFE00 and <= 0xFE0F;
 
-    private static FontFace? Load(ReadOnlySpan<byte> file, int index, bool isFound)
+    /// <summary>Shapes with the bytes that the typeface draws with, so that a font is in memory once.</summary>
+    /// <remarks>
+    /// Where those bytes lie in memory, as a file that the system has mapped does, the shaper reads them there;
+    /// otherwise it is given one copy.
+    /// </remarks>
+    private static FontFace? From(SKTypeface typeface, bool isFound)
     {
-        using var data = SKData.CreateCopy(file);
-        if (SKTypeface.FromData(data, index) is not { } typeface)
+        var file = typeface.OpenStream(out var index);
+        if (file is null || file.Length <= 0)
         {
+            file?.Dispose();
+            typeface.Dispose();
             return null;
         }
 
-        using var blob = new Blob(data.Data, file.Length, MemoryMode.Duplicate);
+        // The blob owns the stream from here on, and lets it go with the last face that uses it.
+        using var blob = file.ToHarfBuzzBlob();
         using var face = new Face(blob, index);
         face.MakeImmutable();
         return new FontFace(typeface, new ShapingFont(face), isFound);

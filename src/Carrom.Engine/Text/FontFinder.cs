@@ -13,12 +13,10 @@ public sealed class FontFinder
     private readonly Dictionary<(int Character, FaceStyle Style), FontFace?> _byCharacter = [];
     private readonly Dictionary<(string Family, FaceStyle Style, int Glyphs), FontFace?> _byFont = [];
 
-    /// <summary>Takes a typeface from the lookup, which must be one of its own: the finder disposes of it.</summary>
+    /// <summary>Takes a typeface from the lookup, which must be one of its own: the finder keeps it or disposes of it.</summary>
     /// <param name="lookup">A typeface that has the character, in a style near the one asked for, or none.</param>
+    /// <remarks>The host knows the machine, and so how to ask it.</remarks>
     public FontFinder(Func<Rune, SKFontStyle, SKTypeface?> lookup) => _lookup = lookup;
-
-    /// <summary>Asks the system's font manager, and on Linux its font library.</summary>
-    public static FontFinder System { get; } = new(FindOnMachine);
 
     /// <summary>Finds nothing, so that the game looks the same on every machine.</summary>
     public static FontFinder None { get; } = new((_, _) => null);
@@ -57,22 +55,22 @@ public sealed class FontFinder
         return null;
     }
 
-    private static SKTypeface? FindOnMachine(Rune character, SKFontStyle style) =>
-        SKFontManager.Default.MatchCharacter(null, style, null, character.Value)
-        ?? (Fontconfig.Find(character.Value, style.Weight) is var (file, index) ? SKTypeface.FromFile(file, index) : null);
-
     private FontFace? Find(Rune character, FaceStyle style)
     {
         using var wanted = new SKFontStyle(style.Weight, style.Width, style.Slant);
-        using var typeface = _lookup(character, wanted);
+        var typeface = _lookup(character, wanted);
         if (typeface is null)
         {
             return null;
         }
 
-        // Characters of one script mostly lead to the same font, which is read once.
+        // Characters of one script mostly lead to the same font, which is held once.
         var font = (typeface.FamilyName, FontFace.StyleOf(typeface), typeface.GlyphCount);
-        if (!_byFont.TryGetValue(font, out var face))
+        if (_byFont.TryGetValue(font, out var face))
+        {
+            typeface.Dispose();
+        }
+        else
         {
             _byFont[font] = face = FontFace.Read(typeface);
         }

@@ -32,25 +32,47 @@ public static class SvgSprites
             }
             catch (Exception fault) when (fault is XmlException or FormatException)
             {
-                faults[i] = $"{files[i]}: {fault.Message}";
+                faults[i] = Fault(files[i], fault);
             }
         });
 
         return faults.FirstOrDefault(fault => fault is not null) is { } first ? throw new ContentException(first) : sprites;
     }
 
+    /// <summary>Renders one file so many pixels across, whatever density the file asks for itself.</summary>
+    /// <exception cref="ContentException">The file is faulty; the message names it.</exception>
+    public static SKImage Render(string file, int pixelsAcross)
+    {
+        try
+        {
+            var (text, _, size) = Read(file);
+            return Rasterize(text, size, pixelsAcross / size.X);
+        }
+        catch (Exception fault) when (fault is XmlException or FormatException)
+        {
+            throw new ContentException(Fault(file, fault));
+        }
+    }
+
     private static Sprite Render(string file)
     {
-        var text = File.ReadAllText(file);
-        var root = XElement.Parse(text);
-        SvgReferences.Check(root);
-        var size = new Vector2(Measure(root, "width"), Measure(root, "height"));
+        var (text, root, size) = Read(file);
         var border = Border(root, size);
         var density = root.Attribute("data-density") is not null ? Measure(root, "data-density")
             : Math.Max(size.X, size.Y) <= SmallPictureSize ? SmallPictureDensity
             : 1;
         return new Sprite(Path.GetFileNameWithoutExtension(file), Rasterize(text, size, density), size, border);
     }
+
+    private static (string Text, XElement Root, Vector2 Size) Read(string file)
+    {
+        var text = File.ReadAllText(file);
+        var root = XElement.Parse(text);
+        SvgReferences.Check(root);
+        return (text, root, new Vector2(Measure(root, "width"), Measure(root, "height")));
+    }
+
+    private static string Fault(string file, Exception fault) => $"{file}: {fault.Message}";
 
     private static SKImage Rasterize(string text, Vector2 size, float density)
     {

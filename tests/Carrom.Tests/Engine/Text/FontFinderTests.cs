@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Carrom.Engine.Text;
 
 namespace Carrom.Tests.Engine.Text;
@@ -35,5 +37,19 @@ public class FontFinderTests
         Assert.Equal(["한", "글"], asked);
         Assert.Equal(0.8f * Size, font.Measure("한", Size), 0.01f);
         Assert.Equal(TestFonts.Body.Measure("Asha हिंदी 中", Size), font.Measure("Asha हिंदी 中", Size), 0.001f);
+    }
+
+    [Fact]
+    public void The_engine_leaves_the_machine_s_fonts_to_its_host_and_calls_no_native_code_but_its_drawing_library_s()
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Static | BindingFlags.Instance
+            | BindingFlags.Public | BindingFlags.NonPublic;
+        var called = typeof(FontFinder).Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(Declared))
+            .Select(method => method.GetCustomAttribute<DllImportAttribute>()?.Value)
+            .OfType<string>()
+            .ToHashSet();
+
+        Assert.Equal(["libSkiaSharp"], called);
     }
 }

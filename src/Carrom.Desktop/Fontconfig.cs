@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Carrom.Engine.Text;
+namespace Carrom.Desktop;
 
 /// <summary>Asks the font library of a Linux desktop which of its fonts has a character.</summary>
 /// <remarks>The Skia that ships with the game is built without it, and so cannot ask by itself.</remarks>
