@@ -16,6 +16,9 @@ public sealed partial class GameManager
     /// <summary>The last shot has ended the match.</summary>
     public bool IsGameFinish { get; private set; }
 
+    /// <summary>The side whose last coin fell while the queen was on the board, which lost it a match of Carrom.</summary>
+    public TeamData? QueenLeftBy => IsGameFinish && !IsFreestyle && CurFoulType == FoulType.LastRed ? Shooter : null;
+
     public static bool IsCirclesIntersecting(Vector2 center1, Vector2 center2, float radius1, float radius2) =>
         Vector2.Distance(center1, center2) <= radius1 + radius2;
 
@@ -105,7 +108,10 @@ public sealed partial class GameManager
             : first.IsWin ? (GameFormMsgTpye.Player1Win, first, second)
             : (GameFormMsgTpye.Player2Win, second, first);
         ShowMessage(message);
-        ShowResultAfter(MatchResultSeconds, UIFormId.ResultForm, result with { WinTeamData = winner, LoseTeamData = loser });
+        ShowResultAfter(
+            MatchResultSeconds,
+            UIFormId.ResultForm,
+            result with { WinTeamData = winner, LoseTeamData = loser, QueenLeftBy = QueenLeftBy });
     }
 
     private void StageGameFinish(ResultFormData result)

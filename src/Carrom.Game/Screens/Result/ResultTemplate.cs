@@ -52,6 +52,7 @@ public static class ResultTemplate
                     Text("Total", "ResultForm.Total", 140, TextSize.Small, Ink.Bold).At(TotalX, 0)).Sized(Width, PieceSize),
                 Side("WinPlayerNode", Winner()).Into(out form.WinPlayerNode),
                 Side("LosePlayerNode").Into(out form.LosePlayerNode)),
+            Paragraph("Reason", null, Width).Hidden(),
             Amount("ExpNode", Sprites.Exp, Width, TextSize.Large).Into(out form.ExpNode),
             Gap(Metrics.ButtonHeight),
             Button("BtnMenu", Tone.Neutral, "ResultForm.Home", 336, Sprites.GlyphHome)
