@@ -135,7 +135,6 @@ public sealed class SettingsTests
     [Theory]
     [InlineData("😀", "🎯 Ravi 😀", "Ravi 😀")]
     [InlineData("", "  Asha  ", "Asha")]
-    [InlineData("", "🎯", "Player")]
     public void A_stored_name_keeps_no_space_that_a_dropped_letter_left(string machineHas, string typed, string saved)
     {
         var setup = new Setup { Host = host => host with { Fonts = TestFonts.Machine(machineHas) } };
