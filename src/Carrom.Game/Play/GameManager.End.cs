@@ -65,7 +65,9 @@ public sealed partial class GameManager
         var attempt = CreateGameData;
         var puck = CurAllBalls.First(ball => ball.BallType == BallType.Gold);
         attempt.TryCount++;
-        attempt.StageStar = Math.Max(attempt.StageStar, CacheStageCircle!.Target.Grade(puck.Position, puck.IsInHole));
+        var stars = CacheStageCircle!.Target.Grade(puck.Position, puck.IsInHole);
+        attempt.StageStar = Math.Max(attempt.StageStar, stars);
+        UIChangeEventArgs.Fire(UIChangeEventType.ShowShotStars, new ShotStars(stars, puck.Position));
         if (attempt.StageStar == StageTarget.MostStars)
         {
             StatManger.Instance.AddEventParamValue(attempt.StageInfo!.Id).AddEventParam("tryCount", attempt.TryCount)

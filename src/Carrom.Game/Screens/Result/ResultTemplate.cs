@@ -67,7 +67,7 @@ public static class ResultTemplate
     private static Node Side(string name, params Node[] ground) =>
         Slab(name, Sprites.Card, (Width, RowHeight), ground)
             .With(
-                Text("Name", null, NameWidth, TextSize.Large, Ink.Bold).Aligned(Anchor.Left).Docked(Anchor.Left, Space.Large, 2),
+                NameText("Name", NameWidth, TextSize.Large, Ink.Bold).Aligned(Anchor.Left).Docked(Anchor.Left, Space.Large, 2),
                 Count("WhiteGoal", WhiteX, Ink.Plain),
                 Count("BlackGoal", BlackX, Ink.Plain),
                 Count("RedGoal", QueenX, Ink.Plain),

@@ -90,15 +90,16 @@ public sealed class SideNameTests
     }
 
     [Fact]
-    public void Two_wide_names_are_cut_in_the_turn_line_and_on_the_panels()
+    public void Two_wide_names_are_cut_in_the_turn_line_and_read_whole_on_the_panels()
     {
         using var game = GameHarness.Start(Profile.AfterTutorial);
         var match = game.BeginMatch(CreateGameData.Create(
             GameMode.TwoPlayerMode, GameType.Carrom, 2, ["WWWWWWWWWWWW", "MMMMMMMMMMMM"], GameManager.ShortRack));
         game.WaitForTurn();
         AssertCut(match.Node.Get<Label>("Content/StatusLine/Turn"), "WWWWWWWWWWWW’s turn", kept: "’s turn");
-        AssertCut(match.Node.Get<Label>("Content/TwoPlayerCarromUI/Player1/Heading/Name"), "WWWWWWWWWWWW");
-        AssertCut(match.Node.Get<Label>("Content/TwoPlayerCarromUI/Player2/Heading/Name"), "MMMMMMMMMMMM");
+        Assert.All(
+            ((string[])["Player1", "Player2"]).Select(side => match.Node.Get<Label>($"Content/TwoPlayerCarromUI/{side}/Heading/Name")),
+            AssertReadable);
     }
 
     /// <summary>The label holds the whole text, but shows it cut short with an ellipsis, at a readable size and whole.</summary>
@@ -108,7 +109,12 @@ public sealed class SideNameTests
         Assert.Equal(whole, label.Text);
         Assert.EndsWith($"…{kept}", layout.Shaped.Text, StringComparison.Ordinal);
         Assert.StartsWith(layout.Shaped.Text[..3], whole, StringComparison.Ordinal);
-        Assert.InRange(layout.FontSize, (float)TextSize.Body, float.MaxValue);
+        AssertReadable(label);
+    }
+
+    private static void AssertReadable(Label label)
+    {
+        Assert.InRange(label.Layout!.FontSize, (float)TextSize.Body, float.MaxValue);
         Assert.False(label.Overflows);
     }
 

@@ -1,5 +1,5 @@
-using Carrom.Game.Data;
 using Carrom.Game.Play;
+using Carrom.Game.Play.Entities;
 using Carrom.Game.Screens.Match;
 using Carrom.Game.Screens.Result;
 using Carrom.Harness;
@@ -70,7 +70,7 @@ public sealed class TurnMessageTests
     private static GameHarness Start(bool inHindi) =>
         GameHarness.Start(Profile.AfterTutorial, inHindi ? new Setup { Language = Setup.Hindi } : null);
 
-    private static Carrom.Game.Play.Entities.BallLogic[] Pieces(string letters) =>
+    private static BallLogic[] Pieces(string letters) =>
     [
         .. Positions.OnBoard(BallType.Red)[..letters.Count(letter => letter == 'Q')],
         .. Positions.OnBoard(BallType.White)[..letters.Count(letter => letter == 'W')],
