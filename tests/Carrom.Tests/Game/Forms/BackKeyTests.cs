@@ -1,5 +1,6 @@
 using Carrom.Engine.Input;
 using Carrom.Game.Data;
+using Carrom.Game.Forms;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Meta.Settings;
 using Carrom.Game.Meta.Shop;
@@ -45,6 +46,26 @@ public sealed class BackKeyTests
         game.Press(Key.Escape);
         game.Wait(0.5);
         Assert.False(game.IsOpen<RenameForm>());
+    }
+
+    [Fact]
+    public void Escape_answers_a_question_as_its_cancel_does_and_leaves_a_notice_with_one_button_open()
+    {
+        using var game = GameHarness.Start(Profile.Fresh);
+        game.WaitFor<QJConfirmForm>();
+        game.Wait(0.5);
+        game.Press(Key.Escape);
+        Assert.True(game.IsOpen<QJConfirmForm>());
+        game.Click<QJConfirmForm>("Main/ButtonArea/Confirm");
+        game.WaitForTurn();
+
+        game.Click<GameForm>("Content/SkipBtn");
+        game.WaitFor<QJConfirmForm>();
+        game.Wait(0.5);
+        game.Press(Key.Escape);
+        game.WaitForClose<QJConfirmForm>();
+        Assert.Equal(GameType.Guide, GameManager.Instance.CreateGameData.gameType);
+        Assert.True(game.Shows<GameForm>("Content/SkipBtn"));
     }
 
     [Fact]
