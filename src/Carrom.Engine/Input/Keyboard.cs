@@ -23,10 +23,20 @@ public sealed class Keyboard(IDisplay display, Log log)
         }
     }
 
+    /// <summary>A key pressed while nothing has the focus, such as Escape for the screen's way back.</summary>
+    public event Action<Key>? Unclaimed;
+
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         DropLostFocus();
-        log.Guard(() => Focus?.OnKey(key, modifiers));
+        if (Focus is { } focus)
+        {
+            log.Guard(() => focus.OnKey(key, modifiers));
+        }
+        else
+        {
+            log.GuardEach(key, Unclaimed);
+        }
     }
 
     public void Type(string text)

@@ -30,6 +30,11 @@ public sealed class Mouse(World world)
         return world.DrawList.HitTest(pixel);
     }
 
+    /// <summary>Whether a press at the middle of a node would land on it or on something on it.</summary>
+    public bool Reaches(Node node) =>
+        node is { IsLive: true, Camera: { } camera }
+        && HitTest(camera.WorldToScreen(node.LocalToWorld(node.Rect.Center)))?.Node.IsWithin(node) == true;
+
     public void Move(Vector2 pixel)
     {
         _pixel = pixel;

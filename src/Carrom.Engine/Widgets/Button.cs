@@ -41,7 +41,10 @@ public class Button : HitArea, IPressHandler, IClickHandler, IHoverHandler, IUpd
 
     public void OnHover(bool isOver) => _isHovered = isOver;
 
-    public void OnClick(PointerEvent pointer)
+    public void OnClick(PointerEvent pointer) => Click();
+
+    /// <summary>Acts as a click on it does, for a key that stands in for the pointer.</summary>
+    public void Click()
     {
         if (Interactable && IsRunning)
         {

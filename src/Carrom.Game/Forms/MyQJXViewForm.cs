@@ -45,6 +45,15 @@ public abstract class MyQJXViewForm : QJXViewForm
         Close();
     }
 
+    /// <summary>Presses the form's back button, if a click could reach one now: a pop-up over it, or none, leaves it be.</summary>
+    /// <returns>Whether the key was answered.</returns>
+    public virtual bool OnBackKey()
+    {
+        var back = Node.Tree().FirstOrDefault(node => node.TryGet<BackKey>() is not null && World.Mouse.Reaches(node));
+        back?.Get<Button>().Click();
+        return back is not null;
+    }
+
     /// <summary>Sets the texts that are not simply bound to a key: at every opening, and when the language changes.</summary>
     public virtual void RefreshTextUI()
     {

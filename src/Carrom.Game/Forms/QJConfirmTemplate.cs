@@ -17,6 +17,6 @@ public static class QJConfirmTemplate
 
     internal static Node Buttons() =>
         Row("ButtonArea", Space.Large,
-            Button("Cancel", Tone.Neutral, null, caption: "Text"),
+            Button("Cancel", Tone.Neutral, null, caption: "Text").AnswersBack(),
             Button("Confirm", Tone.Primary, null, caption: "Text"));
 }

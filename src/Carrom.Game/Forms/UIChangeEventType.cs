@@ -39,4 +39,7 @@ public enum UIChangeEventType
     ReloadUserLevel = 15,
     ReloadStarBox = 16,
     ReloadStageTry = 17,
+
+    /// <summary>A shot of a stage has come to rest, with the <see cref="Play.ShotStars"/> that it earned.</summary>
+    ShowShotStars = 18,
 }

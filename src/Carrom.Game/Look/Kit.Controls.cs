@@ -2,6 +2,7 @@ using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
 using Carrom.Framework.Ui;
+using Carrom.Game.Forms;
 
 namespace Carrom.Game.Look;
 
@@ -50,7 +51,13 @@ public static partial class Kit
 
     /// <summary>The cross at the right end of a <see cref="Title"/>.</summary>
     public static Node CloseButton(string name = "CloseBtn") =>
-        RoundButton(name, Tone.Danger, Sprites.GlyphClose, 110).Pinned(Anchor.Right, -54, -4);
+        RoundButton(name, Tone.Danger, Sprites.GlyphClose, 110).AnswersBack().Pinned(Anchor.Right, -54, -4);
+
+    /// <summary>The arrow of a screen that leads back to the one before it.</summary>
+    public static Node BackButton(string name) => RoundButton(name, Tone.Neutral, Sprites.GlyphBack).AnswersBack();
+
+    /// <summary>Makes Escape press the button, where a pop-up has no cross or hides it.</summary>
+    public static Node AnswersBack(this Node button) => button.Having(new BackKey());
 
     /// <summary>The same cross in the same place, as a child of the panel itself.</summary>
     public static Node PanelCloseButton(string name, float inset = 0) =>

@@ -9,13 +9,28 @@ namespace Carrom.Game.Look;
 public static partial class Kit
 {
     private const float SmallestText = 30;
+
+    /// <summary>A name is cut short rather than shrunk below this size.</summary>
+    private const float ReadableName = (float)TextSize.Body;
     private const float LineHeight = 1.4f;
     private const float BadgeSize = 56;
 
     /// <summary>One line, which shrinks to fit its width.</summary>
-    public static Node Text(string name, string? key, float width, TextSize size = TextSize.Body, Ink ink = Ink.Plain)
+    public static Node Text(string name, string? key, float width, TextSize size = TextSize.Body, Ink ink = Ink.Plain) =>
+        Text(name, key, width, size, StyledLabel(new Label(), (int)size, ink));
+
+    /// <summary>
+    /// One line that holds a player's name, alone or within words that its form sets. A name that does not fit is cut short
+    /// with an ellipsis rather than shrunk past reading; the form says where the name lies in
+    /// <see cref="ShorteningLabel.Part"/>.
+    /// </summary>
+    public static Node NameText(string name, float width, TextSize size = TextSize.Body, Ink ink = Ink.Plain) =>
+        Text(name, null, width, size, StyledLabel(
+            new ShorteningLabel { ReadableSize = Math.Min((int)size, ReadableName) }, (int)size, ink));
+
+    private static Node Text(string name, string? key, float width, TextSize size, Label label)
     {
-        var node = new Node(name).Sized(width, (int)size * LineHeight).Having(StyledLabel((int)size, ink));
+        var node = new Node(name).Sized(width, (int)size * LineHeight).Having(label);
         if (key is not null)
         {
             node.Add(new UILocalization()).SetKey(key);
@@ -57,27 +72,25 @@ public static partial class Kit
 
     /// <summary>A few characters on a dark pill, which shows and hides with them.</summary>
     public static Node Chip(string name, float width) =>
-        Slab(name, Sprites.Pill, (width, BadgeSize)).Having(StyledLabel((int)TextSize.Small, Ink.Light));
+        Slab(name, Sprites.Pill, (width, BadgeSize)).Having(StyledLabel(new Label(), (int)TextSize.Small, Ink.Light));
 
-    private static Label StyledLabel(float size, Ink ink)
+    private static Label StyledLabel(Label label, float size, Ink ink)
     {
         var isOutlined = ink is Ink.Light or Ink.Gold;
-        return new Label
+        label.Font = ink is Ink.Plain or Ink.Soft ? Fonts.Body : Fonts.Display;
+        label.FontSize = size;
+        label.MinFontSize = SmallestText;
+        label.Color = ink switch
         {
-            Font = ink is Ink.Plain or Ink.Soft ? Fonts.Body : Fonts.Display,
-            FontSize = size,
-            MinFontSize = SmallestText,
-            Color = ink switch
-            {
-                Ink.Soft => Palette.SoftInk,
-                Ink.Light => Color.White,
-                Ink.Gold => Palette.Brass,
-                _ => Palette.Ink,
-            },
-            OutlineColor = Palette.Outline,
-            OutlineWidth = isOutlined ? 1.5f + (size / 20) : 0,
-            ShadowColor = isOutlined ? Palette.Outline : Color.Clear,
-            ShadowOffset = isOutlined ? new Vector2(0, -size / 20) : Vector2.Zero,
+            Ink.Soft => Palette.SoftInk,
+            Ink.Light => Color.White,
+            Ink.Gold => Palette.Brass,
+            _ => Palette.Ink,
         };
+        label.OutlineColor = Palette.Outline;
+        label.OutlineWidth = isOutlined ? 1.5f + (size / 20) : 0;
+        label.ShadowColor = isOutlined ? Palette.Outline : Color.Clear;
+        label.ShadowOffset = isOutlined ? new Vector2(0, -size / 20) : Vector2.Zero;
+        return label;
     }
 }

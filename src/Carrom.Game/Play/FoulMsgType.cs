@@ -10,4 +10,13 @@ public enum FoulMsgType
     RedNeedOverWrite = 2,
     RedOverWriteFail = 3,
     RedOverWriteSucceed = 4,
+
+    /// <summary>The queen fell before any coin of the shooter's, so she goes back.</summary>
+    QueenBeforeCoin = 5,
+
+    /// <summary>The striker fell with the queen, or while she awaited cover: a coin goes back, and so does she.</summary>
+    FoulAndQueenBack = 6,
+
+    /// <summary>The shooter's last coin fell while the queen was on the board, which loses a match of Carrom.</summary>
+    LastCoinBeforeQueen = 7,
 }

@@ -16,6 +16,9 @@ public sealed partial class GameManager
     /// <summary>The last shot has ended the match.</summary>
     public bool IsGameFinish { get; private set; }
 
+    /// <summary>The side whose last coin fell while the queen was on the board, which lost it a match of Carrom.</summary>
+    public TeamData? QueenLeftBy => IsGameFinish && !IsFreestyle && CurFoulType == FoulType.LastRed ? Shooter : null;
+
     public static bool IsCirclesIntersecting(Vector2 center1, Vector2 center2, float radius1, float radius2) =>
         Vector2.Distance(center1, center2) <= radius1 + radius2;
 
@@ -62,7 +65,9 @@ public sealed partial class GameManager
         var attempt = CreateGameData;
         var puck = CurAllBalls.First(ball => ball.BallType == BallType.Gold);
         attempt.TryCount++;
-        attempt.StageStar = Math.Max(attempt.StageStar, CacheStageCircle!.Target.Grade(puck.Position, puck.IsInHole));
+        var stars = CacheStageCircle!.Target.Grade(puck.Position, puck.IsInHole);
+        attempt.StageStar = Math.Max(attempt.StageStar, stars);
+        UIChangeEventArgs.Fire(UIChangeEventType.ShowShotStars, new ShotStars(stars, puck.Position));
         if (attempt.StageStar == StageTarget.MostStars)
         {
             StatManger.Instance.AddEventParamValue(attempt.StageInfo!.Id).AddEventParam("tryCount", attempt.TryCount)
@@ -105,7 +110,10 @@ public sealed partial class GameManager
             : first.IsWin ? (GameFormMsgTpye.Player1Win, first, second)
             : (GameFormMsgTpye.Player2Win, second, first);
         ShowMessage(message);
-        ShowResultAfter(MatchResultSeconds, UIFormId.ResultForm, result with { WinTeamData = winner, LoseTeamData = loser });
+        ShowResultAfter(
+            MatchResultSeconds,
+            UIFormId.ResultForm,
+            result with { WinTeamData = winner, LoseTeamData = loser, QueenLeftBy = QueenLeftBy });
     }
 
     private void StageGameFinish(ResultFormData result)

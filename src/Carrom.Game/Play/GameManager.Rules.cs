@@ -99,6 +99,7 @@ public sealed partial class GameManager
         {
             case FoulType.LastRed when !IsFreestyle:
                 CurTeamDatas.ForEach(team => team.IsWin = team != Shooter);
+                Remark(FoulMsgType.LastCoinBeforeQueen);
                 break;
             case FoulType.LastRed or FoulType.InCue:
                 PenaltyBall();
@@ -106,10 +107,11 @@ public sealed partial class GameManager
                 break;
             case FoulType.InCueAndOverWriteRedFail:
                 PenaltyBall();
-                RedBallReSet();
+                RedBallReSet(FoulMsgType.FoulAndQueenBack);
                 break;
             case FoulType.OverWriteRedFail:
-                RedBallReSet();
+                // Falling in this shot, she fell before the shooter had a coin; otherwise she went uncovered.
+                RedBallReSet(HasInRedBall() ? FoulMsgType.QueenBeforeCoin : FoulMsgType.RedOverWriteFail);
                 break;
         }
     }
@@ -125,11 +127,11 @@ public sealed partial class GameManager
         }
     }
 
-    private void RedBallReSet()
+    private void RedBallReSet(FoulMsgType remark)
     {
         CurRedBall?.BackToTable();
         CurTeamDatas.ForEach(team => Tally(team, BallType.Red, -team.RedGoal));
-        Remark(FoulMsgType.RedOverWriteFail);
+        Remark(remark);
     }
 
     private void Tally(TeamData team, BallType piece, int count)
@@ -153,9 +155,13 @@ public sealed partial class GameManager
 
     private void Remark(FoulMsgType remark)
     {
-        if (remark is FoulMsgType.RedOverWriteSucceed or FoulMsgType.RedOverWriteFail)
+        if (remark == FoulMsgType.RedOverWriteSucceed)
         {
-            (remark == FoulMsgType.RedOverWriteSucceed ? SoundId.QueenCovered : SoundId.QueenCoverFailed).Play();
+            SoundId.QueenCovered.Play();
+        }
+        else if (remark is FoulMsgType.RedOverWriteFail or FoulMsgType.QueenBeforeCoin or FoulMsgType.FoulAndQueenBack)
+        {
+            SoundId.QueenCoverFailed.Play();
         }
 
         UIChangeEventArgs.Fire(UIChangeEventType.ShowFoulMsg, FoulMsgData.Create(remark, Shooter.Id));

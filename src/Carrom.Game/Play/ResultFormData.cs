@@ -17,6 +17,9 @@ public sealed record ResultFormData
     /// <summary>In a draw the second side; none in a stage.</summary>
     public TeamData? LoseTeamData { get; init; }
 
+    /// <inheritdoc cref="GameManager.QueenLeftBy"/>
+    public TeamData? QueenLeftBy { get; init; }
+
     /// <inheritdoc cref="CreateGameData.IsGuideFirstGame"/>
     public bool IsGuideFirstGame { get; init; }
 

@@ -52,6 +52,7 @@ public sealed class GameEntry : GameEntryBase
         World.FrameRate = FrameRate;
         World.SuspendedChanged += OnApplicationPause;
         World.Quitting += OnApplicationQuit;
+        World.Keyboard.Unclaimed += BackKey.Hear;
     }
 
     protected override void OnStarted() => Procedure.Start<ProcedureLaunch>(

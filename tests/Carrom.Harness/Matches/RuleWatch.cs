@@ -178,12 +178,13 @@ public sealed class RuleWatch
         }
 
         var heard = _game.Sounds.Skip(_soundsHeard).ToList();
-        foreach (var (remark, sound) in new[]
+        foreach (var (sounding, sound) in new (FoulMsgType[] Remarks, SoundId Sound)[]
         {
-            (FoulMsgType.RedOverWriteSucceed, SoundId.QueenCovered), (FoulMsgType.RedOverWriteFail, SoundId.QueenCoverFailed),
+            ([FoulMsgType.RedOverWriteSucceed], SoundId.QueenCovered),
+            ([FoulMsgType.RedOverWriteFail, FoulMsgType.QueenBeforeCoin, FoulMsgType.FoulAndQueenBack], SoundId.QueenCoverFailed),
         })
         {
-            if (ruling.Remarks.Count(said => said == remark) != heard.Count(played => played == sound))
+            if (ruling.Remarks.Count(sounding.Contains) != heard.Count(played => played == sound))
             {
                 faults.Add($"{sound} sounds {heard.Count(played => played == sound)} times");
             }

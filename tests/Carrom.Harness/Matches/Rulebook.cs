@@ -196,6 +196,7 @@ public static class Rulebook
                     break;
                 case Fault.LastCoinBeforeQueen when !IsFreestyle:
                     Array.ForEach(_sides, side => side.HasWon |= side.Colour != Shooter.Colour);
+                    _remarks.Add(FoulMsgType.LastCoinBeforeQueen);
                     break;
                 case Fault.LastCoinBeforeQueen or Fault.StrikerDown:
                     GiveBackLastCoin();
@@ -223,7 +224,10 @@ public static class Rulebook
                 side.Score -= _terms.QueenWorth;
             }
 
-            _remarks.Add(FoulMsgType.RedOverWriteFail);
+            _remarks.Add(
+                _fault == Fault.StrikerDownWithQueen ? FoulMsgType.FoulAndQueenBack
+                : QueenFell ? FoulMsgType.QueenBeforeCoin
+                : FoulMsgType.RedOverWriteFail);
         }
 
         /// <summary>Decides the winner or the draw; none while the match goes on.</summary>

@@ -65,7 +65,10 @@ public sealed class RenameForm : MyQJXViewForm
     {
         PlayBtnSound();
         StatManger.Instance.OnEvent(StatKey.EditName_Click);
-        Player.Name = PlayerName.Stored(RenameInput.Text);
+        // A letter that no font could draw is dropped, and leaves the space beside it.
+        var typed = RenameInput.Text.Trim();
+        Player.Name = PlayerName.Stored(typed);
+        RenameInput.Text = typed;
         Hint.SetKey("RenameForm.Saved");
     }
 

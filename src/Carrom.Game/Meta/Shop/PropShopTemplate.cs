@@ -26,7 +26,7 @@ public static class PropShopTemplate
         Layer("Shop",
             Backdrop(),
             Layer("Content",
-                RoundButton("BackButton", Tone.Neutral, Sprites.GlyphBack)
+                BackButton("BackButton")
                     .Pinned(Anchor.TopLeft, Space.Medium + (Metrics.ButtonHeight / 2), -Metrics.TopBarMiddle),
                 Slab("Bg", Sprites.Panel, (Metrics.WidePanelWidth, PanelHeight),
                     Slab("Well", Sprites.Inset, (ViewWidth, ViewHeight + Space.Tiny)).At(0, -Space.Small),

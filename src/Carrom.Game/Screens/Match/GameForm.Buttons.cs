@@ -25,6 +25,23 @@ public sealed partial class GameForm
         BindButton("Content/Btns/MenuLayout/LeaveBtn", OnLeaveClick);
     }
 
+    /// <summary>Escape asks to leave, as the menu's Leave does, whenever the menu button could be pressed.</summary>
+    public override bool OnBackKey()
+    {
+        if (!World.Mouse.Reaches(_menuBtn.Node))
+        {
+            return false;
+        }
+
+        if (_menuBtn.Interactable)
+        {
+            PlayBtnSound();
+            OnLeaveClick();
+        }
+
+        return true;
+    }
+
     /// <summary>Puts the controls as a match begins with them, however the last one left them.</summary>
     private void ResetControls()
     {

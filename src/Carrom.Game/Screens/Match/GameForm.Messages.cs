@@ -9,6 +9,7 @@ using Carrom.Game.Look;
 using Carrom.Game.Meta.Ads;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Play;
+using Carrom.Game.Screens.Result;
 
 namespace Carrom.Game.Screens.Match;
 
@@ -51,7 +52,7 @@ public sealed partial class GameForm
     {
         foreach (var team in Match.CurTeamDatas)
         {
-            _msgNode.Get<Label>($"Player{team.Id + 1}WinNode/BaseText").Text = $"{PlayerName.Shown(team.Name)} {Texts.Get("GameForm.Win")}!";
+            _msgNode.Get<Label>($"Player{team.Id + 1}WinNode/Line/BaseText").Text = $"{PlayerName.Shown(team.Name)} {Texts.Get("GameForm.Win")}!";
         }
     }
 
@@ -66,6 +67,11 @@ public sealed partial class GameForm
         foreach (var band in _msgNode.Children)
         {
             band.Active = band.Name == $"{type}Node";
+        }
+
+        if (type is GameFormMsgTpye.Player1Win or GameFormMsgTpye.Player2Win)
+        {
+            EndReason.Show(_msgNode.Get<Label>($"{type}Node/Reason"), Match.QueenLeftBy, Setup.gameMode);
         }
 
         var width = Node.Size.X;

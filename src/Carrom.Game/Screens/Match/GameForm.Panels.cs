@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Carrom.Engine.Drawing;
+using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
 using Carrom.Framework.Core;
@@ -7,6 +8,7 @@ using Carrom.Framework.Ui;
 using Carrom.Game.Data;
 using Carrom.Game.Look;
 using Carrom.Game.Play;
+using Carrom.Game.Screens.Stages;
 
 namespace Carrom.Game.Screens.Match;
 
@@ -16,7 +18,13 @@ public sealed partial class GameForm
     private static readonly ImmutableArray<string> PanelGroups =
         ["VsComCarromUI", "VsComFreeStyleUI", "TwoPlayerCarromUI", "TwoPlayerFreeStyleUI", "StageUI"];
 
+    private const float ShotStarsSeconds = 1.6f;
+
+    /// <summary>How far above the puck its stars stand, so that both can be seen.</summary>
+    private const float ShotStarsLift = 80;
+
     private readonly List<PlayerGameUI> _panels = [];
+    private Alarm? _shotStarsGo;
 
     private IReadOnlyList<Node> FlyingCoins => _content["BallMoves"].Children;
 
@@ -91,6 +99,21 @@ public sealed partial class GameForm
         }
 
         ReloadLifeCountText();
+        _shotStarsGo?.Cancel();
+        _content["StageUI/ShotStars"].Active = false;
+        StageKit.ShowStars(_content["StageUI/Lives/Best"], 0);
+    }
+
+    /// <summary>The stars of a shot rise over its puck for a moment; the best of the attempt stays by the shots left.</summary>
+    private void ShowShotStars(ShotStars shot)
+    {
+        var stars = _content["StageUI/ShotStars"];
+        StageKit.ShowStars(stars, shot.Stars);
+        stars.WorldPosition = GameEntryBase.MainCamera.WorldTo(GameEntryBase.UICamera, shot.Where) + (ShotStarsLift * Vector2.UnitY);
+        stars.Active = true;
+        _shotStarsGo?.Cancel();
+        _shotStarsGo = stars.After(ShotStarsSeconds, () => stars.Active = false);
+        StageKit.ShowStars(_content["StageUI/Lives/Best"], Setup.StageStar);
     }
 
     private void RefreshStageTitle() =>

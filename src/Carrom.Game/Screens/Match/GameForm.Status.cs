@@ -2,6 +2,7 @@ using Carrom.Engine.Widgets;
 using Carrom.Game.Data;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Play;
+using Carrom.Game.Play.Stages;
 
 namespace Carrom.Game.Screens.Match;
 
@@ -29,6 +30,7 @@ public sealed partial class GameForm
 
     private static string Heading(TeamData? team) => team switch
     {
+        null when IsStage => Texts.Get(Setup.StageStar == StageTarget.MostStars ? "GameForm.StageThreeStars" : "GameForm.StageNoShots"),
         null => Texts.Get("GameForm.Over"),
         _ when IsStage => Texts.Get("GameForm.StageGoal"),
         { Id: 0 } when IsComputerMatch => Texts.Get("GameForm.YourTurn"),
@@ -53,7 +55,15 @@ public sealed partial class GameForm
         var (plate, line) = (_content["StatusPlate"], _content["StatusLine"]);
         (plate.Active, line.Active) = (!IsTwoPlayerMatch && !IsGuiding, IsTwoPlayerMatch);
         var status = IsTwoPlayerMatch ? line : plate;
-        status.Get<Label>("Turn").Text = Heading(team);
+        var turn = status.Get<Label>("Turn");
+        turn.Text = Heading(team);
+        if (turn is ShorteningLabel heading)
+        {
+            // Only the name is cut short, never the words around it.
+            var name = team is null ? "" : PlayerName.Shown(team.Name);
+            var at = name.Length == 0 ? -1 : heading.Text.IndexOf(name, StringComparison.Ordinal);
+            heading.Part = at < 0 ? default : new Range(at, at + name.Length);
+        }
         status.Get<Label>("Advice").Text = Texts.Get($"Advice.{advice}");
     }
 

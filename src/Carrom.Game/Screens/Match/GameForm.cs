@@ -108,6 +108,9 @@ public sealed partial class GameForm : MyQJXViewForm, IGameScreen
             case (UIChangeEventType.ReloadLifeCount, _):
                 ReloadLifeCountText();
                 break;
+            case (UIChangeEventType.ShowShotStars, ShotStars shot):
+                ShowShotStars(shot);
+                break;
         }
     }
 

@@ -1,6 +1,7 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using Carrom.Game.Look;
+using Carrom.Game.Screens.Stages;
 using static Carrom.Game.Look.Kit;
 
 namespace Carrom.Game.Screens.Match;
@@ -10,6 +11,9 @@ public static partial class GameTemplate
 {
     private const float CounterHeight = 76;
     private const float UpperSideX = 268;
+
+    /// <summary>A name as wide as this keeps clear of the badge between the two upper panels.</summary>
+    private const float UpperNameWidth = 300;
     private const float BubbleHeight = 88;
 
     /// <summary>Side by side above the board.</summary>
@@ -31,7 +35,7 @@ public static partial class GameTemplate
     private static Node UpperSide(string name, int outwards) =>
         Side(name, (504, 264),
                 Avatar("HeadBg", null, 120).At(outwards * 176, 50),
-                Column("Heading", -Space.Small, Text("Name", null, 348, TextSize.Body, Ink.Light), Score())
+                Column("Heading", -Space.Small, NameText("Name", UpperNameWidth, TextSize.Body, Ink.Light), Score())
                     .At(outwards * -58, 50),
                 Counters(456).At(0, -70),
                 Bubble(towards: 1, tailX: outwards * UpperSideX).At(outwards * -UpperSideX, -198))
@@ -40,7 +44,7 @@ public static partial class GameTemplate
     private static Node EdgeSide(string name, int outwards) =>
         Side(name, (MiddleWidth, 184),
                 Avatar("HeadBg", null, 144).At(-280, 0),
-                Group("Heading", Text("Name", null, 0, TextSize.Body, Ink.Light).Aligned(Anchor.Left).Flexible(), Score())
+                Group("Heading", NameText("Name", 0, TextSize.Body, Ink.Light).Aligned(Anchor.Left).Flexible(), Score())
                     .Sized(528, 64).AsRow(Space.Tiny).At(78, 44),
                 Counters(540).At(78, -32),
                 Bubble(towards: outwards).At(0, outwards * -292))
@@ -82,11 +86,15 @@ public static partial class GameTemplate
     private static Node StagePanels() =>
         Layer("StageUI",
             Ribbon("Stage", null, 700).At(0, 820),
-            Slab("Lives", Sprites.Plate, (560, 124),
+            Slab("Lives", Sprites.Plate, (MiddleWidth + (2 * Space.Huge), 124),
                     Picture("Icon", Sprites.Heart, 88),
-                    Text("Caption", "GameForm.ShotsLeft", 280, TextSize.Body, Ink.Light).Snug(),
-                    Text("BaseText", null, 100, TextSize.Huge, Ink.Gold).Snug())
+                    Text("Caption", "GameForm.ShotsLeft", 240, TextSize.Body, Ink.Light).Snug(),
+                    Text("BaseText", null, 100, TextSize.Huge, Ink.Gold).Snug(),
+                    Gap(Space.Medium),
+                    Text("BestCaption", "GameForm.Best", 150, TextSize.Body, Ink.Light).Snug(),
+                    StageKit.Stars("Best", 52))
                 .AsRow(Space.Small).At(0, 660),
+            StageKit.Stars("ShotStars", 64).Having(new FadeIn()).Hidden(),
             Row("Rewards", Space.Small, Enumerable.Range(1, 3).Select(Grade)).At(0, -SliderY - 4));
 
     private static Node Grade(int stars) =>

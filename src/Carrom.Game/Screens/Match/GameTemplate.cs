@@ -83,7 +83,7 @@ public static partial class GameTemplate
     /// <summary>Stands in for the plate where the first of two players has a panel there.</summary>
     private static Node StatusLine() =>
         Row("StatusLine", Space.Small,
-            Text("Turn", null, 450, TextSize.Large, Ink.Gold).Snug(),
+            NameText("Turn", 450, TextSize.Large, Ink.Gold).Snug(),
             Text("Advice", null, 580, TextSize.Body, Ink.Light).Snug()).At(0, FooterY);
 
     private static Node GuideFrame() =>

@@ -16,6 +16,6 @@ public static class QuitGameTemplate
                 Paragraph("BaseText", "QuitGameForm.StageTips")),
             Row("BtnNodes", Space.Medium,
                 Button("QuitBtn", Tone.Danger, "QuitGameForm.Leave", 300),
-                Button("CancelBtn", Tone.Primary, "QuitGameForm.Continue", 436),
+                Button("CancelBtn", Tone.Primary, "QuitGameForm.Continue", 436).AnswersBack(),
                 VideoButton("RetryAddLifeBtn", "QuitGameForm.AddLives", 436))));
 }

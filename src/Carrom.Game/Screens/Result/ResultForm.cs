@@ -66,6 +66,7 @@ public sealed class ResultForm : MyQJXViewForm
         WinPlayerNode.Show(_result.WinTeamData!);
         WinPlayerNode.Node["Winner"].Active = _result.GameResultType != GameResultType.Draw;
         LosePlayerNode.Show(_result.LoseTeamData!);
+        EndReason.Show(Node.Get<Label>("Content/BG/Reason"), _result.QueenLeftBy, _result.GameMode);
         ExpNode.Active = IsAiMode;
         ExpNode.Get<Label>("BaseText").Text = Texts.Get("ResultForm.Exp", EarnedExp);
     }

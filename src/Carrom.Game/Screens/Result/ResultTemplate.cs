@@ -52,6 +52,7 @@ public static class ResultTemplate
                     Text("Total", "ResultForm.Total", 140, TextSize.Small, Ink.Bold).At(TotalX, 0)).Sized(Width, PieceSize),
                 Side("WinPlayerNode", Winner()).Into(out form.WinPlayerNode),
                 Side("LosePlayerNode").Into(out form.LosePlayerNode)),
+            Paragraph("Reason", null, Width).Hidden(),
             Amount("ExpNode", Sprites.Exp, Width, TextSize.Large).Into(out form.ExpNode),
             Gap(Metrics.ButtonHeight),
             Button("BtnMenu", Tone.Neutral, "ResultForm.Home", 336, Sprites.GlyphHome)
@@ -66,7 +67,7 @@ public static class ResultTemplate
     private static Node Side(string name, params Node[] ground) =>
         Slab(name, Sprites.Card, (Width, RowHeight), ground)
             .With(
-                Text("Name", null, NameWidth, TextSize.Large, Ink.Bold).Aligned(Anchor.Left).Docked(Anchor.Left, Space.Large, 2),
+                NameText("Name", NameWidth, TextSize.Large, Ink.Bold).Aligned(Anchor.Left).Docked(Anchor.Left, Space.Large, 2),
                 Count("WhiteGoal", WhiteX, Ink.Plain),
                 Count("BlackGoal", BlackX, Ink.Plain),
                 Count("RedGoal", QueenX, Ink.Plain),

@@ -31,7 +31,9 @@ public static class StageResultTemplate
                     StageKit.CoinRetryButton(),
                     StageKit.RetryButton(),
                     MapButton("HomeBtn")),
-                MapButton("HomeBtn1").Pinned(Anchor.Bottom, 0, -Space.Huge).Having(new FadeIn())).Docked(Anchor.Top, 0, PanelTop),
+
+                // Offered a little later, it takes a row of the card when it comes.
+                MapButton("HomeBtn1").Having(new FadeIn())).Docked(Anchor.Top, 0, PanelTop),
             Ribbon("WinTitle", "StageResultForm.Win", RibbonWidth).At(0, RibbonY),
             Ribbon("LoseTitle", "StageResultForm.Lose", RibbonWidth).At(0, RibbonY)
                 .With(Picture("Emblem", Sprites.ResultLose, (572, 418)).At(0, EmblemY - RibbonY))))

@@ -42,7 +42,7 @@ public static class StageTemplate
                 .Set<ScrollList>(list => list.AddContentY = Metrics.BannerHeight).Into(out form.MyScrollList),
             Slab("Edge", Sprites.Divider, (Metrics.CanvasWidth, 24)).At(0, ListHeight - (Metrics.CanvasHeight / 2)),
             Text("Title", "StageForm.Title", 680, TextSize.Huge, Ink.Gold).At(0, HeadingY),
-            RoundButton("CloseBtn", Tone.Neutral, Sprites.GlyphBack).Docked(Anchor.Left, Space.Large, HeadingY),
+            BackButton("CloseBtn").Docked(Anchor.Left, Space.Large, HeadingY),
             RoundButton("RuleBtn", Tone.Neutral, Sprites.GlyphHelp).Docked(Anchor.Right, -Space.Large, HeadingY)))
             .Ordered(FormOrder.UnderTopBar);
 

@@ -34,7 +34,8 @@ public sealed class RuleTests : MatchTest
         Assert.Equal(remarks, string.Join(' ', said.Select(remark => remark.foulMsgType)));
         Assert.All(said, remark => Assert.Equal(0, remark.teamId));
         Assert.Equal(remarks.Contains(TurnCases.Covered), Game.Sounds.Contains(SoundId.QueenCovered));
-        Assert.Equal(remarks.Contains(TurnCases.NotCovered), Game.Sounds.Contains(SoundId.QueenCoverFailed));
+        Assert.Equal(
+            remarks.Split(' ').Count(TurnCases.QueenGoesBack.Contains), Game.Sounds.Count(id => id == SoundId.QueenCoverFailed));
         Assert.All(
             Match.CurTeamDatas,
             side => Assert.Equal((20 * side.WhiteGoal) + (10 * side.BlackGoal) + (50 * side.RedGoal), side.Score));

@@ -1,3 +1,4 @@
+using Carrom.Engine.Scene;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
@@ -35,6 +36,47 @@ public sealed class StageGradingTests : MatchTest
         Assert.Equal(stars == 3, Game.Events.Contains(ThreeStarEvent));
         var fanfares = Game.Sounds.Where(sound => sound is >= SoundId.OneStarShot and <= SoundId.ThreeStarShot);
         Assert.Equal(fanfare, fanfares.Cast<SoundId?>().SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData(StageEndPointType.End)]
+    [InlineData(StageEndPointType.Hole)]
+    public void Each_shot_shows_its_stars_where_the_puck_stopped_and_the_best_stays_beside_the_shots_left(
+        StageEndPointType target)
+    {
+        Begin(Positions.Stage(target));
+        var puck = Match.CurAllBalls.First(ball => ball.BallType == BallType.Gold);
+        foreach (var (shot, best) in new[] { (2, 2), (0, 2), (1, 2) })
+        {
+            Game.EarnStars(shot);
+            Game.Frames(2);
+            var shown = Part("StageUI/ShotStars");
+            Assert.True(shown.IsLive, $"The stars of a {shot}-star shot are not shown.");
+            Assert.Equal(shot, LitStars(shown));
+            Assert.True(
+                Vector2.Distance(Driver.PixelOf(puck.Node), Driver.PixelOf(shown)) < 60,
+                $"The stars stand at {Driver.PixelOf(shown)}, the puck at {Driver.PixelOf(puck.Node)}.");
+            Assert.Equal(best, LitStars(Part("StageUI/Lives/Best")));
+            Assert.True(Part("StageUI/Lives/Best").IsLive);
+            if (!Match.IsGameFinish)
+            {
+                Game.Wait(2.5);
+                Assert.False(shown.IsLive);
+            }
+        }
+
+        Assert.True(Match.IsGameFinish);
+        Assert.Equal("No shots left", Game.Text<GameForm>("Content/StatusPlate/Turn"));
+    }
+
+    [Fact]
+    public void Three_stars_end_the_stage_with_words_of_their_own()
+    {
+        Begin(Positions.Stage(StageEndPointType.End));
+        Game.EarnStars(3);
+        Game.Frames(2);
+        Assert.Equal(3, LitStars(Part("StageUI/ShotStars")));
+        Assert.Equal("Three stars!", Game.Text<GameForm>("Content/StatusPlate/Turn"));
     }
 
     [Fact]
@@ -82,4 +124,9 @@ public sealed class StageGradingTests : MatchTest
         Assert.False(Game.IsOpen<GameForm>());
         Assert.Equal(GameManager.MaxBallCount, Match.GetCacheBallCount());
     }
+
+    private static int LitStars(Node stars) =>
+        Enumerable.Range(1, StageTarget.MostStars).Count(number => stars[$"Star{number}"].IsLive);
+
+    private Node Part(string path) => Game.Form<GameForm>().Node[$"Content/{path}"];
 }

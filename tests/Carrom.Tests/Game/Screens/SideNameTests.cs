@@ -1,6 +1,8 @@
 using Carrom.Engine.Widgets;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
+using Carrom.Game.Look;
+using Carrom.Game.Meta.Profile;
 using Carrom.Game.Play;
 using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.Match;
@@ -64,6 +66,56 @@ public sealed class SideNameTests
             ["खिलाड़ी", "कंप्यूटर"],
             ((string[])["WinPlayerNode", "LosePlayerNode"]).Select(row => game.Text<ResultForm>($"Content/BG/ScoreNode/{row}/Name")));
         Assert.DoesNotContain(Texts(result), IsEnglishName);
+    }
+
+    [Fact]
+    public void A_wide_twelve_letter_name_is_cut_with_an_ellipsis_at_a_readable_size_and_keeps_clear_of_the_badge()
+    {
+        const string wide = "WWWWWWWWWWWW";
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        var match = game.BeginMatch(
+            CreateGameData.Create(GameMode.AiMode, GameType.Carrom, 2, [wide, PlayerName.Computer], GameManager.ShortRack));
+        game.WaitForTurn();
+        var name = match.Node.Get<Label>("Content/VsComCarromUI/Player/Heading/Name");
+        AssertCut(name, wide);
+        var badge = match.Node["Content/VsComCarromUI/Versus"];
+        var nameEnd = name.BoxesOf(0, name.Layout!.Shaped.Text.Length).Max(box => box.Max.X);
+        var (nameRight, badgeLeft) = (
+            Driver.PixelOf(name.Node, new Vector2(nameEnd - name.Node.Rect.Center.X, 0)).X,
+            Driver.PixelOf(badge, new Vector2(badge.Rect.Min.X - badge.Rect.Center.X, 0)).X);
+        Assert.True(nameRight < badgeLeft, $"The name reaches {nameRight}, and the badge begins at {badgeLeft}.");
+
+        game.FinishMatch(GameResultType.Win);
+        AssertCut(game.WaitFor<ResultForm>().Node.Get<Label>("Content/BG/ScoreNode/WinPlayerNode/Name"), wide);
+    }
+
+    [Fact]
+    public void Two_wide_names_are_cut_in_the_turn_line_and_read_whole_on_the_panels()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        var match = game.BeginMatch(CreateGameData.Create(
+            GameMode.TwoPlayerMode, GameType.Carrom, 2, ["WWWWWWWWWWWW", "MMMMMMMMMMMM"], GameManager.ShortRack));
+        game.WaitForTurn();
+        AssertCut(match.Node.Get<Label>("Content/StatusLine/Turn"), "WWWWWWWWWWWW’s turn", kept: "’s turn");
+        Assert.All(
+            ((string[])["Player1", "Player2"]).Select(side => match.Node.Get<Label>($"Content/TwoPlayerCarromUI/{side}/Heading/Name")),
+            AssertReadable);
+    }
+
+    /// <summary>The label holds the whole text, but shows it cut short with an ellipsis, at a readable size and whole.</summary>
+    private static void AssertCut(Label label, string whole, string kept = "")
+    {
+        var layout = label.Layout!;
+        Assert.Equal(whole, label.Text);
+        Assert.EndsWith($"…{kept}", layout.Shaped.Text, StringComparison.Ordinal);
+        Assert.StartsWith(layout.Shaped.Text[..3], whole, StringComparison.Ordinal);
+        AssertReadable(label);
+    }
+
+    private static void AssertReadable(Label label)
+    {
+        Assert.InRange(label.Layout!.FontSize, (float)TextSize.Body, float.MaxValue);
+        Assert.False(label.Overflows);
     }
 
     private static string Shown(GameHarness game, string field) => game.WaitFor<GameSelectForm>().Node.Get<TextField>(field).Text;

@@ -132,6 +132,21 @@ public sealed class SettingsTests
         Assert.False(name.HasMissingGlyphs);
     }
 
+    [Theory]
+    [InlineData("😀", "🎯 Ravi 😀", "Ravi 😀")]
+    [InlineData("", "  Asha  ", "Asha")]
+    public void A_stored_name_keeps_no_space_that_a_dropped_letter_left(string machineHas, string typed, string saved)
+    {
+        var setup = new Setup { Host = host => host with { Fonts = TestFonts.Machine(machineHas) } };
+        using var game = GameHarness.Start(Profile.AfterTutorial, setup);
+        game.Click<PlayerInfoForm>(Avatar);
+        game.Type<RenameForm>(NameField, typed);
+        game.Click<RenameForm>("Content/Rename/Confirm");
+        Assert.Equal(saved, game.Form<RenameForm>().Node.Get<TextField>(NameField).Text);
+        game.Restart();
+        Assert.Equal(saved, PlayerService.Instance.UserData.Name);
+    }
+
     private static Sprite? TileTitle(GameHarness game) =>
         game.Form<HomeForm>().Node.Get<Image>("Content/GameMode/VsStage/Text").Sprite;
 

@@ -1,3 +1,5 @@
+using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Saves;
 using Carrom.Game.Data.Tables;
@@ -38,6 +40,35 @@ public sealed class StageResultTests : StageScreenTest
         AssertPlaying(2);
         Ledger.CheckAndRestart();
         Assert.Equal((2, 2, 2), (Stages.AllStarCount, Stages.UserData.CurStar, Stages.NextStageId));
+    }
+
+    /// <summary>The corners of every button on the result, the late one too, lie on the panel.</summary>
+    [Theory]
+    [InlineData(2, "NextPlayBtn RetryByDoubleBtn")]
+    [InlineData(1, "NextPlayBtn RetryByDoubleBtn")]
+    [InlineData(0, "RetryAddLifeBtn RetryBtn")]
+    public void Every_button_lies_inside_the_card(int stars, string offered)
+    {
+        Choose(1);
+        Finish(stars);
+        Game.WaitUntil(() => Game.Shows<StageResultForm>(LateHome));
+        Game.Frames(2);
+        Assert.Equal(offered, WaysOn());
+
+        var panel = Game.Form<StageResultForm>().Node["Content/Panel"];
+        var card = Corners(panel);
+        var buttons = panel.Tree().Where(node => node.IsLive && node.TryGet<Button>() is not null).ToList();
+        Assert.Equal(offered.Split(' ').Length + 1, buttons.Count);
+        Assert.All(buttons, button =>
+        {
+            var (min, max) = Corners(button);
+            Assert.True(
+                min.X >= card.Min.X && min.Y >= card.Min.Y && max.X <= card.Max.X && max.Y <= card.Max.Y,
+                $"'{button.Name}' spans {min} to {max}, the card {card.Min} to {card.Max}.");
+        });
+        Assert.All(buttons.Zip(buttons.Skip(1)), pair => Assert.True(
+            Corners(pair.First).Max.Y <= Corners(pair.Second).Min.Y || Corners(pair.Second).Max.Y <= Corners(pair.First).Min.Y,
+            $"'{pair.First.Name}' and '{pair.Second.Name}' overlap."));
     }
 
     [Fact]
@@ -183,5 +214,12 @@ public sealed class StageResultTests : StageScreenTest
         var player = PlayerService.Instance.UserData;
         player.Exp = Table<QJLevelRewardInfo>.Find(player.Level)!.Exp - 1;
         return player;
+    }
+
+    /// <summary>The rectangle on the screen, in pixels, with y downwards.</summary>
+    private static (Vector2 Min, Vector2 Max) Corners(Node node)
+    {
+        var (a, b) = (Driver.PixelOf(node, node.Rect.Min - node.Rect.Center), Driver.PixelOf(node, node.Rect.Max - node.Rect.Center));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }
