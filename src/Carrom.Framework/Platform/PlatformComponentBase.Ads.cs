@@ -42,11 +42,11 @@ public partial class PlatformComponentBase
     public virtual void CloseConfigAd(AdsType type, string placeId) => Platform.CloseConfigAd(AdParam.JsonOf(new(placeId, type)));
 
     /// <summary>Native callback: how an advertisement is getting on.</summary>
-    public virtual void AdStatusListen(string json) =>
+    public virtual void AdStatusListen(string? json) =>
         Receive(nameof(AdStatusListen), json, text => AdStatusListen(NativeRecord.Read<QJAdData>(text)));
 
     /// <summary>Native callback: how an advertisement has ended.</summary>
-    public virtual void OnVideoAdReward(string json) => Receive(nameof(OnVideoAdReward), json, text =>
+    public virtual void OnVideoAdReward(string? json) => Receive(nameof(OnVideoAdReward), json, text =>
     {
         var result = NativeRecord.Read<QJAdData>(text);
         Settle(result, freesLock: IsLockedKind(result.mType) && result.mType != AdsType.AT_Reward_IntVideo);

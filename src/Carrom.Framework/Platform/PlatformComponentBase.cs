@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
@@ -120,10 +122,19 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
         }
     }
 
-    /// <summary>Handles the text of a native callback. Text that is not the JSON it should be is logged and ignored.</summary>
+    /// <summary>
+    /// Handles the text of a native callback. None at all, text with half of a surrogate pair and text that is not the JSON
+    /// it should be are logged and ignored.
+    /// </summary>
     /// <remarks>The native side is not ours, and an exception would end the callback halfway and go on into the frame.</remarks>
-    protected void Receive(string callback, string text, Action<string> handle)
+    protected void Receive(string callback, string? text, Action<string> handle)
     {
+        if (text is null || !IsWellFormed(text))
+        {
+            World.Log.Warning($"The native callback {callback} ignores {(text is null ? "a missing text" : "text with a broken character")}.");
+            return;
+        }
+
         try
         {
             handle(text);
@@ -143,6 +154,21 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
     {
         ChangingClassName();
         return createBridge?.Invoke(ClassName) ?? new PlatformInterface();
+    }
+
+    private static bool IsWellFormed(ReadOnlySpan<char> text)
+    {
+        while (!text.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(text, out _, out var used) != OperationStatus.Done)
+            {
+                return false;
+            }
+
+            text = text[used..];
+        }
+
+        return true;
     }
 
     private static (float Music, float Sound) SwapVolumes(float music, float sound) =>

@@ -28,6 +28,18 @@ public sealed class RecordingBridge : PlatformInterface
     /// <summary>What custom calls answer, by their action.</summary>
     public Dictionary<string, string> Answers { get; } = [];
 
+    /// <summary>Logins are taken and never answered.</summary>
+    public bool DropsLogins { get; set; }
+
+    /// <summary>Sends a text to a callback of the platform component by its name, as the native side does.</summary>
+    public static void Send(string callback, string? text)
+    {
+        var platform = GameEntryBase.Platform;
+        var receive = platform.GetType().GetMethod(callback, [typeof(string)])
+            ?? throw new HarnessException($"The platform component has no callback {callback}.");
+        receive.Invoke(platform, [text]);
+    }
+
     /// <summary>Reports the result of the last video that was held. Called twice, it reports twice, as networks may.</summary>
     public void EndVideo(CallBackStatus status = CallBackStatus.CALL_SUCCESS) =>
         Report(_heldVideos.LastOrDefault() ?? throw new HarnessException("No video has been held."), status);
@@ -85,7 +97,10 @@ public sealed class RecordingBridge : PlatformInterface
     public override void Login(int type)
     {
         Record([type]);
-        base.Login(type);
+        if (!DropsLogins)
+        {
+            base.Login(type);
+        }
     }
 
     public override void InitSdk(int type)
@@ -159,9 +174,12 @@ public sealed class RecordingBridge : PlatformInterface
         {
             GameEntryBase.Base.Node.After(0, () => Report(ad, CallBackStatus.CALL_FALIED));
         }
-        else
+        else if (Videos == VideoScript.Hold)
         {
+            // A held video is on screen, and the network says so at once.
             _heldVideos.Enqueue(ad);
+            var shown = new QJAdData { mType = type, mPlaceId = placeId, mStatus = CallBackStatus.CALL_AD_SHOW };
+            GameEntryBase.Platform.AdStatusListen(shown.Serialization2());
         }
     }
 

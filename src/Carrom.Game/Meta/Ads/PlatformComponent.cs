@@ -37,10 +37,10 @@ public sealed class PlatformComponent(Func<string, PlatformInterface>? createBri
         base.ShowAd(type, placeId, callBack, px, py);
     }
 
-    public override void AdStatusListen(string json) =>
+    public override void AdStatusListen(string? json) =>
         Receive(nameof(AdStatusListen), json, static text => AdManager.AdStatusListen(NativeRecord.Read<QJAdData>(text)));
 
-    public override void OnVideoAdReward(string json) => Receive(nameof(OnVideoAdReward), json, text =>
+    public override void OnVideoAdReward(string? json) => Receive(nameof(OnVideoAdReward), json, text =>
     {
         var result = NativeRecord.Read<QJAdData>(text);
         AdManager.OnVideoAdReward(result);
