@@ -1,15 +1,21 @@
+using Carrom.Engine.Loop;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Records;
 
 namespace Carrom.Framework.Platform;
 
 /// <summary>Requests for advertisements, the lock that keeps full-screen ones apart, and the way back of their results.</summary>
+/// <remarks>
+/// A result carries only its placement, so each placement has one waiting request, and a success counts for it only once
+/// its video has been shown: a success reported again, late or early, then finds no request to pay.
+/// </remarks>
 public partial class PlatformComponentBase
 {
     private const float UnlockSeconds = 30;
 
-    private readonly Dictionary<string, Action<QJModelBase?>> _adCallBacks = [];
+    private readonly Dictionary<string, AdRequest> _adRequests = [];
     private long _lockedAtMillis;
+    private AdRequest? _lockHolder;
 
     /// <summary>The ad lock.</summary>
     public bool IsShowingAd { get; private set; }
@@ -17,6 +23,7 @@ public partial class PlatformComponentBase
     public virtual bool CheckAd(AdsType type, string placeId) => Platform.CheckAd(type, placeId);
 
     /// <summary>While the lock is held, a full-screen request fails before this returns.</summary>
+    /// <param name="callBack">Gets the result once, or a failure when no answer has come within the bound.</param>
     public virtual void ShowAd(AdsType type, string placeId, Action<QJModelBase?>? callBack, int px, int py)
     {
         if (Admit(type, placeId, callBack))
@@ -42,8 +49,12 @@ public partial class PlatformComponentBase
     public virtual void CloseConfigAd(AdsType type, string placeId) => Platform.CloseConfigAd(AdParam.JsonOf(new(placeId, type)));
 
     /// <summary>Native callback: how an advertisement is getting on.</summary>
-    public virtual void AdStatusListen(string? json) =>
-        Receive(nameof(AdStatusListen), json, text => AdStatusListen(NativeRecord.Read<QJAdData>(text)));
+    public virtual void AdStatusListen(string? json) => Receive(nameof(AdStatusListen), json, text =>
+    {
+        var status = NativeRecord.Read<QJAdData>(text);
+        NoteShown(status);
+        AdStatusListen(status);
+    });
 
     /// <summary>Native callback: how an advertisement has ended.</summary>
     public virtual void OnVideoAdReward(string? json) => Receive(nameof(OnVideoAdReward), json, text =>
@@ -55,21 +66,42 @@ public partial class PlatformComponentBase
     protected static void Refuse(Action<QJModelBase?>? callBack, AdsType type, string placeId = "") =>
         callBack?.Invoke(new QJAdData { mType = type, mPlaceId = placeId, mStatus = CallBackStatus.CALL_FALIED });
 
-    /// <summary>Hands a result to whoever asked for its placement. A show or a click is no result yet.</summary>
+    /// <summary>Marks the waiting request of a placement as on screen, when that is what a status report says.</summary>
+    protected void NoteShown(QJAdData status)
+    {
+        if (status.mStatus == CallBackStatus.CALL_AD_SHOW && _adRequests.TryGetValue(status.mPlaceId, out var request))
+        {
+            request.IsShown = true;
+        }
+    }
+
+    /// <summary>
+    /// Hands a result to the request that waits for it. A show or a click is no result yet; a result that no request waits
+    /// for, or a success for a video that was never shown, changes nothing and is logged.
+    /// </summary>
     protected void Settle(QJAdData result, bool freesLock)
     {
         if (result.mStatus is CallBackStatus.CALL_AD_SHOW or CallBackStatus.CALL_AD_CLICK)
         {
+            NoteShown(result);
             return;
         }
 
-        IsShowingAd &= !freesLock;
-
-        // Removed first, because the callback may well ask for the same placement again.
-        if (_adCallBacks.Remove(result.mPlaceId, out var callBack))
+        if (!_adRequests.TryGetValue(result.mPlaceId, out var request))
         {
-            callBack(result);
+            World.Log.Warning(
+                $"The result {result.mStatus} of the advertisement '{result.mPlaceId}' answers no waiting request, and pays nothing.");
+            return;
         }
+
+        if (result.mStatus == CallBackStatus.CALL_SUCCESS && !request.IsShown)
+        {
+            World.Log.Warning(
+                $"A success of the advertisement '{result.mPlaceId}' came before its video was shown, and pays nothing.");
+            return;
+        }
+
+        Answer(request, result, freesLock);
     }
 
     private static bool IsLockedKind(AdsType type) =>
@@ -77,18 +109,46 @@ public partial class PlatformComponentBase
 
     private bool Admit(AdsType type, string placeId, Action<QJModelBase?>? callBack)
     {
-        if (IsLockedKind(type) && !TryLock())
+        var isLocked = IsLockedKind(type);
+        if (isLocked && !TryLock())
         {
             Refuse(callBack, type, placeId);
             return false;
         }
 
-        if (callBack is not null)
+        // A newer request for the placement takes the place of the older one, whose callback is not called.
+        if (_adRequests.Remove(placeId, out var older))
         {
-            _adCallBacks[placeId] = callBack;
+            older.Bound?.Cancel();
         }
 
+        var request = _adRequests[placeId] = new AdRequest(placeId, callBack);
+
+        // A full-screen advertisement holds up its screen, and perhaps a reward, until it is answered.
+        if (isLocked)
+        {
+            request.Bound = AfterAnswerBound(() =>
+            {
+                World.Log.Warning($"The advertisement '{placeId}' has had no answer in time, and counts as failed.");
+                Answer(request, new QJAdData { mType = type, mPlaceId = placeId, mStatus = CallBackStatus.CALL_FALIED }, freesLock: true);
+            });
+        }
+
+        _lockHolder = isLocked ? request : _lockHolder;
         return true;
+    }
+
+    private void Answer(AdRequest request, QJAdData result, bool freesLock)
+    {
+        // Removed first, because the callback may well ask for the same placement again.
+        _adRequests.Remove(request.PlaceId);
+        request.Bound?.Cancel();
+        if (freesLock && _lockHolder == request)
+        {
+            (IsShowingAd, _lockHolder) = (false, null);
+        }
+
+        request.CallBack?.Invoke(result);
     }
 
     private bool TryLock()
@@ -108,5 +168,19 @@ public partial class PlatformComponentBase
 
         (IsShowingAd, _lockedAtMillis) = (true, now);
         return true;
+    }
+
+    /// <summary>A request that waits for its result.</summary>
+    private sealed class AdRequest(string placeId, Action<QJModelBase?>? callBack)
+    {
+        public string PlaceId { get; } = placeId;
+
+        public Action<QJModelBase?>? CallBack { get; } = callBack;
+
+        /// <summary>The native side has said that its video is on screen.</summary>
+        public bool IsShown { get; set; }
+
+        /// <summary>Answers it with a failure if the native side does not in time.</summary>
+        public Alarm? Bound { get; set; }
     }
 }

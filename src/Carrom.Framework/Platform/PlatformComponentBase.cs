@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
+using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Platform.Bridges;
@@ -143,6 +144,16 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
         {
             World.Log.Warning($"The native callback {callback} ignores text that cannot be read: {fault.Message}");
         }
+    }
+
+    /// <summary>Rings once the native side has taken too long to answer a login or a video.</summary>
+    private Alarm AfterAnswerBound(Action ring)
+    {
+        var bound = Node.After(GameEntryBase.QJConfig.CustomFloat(QJConstant.Config.NativeAnswerSeconds), ring);
+
+        // A video goes on while the game is paused.
+        bound.UsesRealTime = true;
+        return bound;
     }
 
     /// <summary>A subclass's chance to set <see cref="ClassName"/> before the bridge is made.</summary>
