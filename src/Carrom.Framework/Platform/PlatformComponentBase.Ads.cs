@@ -6,14 +6,14 @@ namespace Carrom.Framework.Platform;
 
 /// <summary>Requests for advertisements, the lock that keeps full-screen ones apart, and the way back of their results.</summary>
 /// <remarks>
-/// A result carries only its placement, so each placement has one waiting request, and a success counts for it only once
-/// its video has been shown: a success reported again, late or early, then finds no request to pay.
+/// A result carries only its placement and kind, so each of those has one waiting request, and a full-screen success counts
+/// for it only once its video has been shown: a success reported again, late or early, then finds no request to pay.
 /// </remarks>
 public partial class PlatformComponentBase
 {
     private const float UnlockSeconds = 30;
 
-    private readonly Dictionary<string, AdRequest> _adRequests = [];
+    private readonly Dictionary<(string PlaceId, AdsType Type), AdRequest> _adRequests = [];
     private long _lockedAtMillis;
     private AdRequest? _lockHolder;
 
@@ -69,7 +69,7 @@ public partial class PlatformComponentBase
     /// <summary>Marks the waiting request of a placement as on screen, when that is what a status report says.</summary>
     protected void NoteShown(QJAdData status)
     {
-        if (status.mStatus == CallBackStatus.CALL_AD_SHOW && _adRequests.TryGetValue(status.mPlaceId, out var request))
+        if (status.mStatus == CallBackStatus.CALL_AD_SHOW && WaitingFor(status) is { } request)
         {
             request.IsShown = true;
         }
@@ -77,7 +77,7 @@ public partial class PlatformComponentBase
 
     /// <summary>
     /// Hands a result to the request that waits for it. A show or a click is no result yet; a result that no request waits
-    /// for, or a success for a video that was never shown, changes nothing and is logged.
+    /// for, or a success for a full-screen video that was never shown, changes nothing; of a full-screen kind, it is logged.
     /// </summary>
     protected void Settle(QJAdData result, bool freesLock)
     {
@@ -87,14 +87,20 @@ public partial class PlatformComponentBase
             return;
         }
 
-        if (!_adRequests.TryGetValue(result.mPlaceId, out var request))
+        var isFullScreen = IsLockedKind(result.mType);
+        if (WaitingFor(result) is not { } request)
         {
-            World.Log.Warning(
-                $"The result {result.mStatus} of the advertisement '{result.mPlaceId}' answers no waiting request, and pays nothing.");
+            // Banners report again whenever they show, and the stack of banners asks for no result at all.
+            if (isFullScreen)
+            {
+                World.Log.Warning(
+                    $"The result {result.mStatus} of the advertisement '{result.mPlaceId}' answers no waiting request, and pays nothing.");
+            }
+
             return;
         }
 
-        if (result.mStatus == CallBackStatus.CALL_SUCCESS && !request.IsShown)
+        if (isFullScreen && result.mStatus == CallBackStatus.CALL_SUCCESS && !request.IsShown)
         {
             World.Log.Warning(
                 $"A success of the advertisement '{result.mPlaceId}' came before its video was shown, and pays nothing.");
@@ -103,6 +109,11 @@ public partial class PlatformComponentBase
 
         Answer(request, result, freesLock);
     }
+
+    /// <summary>The request of the answer's placement and kind or, if the kind is not one asked for, the placement's only one.</summary>
+    private AdRequest? WaitingFor(QJAdData answer) =>
+        _adRequests.GetValueOrDefault((answer.mPlaceId, answer.mType))
+        ?? (_adRequests.Values.Where(request => request.PlaceId == answer.mPlaceId).ToArray() is [var only] ? only : null);
 
     private static bool IsLockedKind(AdsType type) =>
         type is AdsType.AT_Interstitial or AdsType.AT_RewardVideo or AdsType.AT_FullScreenVideo or AdsType.AT_Reward_IntVideo;
@@ -116,13 +127,13 @@ public partial class PlatformComponentBase
             return false;
         }
 
-        // A newer request for the placement takes the place of the older one, whose callback is not called.
-        if (_adRequests.Remove(placeId, out var older))
+        // A newer request takes the place of an older one of the same placement and kind, whose callback is not called.
+        if (_adRequests.Remove((placeId, type), out var older))
         {
             older.Bound?.Cancel();
         }
 
-        var request = _adRequests[placeId] = new AdRequest(placeId, callBack);
+        var request = _adRequests[(placeId, type)] = new AdRequest(placeId, type, callBack);
 
         // A full-screen advertisement holds up its screen, and perhaps a reward, until it is answered.
         if (isLocked)
@@ -141,7 +152,7 @@ public partial class PlatformComponentBase
     private void Answer(AdRequest request, QJAdData result, bool freesLock)
     {
         // Removed first, because the callback may well ask for the same placement again.
-        _adRequests.Remove(request.PlaceId);
+        _adRequests.Remove((request.PlaceId, request.Type));
         request.Bound?.Cancel();
         if (freesLock && _lockHolder == request)
         {
@@ -171,9 +182,11 @@ public partial class PlatformComponentBase
     }
 
     /// <summary>A request that waits for its result.</summary>
-    private sealed class AdRequest(string placeId, Action<QJModelBase?>? callBack)
+    private sealed class AdRequest(string placeId, AdsType type, Action<QJModelBase?>? callBack)
     {
         public string PlaceId { get; } = placeId;
+
+        public AdsType Type { get; } = type;
 
         public Action<QJModelBase?>? CallBack { get; } = callBack;
 
