@@ -28,6 +28,12 @@ public sealed class RecordingBridge : PlatformInterface
     /// <summary>What custom calls answer, by their action.</summary>
     public Dictionary<string, string> Answers { get; } = [];
 
+    /// <summary>What the native side throws at one of <see cref="ThrowingEvents"/>.</summary>
+    public const string EventFault = "The native side failed at an analytics event.";
+
+    /// <summary>The analytics events at which the native side throws, after it has recorded them.</summary>
+    public HashSet<string> ThrowingEvents { get; } = [];
+
     /// <summary>Logins are taken and never answered.</summary>
     public bool DropsLogins { get; set; }
 
@@ -77,6 +83,10 @@ public sealed class RecordingBridge : PlatformInterface
     {
         Record([eventName, paramJson]);
         Events.Add(new AnalyticsEvent(eventName, paramJson));
+        if (ThrowingEvents.Contains(eventName))
+        {
+            throw new InvalidOperationException(EventFault);
+        }
     }
 
     public override string CustomMethodByString(string eventName, string param) =>

@@ -87,10 +87,10 @@ public sealed class OpenBoxForm : MyQJXViewForm
 
     private void OnOkClick()
     {
+        Payout.Grant(RecordOpening, ItemId.CoinId, _coins);
         Report(StatKey.OpenBox_OpenBox_Claim, StatKey.OpenBox_BoxLevel_Claim);
-        PlayerService.Instance.AddProp(ItemId.CoinId, _coins);
         RewardEffectManager.FlyCoins(_coins, RewardNode["Icon"].WorldPosition);
-        Empty();
+        Close();
     }
 
     private void OnAdBtnClick()
@@ -98,20 +98,20 @@ public sealed class OpenBoxForm : MyQJXViewForm
         Report(StatKey.Ads_OpenBox_Click, StatKey.Ads_OpenBoxLevel_Click);
         this.RequestVideo(AdManager.OpenStarBoxDouble, () =>
         {
+            var reward = GetRewardFormDatas.Of(RewardFormSource.OpenStarBox, ItemId.CoinId, 2 * _coins).Grant(RecordOpening);
             Report(StatKey.Ads_OpenBox_Success, StatKey.Ads_OpenBoxLevel_Success);
-            Empty();
-            GetRewardFormDatas.Of(RewardFormSource.OpenStarBox, ItemId.CoinId, 2 * _coins).Show();
+            Close();
+            reward.Show();
         });
     }
 
-    private void Empty()
+    /// <summary>A star chest gives way to the next; a stage's own leaves nothing behind.</summary>
+    private void RecordOpening()
     {
         if (_boxId is not null)
         {
             Stages.DoOpenBox();
         }
-
-        Close();
     }
 
     private void Report(string starChestKey, string stageChestKey)
