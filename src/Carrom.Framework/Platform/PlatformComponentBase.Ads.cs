@@ -93,8 +93,8 @@ public partial class PlatformComponentBase
             // Banners report again whenever they show, and the stack of banners asks for no result at all.
             if (isFullScreen)
             {
-                World.Log.Warning(
-                    $"The result {result.mStatus} of the advertisement '{result.mPlaceId}' answers no waiting request, and pays nothing.");
+                World.Log.Warning($"The result {result.mStatus} of the advertisement '{result.mPlaceId}' answers no waiting "
+                    + "request, and pays nothing.");
             }
 
             return;
@@ -110,7 +110,7 @@ public partial class PlatformComponentBase
         Answer(request, result, freesLock);
     }
 
-    /// <summary>The request of the answer's placement and kind or, if the kind is not one asked for, the placement's only one.</summary>
+    /// <summary>The request of the answer's placement and kind or, failing that, the placement's only one.</summary>
     private AdRequest? WaitingFor(QJAdData answer) =>
         _adRequests.GetValueOrDefault((answer.mPlaceId, answer.mType))
         ?? (_adRequests.Values.Where(request => request.PlaceId == answer.mPlaceId).ToArray() is [var only] ? only : null);
@@ -141,7 +141,8 @@ public partial class PlatformComponentBase
             request.Bound = AfterAnswerBound(() =>
             {
                 World.Log.Warning($"The advertisement '{placeId}' has had no answer in time, and counts as failed.");
-                Answer(request, new QJAdData { mType = type, mPlaceId = placeId, mStatus = CallBackStatus.CALL_FALIED }, freesLock: true);
+                var failure = new QJAdData { mType = type, mPlaceId = placeId, mStatus = CallBackStatus.CALL_FALIED };
+                Answer(request, failure, freesLock: true);
             });
         }
 

@@ -132,7 +132,8 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
     {
         if (text is null || !IsWellFormed(text))
         {
-            World.Log.Warning($"The native callback {callback} ignores {(text is null ? "a missing text" : "text with a broken character")}.");
+            var what = text is null ? "a missing text" : "text with a broken character";
+            World.Log.Warning($"The native callback {callback} ignores {what}.");
             return;
         }
 

@@ -3,10 +3,10 @@ using Carrom.Game.Forms;
 namespace Carrom.Game.Meta.Rewards;
 
 /// <summary>
-/// A reward of one to three items, which the reward pop-up shows. The plain amount is granted as it is handed out, in the
-/// frame that records what earned it, and a video adds the rest; each exactly once.
+/// A reward of one to three items, which the reward pop-up shows. The plain amount is granted in the step that records what
+/// earned it, before the pop-up opens, and a video adds the rest; each exactly once.
 /// </summary>
-/// <example><code>GetRewardFormDatas.Of(RewardFormSource.Spin, slot.ItemId, slot.Count).Show();</code></example>
+/// <example><code>GetRewardFormDatas.Of(RewardFormSource.Spin, item, count).Grant(Spins.AdSpin).Show();</code></example>
 public sealed class GetRewardFormDatas(params IEnumerable<GetRewardFormData> datas)
 {
     public IReadOnlyList<GetRewardFormData> Datas { get; } = [.. datas];
@@ -32,7 +32,7 @@ public sealed class GetRewardFormDatas(params IEnumerable<GetRewardFormData> dat
         UiManager.Instance.OpenUIForm(UIFormId.GetRewardForm, this, openType);
     }
 
-    /// <summary>Records what earned the reward and puts its plain amounts into the inventory in one step, unless it is there already.</summary>
+    /// <summary>Records what earned the reward and puts its plain amounts into the inventory in one step, once.</summary>
     /// <returns>This, to be shown.</returns>
     public GetRewardFormDatas Grant(Action earnedBy)
     {

@@ -33,7 +33,7 @@ public sealed class NativeAnswerTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>The second press's video is never shown, so the success that arrives meanwhile is the first one's again.</summary>
+    /// <summary>The second press's video is never shown, so a success that arrives meanwhile is the first one's again.</summary>
     [Theory]
     [MemberData(nameof(Features))]
     public void A_success_that_is_reported_again_pays_nothing_more(string feature)

@@ -10,7 +10,7 @@ using Carrom.Harness.Platform;
 
 namespace Carrom.Tests.Game.Meta.Rewards;
 
-/// <summary>A reward and the record of what earned it stay together, though the native side throws at the screen's event.</summary>
+/// <summary>A reward and its record stay together, though the native side throws at the analytics event of the screen.</summary>
 public sealed class PayoutTests
 {
     [Fact]
@@ -43,7 +43,8 @@ public sealed class PayoutTests
         game.Restart();
 
         Assert.Equal(wins + 1, Player.ComputerMode.GameWinCount);
-        var forLevels = Enumerable.Range(level, Player.Level - level).Sum(passed => Table<QJLevelRewardInfo>.Find(passed)!.Reward);
+        var forLevels = Enumerable.Range(level, Player.Level - level)
+            .Sum(passed => Table<QJLevelRewardInfo>.Find(passed)!.Reward);
         ledger.Earn(MatchPrize.Coins(match.aiLevel) + forLevels).CheckInventory();
     }
 
