@@ -62,7 +62,7 @@ public sealed class NativeAnswerTests : IDisposable
     {
         _game.OpenFromHome<FreeCoinForm>("FreeCoinNode");
         _game.Bridge.Videos = VideoScript.Hold;
-        _game.Click<FreeCoinForm>(LadderStep(0));
+        _game.Click<FreeCoinForm>(DailyPlay.LadderStep(0));
         _game.Wait(AnswerSeconds - 1);
         Assert.False(_game.IsOpen<QJConfirmForm>());
 
@@ -77,32 +77,30 @@ public sealed class NativeAnswerTests : IDisposable
         _ledger.CheckInventory();
 
         _game.Bridge.Videos = VideoScript.Succeed;
-        _game.Click<FreeCoinForm>(LadderStep(0));
+        _game.Click<FreeCoinForm>(DailyPlay.LadderStep(0));
         _game.TakePrize();
         _ledger.Earn(Ladder.Configs[0].Count).CheckAndRestart();
     }
 
-    private static string LadderStep(int step) => $"Content/Bg/Scroll View/Viewport/Content/{step}/BaseIconButton";
-
     private Action FreeCoins()
     {
         _game.OpenFromHome<FreeCoinForm>("FreeCoinNode");
-        _game.Click<FreeCoinForm>(LadderStep(0));
+        _game.Click<FreeCoinForm>(DailyPlay.LadderStep(0));
         _game.Bridge.EndVideo();
         _game.TakePrize();
         _ledger.Earn(Ladder.Configs[0].Count);
-        return () => _game.Click<FreeCoinForm>(LadderStep(1));
+        return () => _game.Click<FreeCoinForm>(DailyPlay.LadderStep(1));
     }
 
     private Action Doubling()
     {
-        Offer(400);
+        _game.OfferCoins(400);
         _game.Click<GetRewardForm>(RewardVideo);
         _game.Bridge.EndVideo();
         _ledger.Earn(800);
         return () =>
         {
-            Offer(200);
+            _game.OfferCoins(200);
             _game.Click<GetRewardForm>(RewardVideo);
             _ledger.Earn(200);
         };
@@ -127,12 +125,5 @@ public sealed class NativeAnswerTests : IDisposable
     {
         var slot = Table<QJSpinInfo>.Rows[_game.Form<SpinForm>().SpinIndex];
         _ledger.Earn(slot.Count, slot.ItemId);
-    }
-
-    private void Offer(int coins)
-    {
-        GetRewardFormDatas.Of(RewardFormSource.GameResult, ItemId.CoinId, coins, 2 * coins).Show();
-        _game.Frame();
-        _game.WaitFor<GetRewardForm>();
     }
 }

@@ -166,10 +166,5 @@ public sealed class RewardTests : IDisposable
         Assert.Equal([points[0], points[2]], RewardEffectManager.draw_bezier_curves(points, 5));
     }
 
-    private void Offer(int coins)
-    {
-        GetRewardFormDatas.Of(RewardFormSource.GameResult, ItemId.CoinId, coins, 2 * coins).Show();
-        _game.Frame();
-        _game.WaitFor<GetRewardForm>();
-    }
+    private void Offer(int coins) => _game.OfferCoins(coins);
 }
