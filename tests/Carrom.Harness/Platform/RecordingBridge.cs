@@ -6,9 +6,15 @@ using Carrom.Framework.Platform.Bridges;
 
 namespace Carrom.Harness.Platform;
 
-/// <summary>The desktop's bridge, but one that records every call and lets a test decide how advertisements go.</summary>
+/// <summary>
+/// The desktop's bridge, but one that records every call and lets a test script the native side: how advertisements go,
+/// which logins it drops, at which events it throws, and any text that it sends back.
+/// </summary>
 public sealed class RecordingBridge : PlatformInterface
 {
+    /// <summary>What the native side throws at one of <see cref="ThrowingEvents"/>.</summary>
+    public const string EventFault = "The native side failed at an analytics event.";
+
     private readonly Queue<QJAdData> _heldVideos = new();
 
     public List<NativeCall> Calls { get; } = [];
@@ -27,9 +33,6 @@ public sealed class RecordingBridge : PlatformInterface
 
     /// <summary>What custom calls answer, by their action.</summary>
     public Dictionary<string, string> Answers { get; } = [];
-
-    /// <summary>What the native side throws at one of <see cref="ThrowingEvents"/>.</summary>
-    public const string EventFault = "The native side failed at an analytics event.";
 
     /// <summary>The analytics events at which the native side throws, after it has recorded them.</summary>
     public HashSet<string> ThrowingEvents { get; } = [];

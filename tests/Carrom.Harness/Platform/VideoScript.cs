@@ -12,6 +12,6 @@ public enum VideoScript
     /// <summary>It is shown, and goes on until <see cref="RecordingBridge.EndVideo"/>.</summary>
     Hold,
 
-    /// <summary>It is taken, and never shown nor answered.</summary>
+    /// <summary>It is taken, and never shown nor answered; <see cref="RecordingBridge.EndVideo"/> repeats the one before.</summary>
     Stall,
 }
