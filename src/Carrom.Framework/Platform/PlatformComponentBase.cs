@@ -102,10 +102,10 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
     }
 
     /// <summary>Native callback: "1" opens the whole log, anything else shuts it.</summary>
-    public void IsOpenDebug(string text) => IsDebug = text == "1";
+    public void IsOpenDebug(string? text) => IsDebug = text == "1";
 
     /// <summary>Native callback: "1" pauses and silences the game, anything else brings it back.</summary>
-    public virtual void SimulateBackgroundAction(string dataStr)
+    public virtual void SimulateBackgroundAction(string? dataStr)
     {
         QJDebug.LogD("SimulateBackgroundAction{0}", dataStr);
         if (dataStr == "1")

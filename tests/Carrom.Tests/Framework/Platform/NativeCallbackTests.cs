@@ -104,6 +104,10 @@ public sealed class NativeCallbackTests() : PlatformFixture("{}", bridge => new 
                 operation.Invoke(Platform, [text]);
             }
         }
+
+        // The native side's two flags take no text at all as well.
+        RecordingBridge.Send(nameof(PlatformComponent.IsOpenDebug), null);
+        RecordingBridge.Send(nameof(PlatformComponent.SimulateBackgroundAction), null);
     }
 
     [Fact]
