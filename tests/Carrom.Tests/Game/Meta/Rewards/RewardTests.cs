@@ -76,6 +76,18 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void A_watched_video_doubles_the_reward_though_the_native_side_throws_at_its_event()
+    {
+        _game.Bridge.ThrowingEvents.Add("Ads_Doubled_Click1");
+        _game.ExpectedErrors.Add(RecordingBridge.EventFault);
+        Offer(300);
+        _game.Click<GetRewardForm>(Video);
+        _game.Frames(2);
+
+        _ledger.Earn(600).CheckInventory();
+    }
+
+    [Fact]
     public void Two_presses_ask_for_one_video_and_two_answers_pay_once()
     {
         _game.Bridge.Videos = VideoScript.Hold;
