@@ -22,6 +22,7 @@ public static class QJConstant
         public const string IsGM = nameof(IsGM);
         public const string IsDebug = "isDebug";
         public const string OpenCheckNet = nameof(OpenCheckNet);
+        public const string NativeAnswerSeconds = nameof(NativeAnswerSeconds);
         public const string CanShowVideoView = nameof(CanShowVideoView);
         public const string CanShowBannerView = nameof(CanShowBannerView);
         public const string AdVideoViewNode = nameof(AdVideoViewNode);

@@ -82,10 +82,10 @@ public partial class PlatformComponentBase
     }
 
     /// <summary>Native callback: the answer to a custom call.</summary>
-    public void PlatformCallBack(string json) => DoCustomCallBack(json);
+    public void PlatformCallBack(string? json) => DoCustomCallBack(json);
 
     /// <summary>An answer that names no waiting callback is ignored; so is one that its callback cannot read.</summary>
-    public void DoCustomCallBack(string json) => Receive(nameof(PlatformCallBack), json, text =>
+    public void DoCustomCallBack(string? json) => Receive(nameof(PlatformCallBack), json, text =>
     {
         if ((JsonNode.Parse(text, documentOptions: AnswerReading) as JsonObject)?[CallBackNameKey]?.ToString() is not { } name)
         {

@@ -52,11 +52,11 @@ public partial class PlatformComponentBase
     public virtual void LoadSnapshotByPlayerId() => LoadSnapshot("");
 
     /// <summary>Native callback: one saved game.</summary>
-    public virtual void OnGetSnapshot(string jsonData) =>
+    public virtual void OnGetSnapshot(string? jsonData) =>
         Receive(nameof(OnGetSnapshot), jsonData, GPSaveGameService.Instance.OnGetSnapshot);
 
     /// <summary>Native callback: a list of saved games.</summary>
-    public virtual void OnGetMultipleSnapshots(string jsonData) =>
+    public virtual void OnGetMultipleSnapshots(string? jsonData) =>
         Receive(nameof(OnGetMultipleSnapshots), jsonData, GPSaveGameService.Instance.OnGetMultipleSnapshots);
 
     private Dictionary<string, string> Leaderboard(int type, string timeSpan, string collection) =>

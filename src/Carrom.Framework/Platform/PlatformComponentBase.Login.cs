@@ -1,3 +1,4 @@
+using Carrom.Engine.Loop;
 using Carrom.Framework.Core;
 using Carrom.Framework.Core.Records;
 
@@ -7,6 +8,8 @@ namespace Carrom.Framework.Platform;
 public partial class PlatformComponentBase
 {
     private Action<QJModelBase?>? _loginCallBack;
+    private Alarm? _loginBound;
+    private bool _isLoginLate;
 
     public bool IsGPLogin { get; private set; }
 
@@ -14,9 +17,23 @@ public partial class PlatformComponentBase
     public IGameCenter? GameCenter { get; init; }
 
     /// <summary>Asks for a login. Of several requests before the answer, the first one's callback gets it.</summary>
+    /// <param name="action">
+    /// Gets who has logged in, none if nobody has, or a record whose <see cref="NetLoginData.State"/> is
+    /// <see cref="CallBackStatus.CALL_FALIED"/> if the native side has not answered in time.
+    /// </param>
     public void Login(Action<QJModelBase?>? action, int type)
     {
-        _loginCallBack ??= action;
+        if (_loginCallBack is null && action is not null)
+        {
+            (_loginCallBack, _isLoginLate) = (action, false);
+            _loginBound = AfterAnswerBound(() =>
+            {
+                World.Log.Warning("The login has had no answer in time, and counts as failed.");
+                _isLoginLate = true;
+                AnswerLogin(new NetLoginData { State = CallBackStatus.CALL_FALIED });
+            });
+        }
+
         Platform.Login(type);
     }
 
@@ -26,11 +43,22 @@ public partial class PlatformComponentBase
         var login = text is "" ? null : JsonFormat.Fields.Read<NetLoginData>(text);
         login?.State = CallBackStatus.CALL_SUCCESS;
         IsGPLogin = login is not null;
+        if (_isLoginLate && _loginCallBack is null)
+        {
+            World.Log.Warning("A login answer came after its request had failed for want of one.");
+            _isLoginLate = false;
+        }
 
+        AnswerLogin(login);
+    });
+
+    private void AnswerLogin(NetLoginData? login)
+    {
         var callBack = _loginCallBack;
         _loginCallBack = null;
+        _loginBound?.Cancel();
         callBack?.Invoke(login);
-    });
+    }
 
     public bool IsVisitor() => Platform.IsVisitor();
 

@@ -9,7 +9,7 @@ public partial class PlatformComponentBase
     private readonly Dictionary<string, FBCData> _configData = [];
 
     /// <summary>Native callback: values that join or replace those delivered earlier.</summary>
-    public virtual void FireBaseRemoteConfigData(string dataStr) => Receive(nameof(FireBaseRemoteConfigData), dataStr, text =>
+    public virtual void FireBaseRemoteConfigData(string? dataStr) => Receive(nameof(FireBaseRemoteConfigData), dataStr, text =>
     {
         QJDebug.LogI("{0}-{1}", "RemoteConfig", text);
 

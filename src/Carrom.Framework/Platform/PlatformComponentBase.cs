@@ -1,5 +1,8 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
+using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
 using Carrom.Framework.Core;
 using Carrom.Framework.Platform.Bridges;
@@ -99,10 +102,10 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
     }
 
     /// <summary>Native callback: "1" opens the whole log, anything else shuts it.</summary>
-    public void IsOpenDebug(string text) => IsDebug = text == "1";
+    public void IsOpenDebug(string? text) => IsDebug = text == "1";
 
     /// <summary>Native callback: "1" pauses and silences the game, anything else brings it back.</summary>
-    public virtual void SimulateBackgroundAction(string dataStr)
+    public virtual void SimulateBackgroundAction(string? dataStr)
     {
         QJDebug.LogD("SimulateBackgroundAction{0}", dataStr);
         if (dataStr == "1")
@@ -120,10 +123,20 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
         }
     }
 
-    /// <summary>Handles the text of a native callback. Text that is not the JSON it should be is logged and ignored.</summary>
+    /// <summary>
+    /// Handles the text of a native callback. None at all, text with half of a surrogate pair and text that is not the JSON
+    /// it should be are logged and ignored.
+    /// </summary>
     /// <remarks>The native side is not ours, and an exception would end the callback halfway and go on into the frame.</remarks>
-    protected void Receive(string callback, string text, Action<string> handle)
+    protected void Receive(string callback, string? text, Action<string> handle)
     {
+        if (text is null || !IsWellFormed(text))
+        {
+            var what = text is null ? "a missing text" : "text with a broken character";
+            World.Log.Warning($"The native callback {callback} ignores {what}.");
+            return;
+        }
+
         try
         {
             handle(text);
@@ -132,6 +145,16 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
         {
             World.Log.Warning($"The native callback {callback} ignores text that cannot be read: {fault.Message}");
         }
+    }
+
+    /// <summary>Rings once the native side has taken too long to answer a login or a video.</summary>
+    private Alarm AfterAnswerBound(Action ring)
+    {
+        var bound = Node.After(GameEntryBase.QJConfig.CustomFloat(QJConstant.Config.NativeAnswerSeconds), ring);
+
+        // A video goes on while the game is paused.
+        bound.UsesRealTime = true;
+        return bound;
     }
 
     /// <summary>A subclass's chance to set <see cref="ClassName"/> before the bridge is made.</summary>
@@ -143,6 +166,21 @@ public partial class PlatformComponentBase(Func<string, PlatformInterface>? crea
     {
         ChangingClassName();
         return createBridge?.Invoke(ClassName) ?? new PlatformInterface();
+    }
+
+    private static bool IsWellFormed(ReadOnlySpan<char> text)
+    {
+        while (!text.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(text, out _, out var used) != OperationStatus.Done)
+            {
+                return false;
+            }
+
+            text = text[used..];
+        }
+
+        return true;
     }
 
     private static (float Music, float Sound) SwapVolumes(float music, float sound) =>

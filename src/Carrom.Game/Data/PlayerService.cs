@@ -2,6 +2,7 @@ using Carrom.Framework.Core;
 using Carrom.Game.Data.Saves;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
+using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Play;
 
 namespace Carrom.Game.Data;
@@ -76,12 +77,13 @@ public sealed class PlayerService : QJInstance<PlayerService>
     /// <summary>Grants the tutorial's gift, one of each prop.</summary>
     public void GetGuideReward()
     {
+        List<(int, int)> gift = [];
         foreach (var prop in Props)
         {
-            AddProp(prop, 1);
+            gift.Add((prop, 1));
         }
 
-        UserData.IsGetGuideReward = true;
+        Payout.Grant(() => UserData.IsGetGuideReward = true, gift);
         GameStateEventArgs.Fire(GameStateEventType.GameInit);
     }
 

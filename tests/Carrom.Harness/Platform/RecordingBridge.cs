@@ -6,9 +6,15 @@ using Carrom.Framework.Platform.Bridges;
 
 namespace Carrom.Harness.Platform;
 
-/// <summary>The desktop's bridge, but one that records every call and lets a test decide how advertisements go.</summary>
+/// <summary>
+/// The desktop's bridge, but one that records every call and lets a test script the native side: how advertisements go,
+/// which logins it drops, at which events it throws, and any text that it sends back.
+/// </summary>
 public sealed class RecordingBridge : PlatformInterface
 {
+    /// <summary>What the native side throws at one of <see cref="ThrowingEvents"/>.</summary>
+    public const string EventFault = "The native side failed at an analytics event.";
+
     private readonly Queue<QJAdData> _heldVideos = new();
 
     public List<NativeCall> Calls { get; } = [];
@@ -27,6 +33,21 @@ public sealed class RecordingBridge : PlatformInterface
 
     /// <summary>What custom calls answer, by their action.</summary>
     public Dictionary<string, string> Answers { get; } = [];
+
+    /// <summary>The analytics events at which the native side throws, after it has recorded them.</summary>
+    public HashSet<string> ThrowingEvents { get; } = [];
+
+    /// <summary>Logins are taken and never answered.</summary>
+    public bool DropsLogins { get; set; }
+
+    /// <summary>Sends a text to a callback of the platform component by its name, as the native side does.</summary>
+    public static void Send(string callback, string? text)
+    {
+        var platform = GameEntryBase.Platform;
+        var receive = platform.GetType().GetMethod(callback, [typeof(string)])
+            ?? throw new HarnessException($"The platform component has no callback {callback}.");
+        receive.Invoke(platform, [text]);
+    }
 
     /// <summary>Reports the result of the last video that was held. Called twice, it reports twice, as networks may.</summary>
     public void EndVideo(CallBackStatus status = CallBackStatus.CALL_SUCCESS) =>
@@ -65,6 +86,10 @@ public sealed class RecordingBridge : PlatformInterface
     {
         Record([eventName, paramJson]);
         Events.Add(new AnalyticsEvent(eventName, paramJson));
+        if (ThrowingEvents.Contains(eventName))
+        {
+            throw new InvalidOperationException(EventFault);
+        }
     }
 
     public override string CustomMethodByString(string eventName, string param) =>
@@ -85,7 +110,10 @@ public sealed class RecordingBridge : PlatformInterface
     public override void Login(int type)
     {
         Record([type]);
-        base.Login(type);
+        if (!DropsLogins)
+        {
+            base.Login(type);
+        }
     }
 
     public override void InitSdk(int type)
@@ -159,9 +187,12 @@ public sealed class RecordingBridge : PlatformInterface
         {
             GameEntryBase.Base.Node.After(0, () => Report(ad, CallBackStatus.CALL_FALIED));
         }
-        else
+        else if (Videos == VideoScript.Hold)
         {
+            // A held video is on screen, and the network says so at once.
             _heldVideos.Enqueue(ad);
+            var shown = new QJAdData { mType = type, mPlaceId = placeId, mStatus = CallBackStatus.CALL_AD_SHOW };
+            GameEntryBase.Platform.AdStatusListen(shown.Serialization2());
         }
     }
 

@@ -9,6 +9,9 @@ public enum VideoScript
     /// <summary>It fails in the next frame.</summary>
     Fail,
 
-    /// <summary>It goes on until <see cref="RecordingBridge.EndVideo"/>.</summary>
+    /// <summary>It is shown, and goes on until <see cref="RecordingBridge.EndVideo"/>.</summary>
     Hold,
+
+    /// <summary>It is taken, and never shown nor answered; <see cref="RecordingBridge.EndVideo"/> repeats the one before.</summary>
+    Stall,
 }

@@ -6,7 +6,8 @@ using Carrom.Framework.Platform.Bridges;
 
 namespace Carrom.Game.Meta.Ads;
 
-/// <summary>The game's platform services: any result frees the ad lock, and full-screen videos keep a minute apart.</summary>
+/// <summary>The game's platform services: any result of the request that holds the ad lock frees it, and full-screen videos
+/// keep a minute apart.</summary>
 /// <param name="createBridge">Makes the bridge to the native side; without it that is the desktop's simulation.</param>
 public sealed class PlatformComponent(Func<string, PlatformInterface>? createBridge = null) : PlatformComponentBase(createBridge)
 {
@@ -37,10 +38,14 @@ public sealed class PlatformComponent(Func<string, PlatformInterface>? createBri
         base.ShowAd(type, placeId, callBack, px, py);
     }
 
-    public override void AdStatusListen(string json) =>
-        Receive(nameof(AdStatusListen), json, static text => AdManager.AdStatusListen(NativeRecord.Read<QJAdData>(text)));
+    public override void AdStatusListen(string? json) => Receive(nameof(AdStatusListen), json, text =>
+    {
+        var status = NativeRecord.Read<QJAdData>(text);
+        NoteShown(status);
+        AdManager.AdStatusListen(status);
+    });
 
-    public override void OnVideoAdReward(string json) => Receive(nameof(OnVideoAdReward), json, text =>
+    public override void OnVideoAdReward(string? json) => Receive(nameof(OnVideoAdReward), json, text =>
     {
         var result = NativeRecord.Read<QJAdData>(text);
         AdManager.OnVideoAdReward(result);

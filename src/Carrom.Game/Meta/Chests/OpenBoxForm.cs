@@ -29,6 +29,9 @@ public sealed class OpenBoxForm : MyQJXViewForm
     /// <summary>The row of the star chest; none for a stage's own.</summary>
     private int? _boxId;
 
+    /// <summary>This opening has paid, so no other press may, even if the form stays up after a failure.</summary>
+    private bool _isClaimed;
+
     private static StageService Stages => StageService.Instance;
 
     protected override void OnInit(object? userData)
@@ -62,7 +65,7 @@ public sealed class OpenBoxForm : MyQJXViewForm
 
     private void Open(ChestKind kind, int coins, int? boxId)
     {
-        (_coins, _boxId) = (coins, boxId);
+        (_coins, _boxId, _isClaimed) = (coins, boxId, false);
         RewardNode.Get<Label>("BaseText").Text = QJString.Format("+{0}", coins);
         Node["Content/StarTitle"].Active = boxId is not null;
         Node["Content/StageTitle"].Active = boxId is null;
@@ -87,10 +90,15 @@ public sealed class OpenBoxForm : MyQJXViewForm
 
     private void OnOkClick()
     {
+        if (_isClaimed)
+        {
+            return;
+        }
+
+        Payout.Grant(RecordOpening, ItemId.CoinId, _coins);
         Report(StatKey.OpenBox_OpenBox_Claim, StatKey.OpenBox_BoxLevel_Claim);
-        PlayerService.Instance.AddProp(ItemId.CoinId, _coins);
         RewardEffectManager.FlyCoins(_coins, RewardNode["Icon"].WorldPosition);
-        Empty();
+        Close();
     }
 
     private void OnAdBtnClick()
@@ -98,20 +106,26 @@ public sealed class OpenBoxForm : MyQJXViewForm
         Report(StatKey.Ads_OpenBox_Click, StatKey.Ads_OpenBoxLevel_Click);
         this.RequestVideo(AdManager.OpenStarBoxDouble, () =>
         {
+            if (_isClaimed)
+            {
+                return;
+            }
+
+            var reward = GetRewardFormDatas.Of(RewardFormSource.OpenStarBox, ItemId.CoinId, 2 * _coins).Grant(RecordOpening);
             Report(StatKey.Ads_OpenBox_Success, StatKey.Ads_OpenBoxLevel_Success);
-            Empty();
-            GetRewardFormDatas.Of(RewardFormSource.OpenStarBox, ItemId.CoinId, 2 * _coins).Show();
+            Close();
+            reward.Show();
         });
     }
 
-    private void Empty()
+    /// <summary>A star chest gives way to the next; a stage's own is done with once this opening has paid.</summary>
+    private void RecordOpening()
     {
+        _isClaimed = true;
         if (_boxId is not null)
         {
             Stages.DoOpenBox();
         }
-
-        Close();
     }
 
     private void Report(string starChestKey, string stageChestKey)

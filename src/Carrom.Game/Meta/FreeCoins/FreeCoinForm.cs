@@ -77,16 +77,17 @@ public sealed class FreeCoinForm : MyQJXViewForm
             return;
         }
 
-        StatManger.Instance.OnEvent(StatKey.Ads_Collect_SuccessX, step.Id);
-
-        // If the ladder started again during the video, the step was the last round's; recording it would use up the new
-        // round's lower ones.
-        if (Ladder.IsCurCollectId(step.Id))
+        var reward = GetRewardFormDatas.Of(RewardFormSource.FreeCoin, step.ItemId, step.Count).Grant(() =>
         {
-            Ladder.CollectId(step.Id);
-        }
-
-        GetRewardFormDatas.Of(RewardFormSource.FreeCoin, step.ItemId, step.Count).Show();
+            // If the ladder started again during the video, the step was the last round's; recording it would use up the
+            // new round's lower ones.
+            if (Ladder.IsCurCollectId(step.Id))
+            {
+                Ladder.CollectId(step.Id);
+            }
+        });
+        StatManger.Instance.OnEvent(StatKey.Ads_Collect_SuccessX, step.Id);
+        reward.Show();
         UIChangeEventArgs.Fire(UIChangeEventType.RefreshFreeCoin);
     }
 

@@ -107,24 +107,18 @@ public sealed class GetRewardForm : MyQJXViewForm
     }
 
     /// <summary>Works while a video is pending too, so that one that never answers cannot trap the player.</summary>
-    private void OnOKBtnClick()
-    {
-        Report(events => events.Confirmed);
-        GetRewardEvent(isAd: false);
-    }
+    private void OnOKBtnClick() => GetRewardEvent(isAd: false, events => events.Confirmed);
 
     private void OnAdBtnClick() => this.RequestVideo(
         AdManager.DoubleRewardRV,
         asked: () => Report(events => events.VideoAsked),
-        watched: () =>
-        {
-            Report(events => events.VideoWatched);
-            GetRewardEvent(isAd: true);
-        });
+        watched: () => GetRewardEvent(isAd: true, events => events.VideoWatched));
 
-    private void GetRewardEvent(bool isAd)
+    /// <summary>Grants what is due before it reports how, and then flies the coins and closes.</summary>
+    private void GetRewardEvent(bool isAd, Func<RewardEvents, string> reported)
     {
         FormData.Grant(isAd);
+        Report(reported);
         _hasFlown = true;
         if (FormData.Datas.FirstOrDefault(entry => entry.IsCoin) is { } coins)
         {

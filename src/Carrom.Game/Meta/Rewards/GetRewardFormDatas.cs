@@ -1,13 +1,12 @@
-using Carrom.Game.Data;
 using Carrom.Game.Forms;
 
 namespace Carrom.Game.Meta.Rewards;
 
 /// <summary>
-/// A reward of one to three items, which the reward pop-up shows. The plain amount is granted as it is handed out, in the
-/// frame that records what earned it, and a video adds the rest; each exactly once.
+/// A reward of one to three items, which the reward pop-up shows. The plain amount is granted in the step that records what
+/// earned it, before the pop-up opens, and a video adds the rest; each exactly once.
 /// </summary>
-/// <example><code>GetRewardFormDatas.Of(RewardFormSource.Spin, slot.ItemId, slot.Count).Show();</code></example>
+/// <example><code>GetRewardFormDatas.Of(RewardFormSource.Spin, item, count).Grant(Spins.AdSpin).Show();</code></example>
 public sealed class GetRewardFormDatas(params IEnumerable<GetRewardFormData> datas)
 {
     public IReadOnlyList<GetRewardFormData> Datas { get; } = [.. datas];
@@ -25,35 +24,39 @@ public sealed class GetRewardFormDatas(params IEnumerable<GetRewardFormData> dat
     public static GetRewardFormDatas Of(RewardFormSource source, int itemId, int count, int adCount = 0) =>
         new(new GetRewardFormData(itemId, count, adCount, source));
 
-    /// <summary>Grants the plain reward, if it is not granted yet, and hands it to the pop-up to show.</summary>
+    /// <summary>Hands the reward to the pop-up to show, granting it first if that has not been done.</summary>
+    /// <remarks>A reward that something has earned is granted with <see cref="Grant(Action)"/>, which records that too.</remarks>
     public void Show(UiFormOpenType openType = UiFormOpenType.Immediately)
     {
-        GrantPlain();
+        Grant(Payout.NothingToRecord);
         UiManager.Instance.OpenUIForm(UIFormId.GetRewardForm, this, openType);
     }
 
-    /// <summary>Puts the plain amounts into the inventory, unless they are there already.</summary>
-    public void GrantPlain() => Grant(isAd: false);
+    /// <summary>Records what earned the reward and puts its plain amounts into the inventory in one step, once.</summary>
+    /// <returns>This, to be shown.</returns>
+    public GetRewardFormDatas Grant(Action earnedBy)
+    {
+        if (!IsGranted)
+        {
+            Payout.Grant(
+                () =>
+                {
+                    earnedBy();
+                    IsGranted = true;
+                },
+                Datas.Select(entry => (entry.ItemId, entry.Count)));
+        }
+
+        return this;
+    }
 
     /// <summary>Puts the items into the inventory, unless they are there already; a video's larger amounts too.</summary>
     internal void Grant(bool isAd)
     {
-        if (!IsGranted)
-        {
-            IsGranted = true;
-            foreach (var entry in Datas)
-            {
-                PlayerService.Instance.AddProp(entry.ItemId, entry.Count);
-            }
-        }
-
+        Grant(Payout.NothingToRecord);
         if (isAd && HadAd && !IsDoubled)
         {
-            IsDoubled = true;
-            foreach (var entry in Datas)
-            {
-                PlayerService.Instance.AddProp(entry.ItemId, entry.Amount(isAd: true) - entry.Count);
-            }
+            Payout.Grant(() => IsDoubled = true, Datas.Select(entry => (entry.ItemId, entry.Amount(isAd: true) - entry.Count)));
         }
     }
 }

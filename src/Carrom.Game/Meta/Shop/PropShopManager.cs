@@ -40,8 +40,9 @@ public sealed class PropShopManager : QJInstance<PropShopManager>
             return;
         }
 
-        PlayerService.Instance.AddCoin(-price);
+        // What was paid is the record of what was bought.
+        var bought = new GetRewardFormDatas(goods).Grant(() => PlayerService.Instance.AddCoin(-price));
         UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem);
-        new GetRewardFormDatas(goods).Show(openType);
+        bought.Show(openType);
     }
 }

@@ -87,9 +87,9 @@ public sealed class SignForm : MyQJXViewForm
             return;
         }
 
-        GetRewardFormDatas.Of(RewardFormSource.Sign, gift.ItemId, gift.Count).Show();
+        var reward = GetRewardFormDatas.Of(RewardFormSource.Sign, gift.ItemId, gift.Count).Grant(Calendar.SignDayEvent);
         StatManger.Instance.OnEvent(StatKey.SignInX_Click, gift.Id);
-        Calendar.SignDayEvent();
+        reward.Show();
         Close();
     }
 }

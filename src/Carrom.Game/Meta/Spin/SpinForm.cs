@@ -127,9 +127,8 @@ public sealed class SpinForm : MyQJXViewForm
 
         if (Spins.IsFree)
         {
+            Turn(Spins.FreeSpin);
             StatManger.Instance.OnEvent(StatKey.Spin_Click);
-            Spins.FreeSpin();
-            Turn();
             return;
         }
 
@@ -142,19 +141,19 @@ public sealed class SpinForm : MyQJXViewForm
 
         this.RequestVideo(AdManager.SpinRV, () =>
         {
+            Turn(Spins.AdSpin);
             StatManger.Instance.OnEvent(StatKey.Ads_SpinaGain_Success);
-            Spins.AdSpin();
-            Turn();
         });
     }
 
-    private void Turn()
+    /// <param name="useSpin">Records the spin that this turn uses up.</param>
+    private void Turn(Action useSpin)
     {
         SpinIndex = Spins.GetLuckResult();
         var slot = Spins.Configs[SpinIndex];
-        // The prize is the player's in the frame that uses up the spin; the wheel only shows it.
-        _prize = GetRewardFormDatas.Of(RewardFormSource.Spin, slot.ItemId, slot.Count);
-        _prize.GrantPlain();
+
+        // The prize is the player's in the step that uses up the spin; the wheel only shows it.
+        _prize = GetRewardFormDatas.Of(RewardFormSource.Spin, slot.ItemId, slot.Count).Grant(useSpin);
         Refresh();
         _ticking = SoundId.WheelSpin.Play();
         Wheel.TurnTo(SpinIndex, OnStopped);

@@ -34,9 +34,10 @@ public sealed class TaskForm : MyQJXViewForm
         var (task, info) = _rows[index];
         if (task.CanClaim(info.TaskTarget))
         {
+            var reward = GetRewardFormDatas.Of(RewardFormSource.Task, ItemId.CoinId, info.Reward, info.RewardAd)
+                .Grant(() => Tasks.SetTaskRewardStatus(task.Id));
             StatManger.Instance.OnEvent(StatKey.MissionAccomplished_Click);
-            Tasks.SetTaskRewardStatus(task.Id);
-            GetRewardFormDatas.Of(RewardFormSource.Task, ItemId.CoinId, info.Reward, info.RewardAd).Show();
+            reward.Show();
         }
     }
 

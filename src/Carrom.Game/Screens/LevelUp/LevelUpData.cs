@@ -1,5 +1,6 @@
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
+using Carrom.Game.Meta.Rewards;
 
 namespace Carrom.Game.Screens.LevelUp;
 
@@ -9,14 +10,22 @@ namespace Carrom.Game.Screens.LevelUp;
 /// <param name="Coins">What the levels gained have paid.</param>
 public sealed record LevelUpData(UIFormId UIFormId, Action? CloseAciton = null, int Coins = 0)
 {
-    /// <summary>
-    /// Pays for every level that the last grant of experience has passed, in the frame that stored the new level, and
-    /// opens the pop-up that shows them.
-    /// </summary>
-    public static void Open(UIFormId opener, Action? closeAction = null)
+    private static int PaidForLevels => PlayerService.Instance.LevelUpInfos.Sum(level => level.Reward);
+
+    /// <summary>Grants experience and pays for every level that it passes, in one step.</summary>
+    /// <returns>Whether a level was gained, and the pop-up is to be opened.</returns>
+    public static bool GrantExp(int exp)
     {
-        var coins = PlayerService.Instance.LevelUpInfos.Sum(level => level.Reward);
-        PlayerService.Instance.AddCoin(coins);
-        UiManager.Instance.OpenUIForm(UIFormId.LevelUpForm, new LevelUpData(opener, closeAction, coins));
+        var hasLevelledUp = false;
+        Payout.Grant(() =>
+        {
+            hasLevelledUp = PlayerService.Instance.AddExp(exp);
+            return [(ItemId.CoinId, PaidForLevels)];
+        });
+        return hasLevelledUp;
     }
+
+    /// <summary>Opens the pop-up that shows the levels that the last <see cref="GrantExp"/> has passed and paid for.</summary>
+    public static void Open(UIFormId opener, Action? closeAction = null) =>
+        UiManager.Instance.OpenUIForm(UIFormId.LevelUpForm, new LevelUpData(opener, closeAction, PaidForLevels));
 }

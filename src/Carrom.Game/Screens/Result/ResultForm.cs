@@ -41,12 +41,12 @@ public sealed class ResultForm : MyQJXViewForm
         base.OnOpen(userData);
         this.ShowBannerWhileOpen();
         _result = (ResultFormData)userData!;
+        var (prize, hasLevelledUp) = GrantPrizes();
         RefreshUI();
         PlayJingles();
-        CountMatch();
         ReportOutcome();
 
-        var hasLevelledUp = IsAiMode && GrantPrizes();
+        prize?.Show();
         var rules = GameManager.Instance.CreateGameData.gameType;
         GameEntry.Analytics.LevelEnd($"{_result.GameMode}_{rules}_{_result.GameResultType}");
         if (hasLevelledUp)
@@ -111,16 +111,20 @@ public sealed class ResultForm : MyQJXViewForm
         StatManger.Instance.OnEvent(ResultEvents.Of(_result).Show);
     }
 
-    /// <returns>Whether a level was gained.</returns>
-    private bool GrantPrizes()
+    /// <summary>Records the match and pays what it earned against the computer, before anything is shown or heard.</summary>
+    /// <returns>The win's reward, granted and still to be shown, and whether a level was gained.</returns>
+    private (GetRewardFormDatas? Prize, bool HasLevelledUp) GrantPrizes()
     {
-        if (IsWin)
+        var coins = MatchPrize.Coins(_result.AiLevel);
+        var prize = IsAiMode && IsWin
+            ? GetRewardFormDatas.Of(RewardFormSource.GameResult, ItemId.CoinId, coins, adCount: 2 * coins).Grant(CountMatch)
+            : null;
+        if (prize is null)
         {
-            var coins = MatchPrize.Coins(_result.AiLevel);
-            GetRewardFormDatas.Of(RewardFormSource.GameResult, ItemId.CoinId, coins, adCount: 2 * coins).Show();
+            CountMatch();
         }
 
-        return PlayerService.Instance.AddExp(EarnedExp);
+        return (prize, IsAiMode && LevelUpData.GrantExp(EarnedExp));
     }
 
     private void OnMenuClick()

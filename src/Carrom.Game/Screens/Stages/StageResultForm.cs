@@ -91,6 +91,11 @@ public sealed partial class StageResultForm : MyQJXViewForm
 
     private void Win(StageOutcome outcome, bool isFirst)
     {
+        // The stars never pay again, so their coins are paid in the step that records them; the stars only show it.
+        _coinsToFly = outcome.Coins * (_result.IsDouble ? 2 : 1);
+        Payout.Grant(() => Stages.GameFinish(outcome.Stars, Stage.Id), ItemId.CoinId, _coinsToFly);
+        var hasLevelledUp = LevelUpData.GrantExp(outcome.Experience(Table<QJLevelExpInfo>.Rows[StageExpRow]));
+
         SoundId.StageCleared.Play();
         Report(StatKey.TrickSuccess_Show);
         if (isFirst)
@@ -99,15 +104,11 @@ public sealed partial class StageResultForm : MyQJXViewForm
         }
 
         ReportStars(StatKey.TrickSuccess_star_Num);
-        // The stars never pay again, so their coins are paid in the frame that records them; the stars only show it.
-        _coinsToFly = outcome.Coins * (_result.IsDouble ? 2 : 1);
         RewardNode.Get<Label>("Amount/BaseText").Text = QJString.Format("+{0}", _coinsToFly);
-        Stages.GameFinish(outcome.Stars, Stage.Id);
-        PlayerService.Instance.AddCoin(_coinsToFly);
 
         // No button acts until the last star has landed.
         IsClickBtn = true;
-        if (PlayerService.Instance.AddExp(outcome.Experience(Table<QJLevelExpInfo>.Rows[StageExpRow])))
+        if (hasLevelledUp)
         {
             LevelUpData.Open(UIFormId.StageResultForm, DoAni);
         }

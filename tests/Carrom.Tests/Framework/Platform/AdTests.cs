@@ -37,6 +37,23 @@ public sealed class AdTests : PlatformFixture
         Assert.Equal(["first", "banner", "third"], Bridge.AdRequests.Select(request => request.mCpPlaceId));
     }
 
+    [Fact]
+    public void A_success_reported_again_pays_no_later_request_nor_frees_its_lock()
+    {
+        Bridge.Videos = VideoScript.Hold;
+        Request("rv", AT_RewardVideo);
+        Bridge.EndVideo();
+        Bridge.Videos = VideoScript.Stall;
+        Request("rv", AT_RewardVideo);
+        Bridge.EndVideo();
+        Request("other", AT_Interstitial);
+        Assert.Equal([("rv", CALL_SUCCESS), ("other", CALL_FALIED)], _results);
+
+        RecordingBridge.Send(nameof(Platform.AdStatusListen), Report("rv", CALL_AD_SHOW));
+        RecordingBridge.Send(nameof(Platform.OnVideoAdReward), Report("rv", CALL_SUCCESS));
+        Assert.Equal([("rv", CALL_SUCCESS), ("other", CALL_FALIED), ("rv", CALL_SUCCESS)], _results);
+    }
+
     [Theory]
     [InlineData(29.9, 1)]
     [InlineData(30, 2)]
@@ -97,6 +114,9 @@ public sealed class AdTests : PlatformFixture
     }
 
     private void Request(string placeId, AdsType type) => Platform.ShowConfigAd(new(placeId, type), Note);
+
+    private static string Report(string placeId, CallBackStatus status) =>
+        new QJAdData { mType = AT_RewardVideo, mPlaceId = placeId, mStatus = status }.Serialization2();
 
     private void Note(QJModelBase? answer) => _results.Add((((QJAdData)answer!).mPlaceId, ((QJAdData)answer).mStatus));
 

@@ -4,6 +4,7 @@ using Carrom.Engine.Loop;
 using Carrom.Framework.Platform;
 using Carrom.Framework.Platform.GameServices;
 using Carrom.Game.Meta.Ads;
+using Carrom.Harness.Platform;
 
 namespace Carrom.Tests.Framework.Platform;
 
@@ -52,6 +53,9 @@ public sealed class NativeCallbackTests() : PlatformFixture("{}", bridge => new 
     /// <summary>Texts that are no JSON at all.</summary>
     private static readonly string[] Unreadable = ["{", "not json", """{"mType":1,}""", new string('[', 100)];
 
+    /// <summary>No text at all, and texts that hold half of a surrogate pair.</summary>
+    private static readonly string?[] Broken = [null, "\uD800", "{\"mPlaceId\":\"\uDC00x\"}", "[\"\uD83D\"]"];
+
     /// <summary>JSON, but not of the shape that any callback expects.</summary>
     private static readonly string[] Misshapen =
     [
@@ -67,15 +71,16 @@ public sealed class NativeCallbackTests() : PlatformFixture("{}", bridge => new 
 
     [Theory]
     [MemberData(nameof(JsonCallbacks))]
-    public void Text_that_is_no_JSON_is_logged_as_a_warning_and_ignored(string callback)
+    public void Text_that_is_no_JSON_or_none_at_all_is_logged_as_a_warning_and_ignored(string callback)
     {
-        var receive = typeof(PlatformComponent).GetMethod(callback, [typeof(string)])!;
-        foreach (var text in Unreadable)
+        foreach (var text in Unreadable.Concat(Broken))
         {
-            receive.Invoke(Platform, [text]);
+            RecordingBridge.Send(callback, text);
         }
 
-        Assert.Equal(Unreadable.Length, Warnings);
+        // No login answer at all says that nobody is logged in.
+        var ignored = Unreadable.Length + Broken.Length - (callback == nameof(PlatformComponent.LoginData) ? 1 : 0);
+        Assert.Equal(ignored, Warnings);
         Assert.Empty(Bridge.Calls);
     }
 
@@ -99,6 +104,10 @@ public sealed class NativeCallbackTests() : PlatformFixture("{}", bridge => new 
                 operation.Invoke(Platform, [text]);
             }
         }
+
+        // The native side's two flags take no text at all as well.
+        RecordingBridge.Send(nameof(PlatformComponent.IsOpenDebug), null);
+        RecordingBridge.Send(nameof(PlatformComponent.SimulateBackgroundAction), null);
     }
 
     [Fact]

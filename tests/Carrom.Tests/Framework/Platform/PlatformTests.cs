@@ -66,6 +66,22 @@ public sealed class PlatformTests : PlatformFixture
         Assert.Single(answers);
     }
 
+    [Fact]
+    public void A_login_that_is_never_answered_fails_at_the_bound_and_its_late_answer_is_logged()
+    {
+        List<QJModelBase?> answers = [];
+        Bridge.DropsLogins = true;
+        Platform.Login(answers.Add, 1);
+        Bench.Wait(GameEntryBase.QJConfig.CustomFloat(QJConstant.Config.NativeAnswerSeconds) - 1);
+        Assert.Empty(answers);
+
+        Bench.Wait(1.5);
+        Assert.Equal(CallBackStatus.CALL_FALIED, Assert.IsType<NetLoginData>(Assert.Single(answers)).State);
+        Platform.LoginData(new NetLoginData("late", "").Serialization());
+        Assert.Single(answers);
+        Assert.Single(Bench.Log, entry => entry.Message.Contains("login answer came after", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("1", "0")]

@@ -1,3 +1,4 @@
+using Carrom.Game.Data;
 using Carrom.Game.Forms;
 using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Screens.Home;
@@ -16,6 +17,17 @@ internal static class DailyPlay
     }
 
     public static void TakePrize(this GameHarness game) => game.Click<GetRewardForm>("Content/OKBgButton");
+
+    /// <summary>Hands out a match's reward of so many coins, which a video doubles, and waits for its pop-up.</summary>
+    public static void OfferCoins(this GameHarness game, int coins)
+    {
+        GetRewardFormDatas.Of(RewardFormSource.GameResult, ItemId.CoinId, coins, 2 * coins).Show();
+        game.Frame();
+        game.WaitFor<GetRewardForm>();
+    }
+
+    /// <summary>The button of a step of the free coins' ladder.</summary>
+    public static string LadderStep(int step) => $"Content/Bg/Scroll View/Viewport/Content/{step}/BaseIconButton";
 
     /// <summary>Goes to so many seconds from the next midnight at UTC+8, and gives the day clock time to look.</summary>
     public static void JumpToMidnight(this GameHarness game, double seconds = 0)

@@ -105,7 +105,7 @@ public sealed class ResultTests
         using var game = GameHarness.Start(Profile.AfterTutorial with { Exp = 29 });
         var ledger = new Ledger(game);
         game.BeginMatch(Positions.Match(GameType.Carrom));
-        Assert.True(PlayerService.Instance.AddExp(1));
+        Assert.True(LevelUpData.GrantExp(1));
         LevelUpData.Open(UIFormId.ResultForm);
         game.Wait(0.1);
 

@@ -116,7 +116,7 @@ public sealed class FreeCoinTests : IDisposable
         _ledger.Earn(Ladder.Configs[0].Count).CheckAndRestart();
     }
 
-    private static string ButtonOf(int step) => $"Content/Bg/Scroll View/Viewport/Content/{step}/BaseIconButton";
+    private static string ButtonOf(int step) => DailyPlay.LadderStep(step);
 
     private int[] PressableSteps() =>
         [.. Enumerable.Range(0, Ladder.Configs.Count)

@@ -76,6 +76,18 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void A_watched_video_doubles_the_reward_though_the_native_side_throws_at_its_event()
+    {
+        _game.Bridge.ThrowingEvents.Add("Ads_Doubled_Click1");
+        _game.ExpectedErrors.Add(RecordingBridge.EventFault);
+        Offer(300);
+        _game.Click<GetRewardForm>(Video);
+        _game.Frames(2);
+
+        _ledger.Earn(600).CheckInventory();
+    }
+
+    [Fact]
     public void Two_presses_ask_for_one_video_and_two_answers_pay_once()
     {
         _game.Bridge.Videos = VideoScript.Hold;
@@ -166,10 +178,5 @@ public sealed class RewardTests : IDisposable
         Assert.Equal([points[0], points[2]], RewardEffectManager.draw_bezier_curves(points, 5));
     }
 
-    private void Offer(int coins)
-    {
-        GetRewardFormDatas.Of(RewardFormSource.GameResult, ItemId.CoinId, coins, 2 * coins).Show();
-        _game.Frame();
-        _game.WaitFor<GetRewardForm>();
-    }
+    private void Offer(int coins) => _game.OfferCoins(coins);
 }

@@ -42,6 +42,22 @@ public sealed class ChestTests : StageScreenTest
         Assert.Equal(1, Stages.UserData.OpenBoxId);
     }
 
+    /// <summary>The claim's event comes after the pay, and its failure leaves the chest on screen.</summary>
+    [Fact]
+    public void A_chest_pays_once_with_its_opening_though_the_native_side_throws_at_its_event()
+    {
+        OpenStarChest(spareStars: 0);
+        var coins = WaitForPrize();
+        Game.Bridge.ThrowingEvents.Add("OpenBox_OpenBox_Claim");
+        Game.ExpectedErrors.Add(RecordingBridge.EventFault);
+        Game.Click<OpenBoxForm>(Claim);
+        Game.Click<OpenBoxForm>(Claim);
+        Game.Restart();
+
+        Assert.Equal(1, Stages.UserData.OpenBoxId);
+        Ledger.Earn(coins).CheckInventory();
+    }
+
     [Fact]
     public void A_chest_pays_once_whatever_is_pressed_while_its_video_is_pending()
     {
