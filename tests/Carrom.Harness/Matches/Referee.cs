@@ -1,4 +1,3 @@
-using Carrom.Framework.Core;
 using Carrom.Game.Play;
 using Carrom.Game.Play.Entities;
 using static Carrom.Game.Play.TableMeasures;
@@ -33,8 +32,6 @@ public sealed class Referee(GameManager match)
     private static bool Overlaps(BallLogic piece, Vector2 centre, float radius) =>
         !piece.IsInHole && Vector2.Distance(piece.Position, centre) < radius + CoinRadius - Tolerance;
 
-    private static int Worth(string key) => GameEntryBase.QJConfig.CustomInt(key);
-
     private IEnumerable<string> InspectPieces()
     {
         if (match.CurAllBalls.Distinct().Count() != (2 * match.CreateGameData.ballNum) + 1)
@@ -60,16 +57,17 @@ public sealed class Referee(GameManager match)
 
     private bool RestsOnBoard(BallLogic piece)
     {
-        var reach = Vector2.Abs(piece.Position - match.CurTable.Node.WorldPosition) + new Vector2(CoinRadius - Tolerance);
-        return piece is { IsSolid: true, Body.Speed: 0 } && reach is { X: <= CushionFace, Y: <= CushionFace };
+        var place = piece.Position - match.CurTable.Node.WorldPosition;
+        var reach = Vector2.Abs(place) + new Vector2(CoinRadius - Tolerance);
+        return piece is { IsSolid: true, Body.Speed: 0 } && reach is { X: <= CushionFace, Y: <= CushionFace }
+            && !Rulebook.IsOverPocket(place);
     }
 
     private IEnumerable<string> InspectSide(TeamData side)
     {
         var white = side.GoalBalls.Count(coin => coin.BallType == BallType.White);
         var black = side.GoalBalls.Count(coin => coin.BallType == BallType.Black);
-        var score = (white * Worth("WhiteBallScore")) + (black * Worth("BlackBallScore"))
-            + (side.RedGoal * Worth("RedBallScore"));
+        var score = (white * MatchTerms.WhiteWorth) + (black * MatchTerms.BlackWorth) + (side.RedGoal * MatchTerms.QueenWorth);
         if ((side.WhiteGoal, side.BlackGoal, side.Score) != (white, black, score))
         {
             yield return $"the counts or the score of side {side.Id} are not what it has been credited";

@@ -26,7 +26,7 @@ public sealed class SelfPlayTests
     }
 
     [Fact]
-    public void The_referee_sees_a_lost_piece_an_overlap_a_wrong_score_and_a_wrong_start()
+    public void The_referee_sees_a_lost_piece_an_overlap_a_piece_over_a_pocket_a_wrong_score_and_a_wrong_start()
     {
         using var game = GameHarness.Start(Profile.AfterTutorial);
         game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
@@ -35,10 +35,29 @@ public sealed class SelfPlayTests
 
         match.CurBalls[0].Position = new Vector2(3.2f, 0);
         match.CurBalls[1].Position = match.CurRedBall!.Position;
+        match.CurBalls[2].Position = match.CurTable.Node.WorldPosition + new Vector2(2.8f, -2.8f);
         match.CurTeamDatas[1].Score++;
 
-        Assert.Equal(3, new Referee(match).InspectTable().Count());
+        Assert.Equal(4, new Referee(match).InspectTable().Count());
         Assert.Equal(2, new Referee(match).InspectStart(match.CurRedBall.Position).Count());
+    }
+
+    [Fact]
+    public void The_rule_watch_holds_the_configuration_to_the_rule_book_and_the_first_turn_to_the_rack()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial, new Setup { Config = """{ "CustomDic": { "WhiteBallScore": 25 } }""" });
+        game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
+        game.WaitForTurn();
+        var match = GameManager.Instance;
+        (match.CurTeamDatas[0].TargetBallType, match.CurTeamDatas[1].TargetBallType) = (BallType.Black, BallType.White);
+
+        Assert.Equal(
+            [
+                "The configuration gives WhiteBallScore as 25, but the rules say 20.",
+                "The match begins with side 0 plays Black, but the rules say side 0 plays White.",
+                "The match begins with side 1 plays White, but the rules say side 1 plays Black.",
+            ],
+            new RuleWatch(game, match).Faults);
     }
 
     [Fact]
