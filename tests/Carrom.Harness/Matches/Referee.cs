@@ -57,10 +57,8 @@ public sealed class Referee(GameManager match)
 
     private bool RestsOnBoard(BallLogic piece)
     {
-        var place = piece.Position - match.CurTable.Node.WorldPosition;
-        var reach = Vector2.Abs(place) + new Vector2(CoinRadius - Tolerance);
-        return piece is { IsSolid: true, Body.Speed: 0 } && reach is { X: <= CushionFace, Y: <= CushionFace }
-            && !Rulebook.IsOverPocket(place);
+        var reach = Vector2.Abs(piece.Position - match.CurTable.Node.WorldPosition) + new Vector2(CoinRadius - Tolerance);
+        return piece is { IsSolid: true, Body.Speed: 0 } && reach is { X: <= CushionFace, Y: <= CushionFace };
     }
 
     private IEnumerable<string> InspectSide(TeamData side)

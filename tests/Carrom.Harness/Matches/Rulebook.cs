@@ -80,7 +80,7 @@ public static class Rulebook
         return given;
     }
 
-    /// <summary>A resting piece whose centre lies over a pocket should have fallen.</summary>
+    /// <summary>Whether a centre lies over a pocket's mouth, where no piece is ever sent back.</summary>
     public static bool IsOverPocket(Vector2 place) => Pockets.Any(pocket => Vector2.Distance(place, pocket) <= PocketRadius);
 
     private static Vector2 Polar(float radius, float degrees)

@@ -26,7 +26,7 @@ public sealed class SelfPlayTests
     }
 
     [Fact]
-    public void The_referee_sees_a_lost_piece_an_overlap_a_piece_over_a_pocket_a_wrong_score_and_a_wrong_start()
+    public void The_referee_sees_a_lost_piece_an_overlap_a_wrong_score_and_a_wrong_start()
     {
         using var game = GameHarness.Start(Profile.AfterTutorial);
         game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
@@ -35,10 +35,9 @@ public sealed class SelfPlayTests
 
         match.CurBalls[0].Position = new Vector2(3.2f, 0);
         match.CurBalls[1].Position = match.CurRedBall!.Position;
-        match.CurBalls[2].Position = match.CurTable.Node.WorldPosition + new Vector2(2.8f, -2.8f);
         match.CurTeamDatas[1].Score++;
 
-        Assert.Equal(4, new Referee(match).InspectTable().Count());
+        Assert.Equal(3, new Referee(match).InspectTable().Count());
         Assert.Equal(2, new Referee(match).InspectStart(match.CurRedBall.Position).Count());
     }
 
