@@ -23,7 +23,8 @@ public sealed record MatchTerms(GameType Rules, GameMode Mode, int CoinsPerColou
     public int WinningScore => CoinsPerColour == 6 ? SixCoinWinningScore : NineCoinWinningScore;
 
     /// <summary>In Carrom the first side plays white and the second black; in Freestyle every coin counts for either.</summary>
-    public BallType ColourOf(int side) => Rules == GameType.Freestyle ? BallType.None : side == 0 ? BallType.White : BallType.Black;
+    public BallType ColourOf(int side) =>
+        Rules == GameType.Freestyle ? BallType.None : side == 0 ? BallType.White : BallType.Black;
 
     public static int Worth(BallType piece) => piece switch
     {

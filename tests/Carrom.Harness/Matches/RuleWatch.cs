@@ -158,12 +158,13 @@ public sealed class RuleWatch
         _returns = [.. _ruling.Returned.Zip(Rulebook.ReturnSpots(_terms.CoinsPerColour, staying, _ruling.Returned.Count))];
     }
 
-    /// <summary>A match begins with every piece of its terms on the board, the colours that they give, and side 0 to shoot.</summary>
+    /// <summary>A match begins with every piece of its terms on the board, the colours they give, and side 0 to shoot.</summary>
     private void HoldAgainstRack(Board first)
     {
         var pieces = first.Pieces.CountBy(kind => kind).ToDictionary();
         var coins = _terms.CoinsPerColour;
-        if ((pieces.GetValueOrDefault(BallType.Red), pieces.GetValueOrDefault(BallType.White), pieces.GetValueOrDefault(BallType.Black)) != (1, coins, coins))
+        BallType[] kinds = [BallType.Red, BallType.White, BallType.Black];
+        if (!kinds.Select(kind => pieces.GetValueOrDefault(kind)).SequenceEqual([1, coins, coins]))
         {
             Faults.Add($"The match begins without the queen and {coins} coins of each colour.");
         }
@@ -179,14 +180,16 @@ public sealed class RuleWatch
         foreach (var (piece, spot) in _returns)
         {
             var place = OnTable(_match.CurAllBalls[piece].Destination);
-            var others = _match.CurAllBalls.Where((other, index) => index != piece && !other.IsInHole).Select(other => OnTable(other.Destination));
+            var others = _match.CurAllBalls.Where((other, index) => index != piece && !other.IsInHole)
+                .Select(other => OnTable(other.Destination));
             if (spot is { } due && Vector2.Distance(place, due) > SpotTolerance)
             {
                 yield return $"{_before!.Name(piece)} goes back to {place}, but the rules put it at {due}";
             }
-            else if (Rulebook.IsOverPocket(place) || others.Any(other => Vector2.Distance(place, other) < Rulebook.CoinClearance - SpotTolerance))
+            else if (Rulebook.IsOverPocket(place)
+                || others.Any(other => Vector2.Distance(place, other) < Rulebook.CoinClearance - SpotTolerance))
             {
-                yield return $"{_before!.Name(piece)} goes back to {place}, where no spot is free";
+                yield return $"{_before!.Name(piece)} goes back to {place}, over a pocket or against another piece";
             }
         }
     }

@@ -20,7 +20,10 @@ public static class Rulebook
 
     /// <summary>The pockets' centres, from the board's centre.</summary>
     public static IReadOnlyList<Vector2> Pockets { get; } =
-        [new(-PocketOffset, PocketOffset), new(PocketOffset, PocketOffset), new(PocketOffset, -PocketOffset), new(-PocketOffset, -PocketOffset)];
+    [
+        new(-PocketOffset, PocketOffset), new(PocketOffset, PocketOffset), new(PocketOffset, -PocketOffset),
+        new(-PocketOffset, -PocketOffset),
+    ];
 
     /// <summary>What was wrong with a shot; the last coin before the queen wins the match for the other side in Carrom.</summary>
     private enum Fault

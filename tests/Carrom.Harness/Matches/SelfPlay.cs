@@ -99,7 +99,8 @@ public sealed class SelfPlay
     private void Play()
     {
         _rules = new RuleWatch(_game, _match);
-        _game.World.FrameEnded += () => _restingAt = _match.CurOperationTeam?.CueBall is { IsMoving: false } striker ? striker.Position : _restingAt;
+        _game.World.FrameEnded += () =>
+            _restingAt = _match.CurOperationTeam?.CueBall is { IsMoving: false } striker ? striker.Position : _restingAt;
         var isStuck = false;
         while (!_match.IsGameFinish && !isStuck)
         {

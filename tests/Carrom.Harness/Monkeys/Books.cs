@@ -36,7 +36,7 @@ internal sealed class Books
 
     /// <summary>Wakes one asleep due, whichever it may be; a reading that holds none stays as it is.</summary>
     public void Wake() => Keep(_readings.SelectMany(dues => dues.Any(due => due.IsAsleep)
-        ? dues.Index().Where(entry => entry.Item.IsAsleep).Select(entry => dues.Select((due, i) => i == entry.Index ? due with { IsAsleep = false } : due).ToArray())
+        ? dues.Index().Where(entry => entry.Item.IsAsleep).Select(entry => Woken(dues, entry.Index))
         : [dues]));
 
     /// <returns>False, with nothing struck off, if no dues add up to the change.</returns>
@@ -67,6 +67,9 @@ internal sealed class Books
             select left;
         return ifPaid.Concat(LeftAfter(change, others, allowsVideos).Select<Due[], Due[]>(left => [due, .. left]));
     }
+
+    private static Due[] Woken(Due[] dues, int asleep) =>
+        [.. dues.Select((due, index) => index == asleep ? due with { IsAsleep = false } : due)];
 
     private void Keep(IEnumerable<Due[]> readings) => _readings = [.. readings.Distinct(Alike)];
 }

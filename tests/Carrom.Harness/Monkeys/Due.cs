@@ -31,7 +31,8 @@ internal sealed record Due(string Reason, IReadOnlyList<Purse> Amounts)
         new(reason, [.. coins.Select(count => new Purse(count))]) { Then = AsleepDoubling };
 
     public bool Equals(Due? other) =>
-        other is not null && Reason == other.Reason && Amounts.SequenceEqual(other.Amounts) && ForVideo.SequenceEqual(other.ForVideo)
+        other is not null && Reason == other.Reason
+        && Amounts.SequenceEqual(other.Amounts) && ForVideo.SequenceEqual(other.ForVideo)
         && (MayLapse, IsOffer, IsAsleep) == (other.MayLapse, other.IsOffer, other.IsAsleep) && Equals(Then, other.Then);
 
     public override int GetHashCode() => HashCode.Combine(Reason, Amounts.Count, IsAsleep);

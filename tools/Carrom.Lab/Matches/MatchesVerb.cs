@@ -24,7 +24,8 @@ internal static class MatchesVerb
     public static Command Create()
     {
         var seed = VerbOptions.Seed();
-        var count = VerbOptions.Count("matches for each level, rule set and number of coins, and between two people", byDefault: 20);
+        var count = VerbOptions.Count(
+            "matches for each level, rule set and number of coins, and between two people", byDefault: 20);
         var verb = new Command("matches", "Has whole matches played, under a referee.") { seed, count };
         verb.SetAction(line => Run(new Random(line.GetValue(seed)), line.GetValue(count)));
         return verb;

@@ -44,7 +44,8 @@ public sealed class SelfPlayTests
     [Fact]
     public void The_rule_watch_holds_the_configuration_to_the_rule_book_and_the_first_turn_to_the_rack()
     {
-        using var game = GameHarness.Start(Profile.AfterTutorial, new Setup { Config = """{ "CustomDic": { "WhiteBallScore": 25 } }""" });
+        var setup = new Setup { Config = """{ "CustomDic": { "WhiteBallScore": 25 } }""" };
+        using var game = GameHarness.Start(Profile.AfterTutorial, setup);
         game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
         game.WaitForTurn();
         var match = GameManager.Instance;
