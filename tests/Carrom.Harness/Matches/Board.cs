@@ -17,8 +17,7 @@ public sealed record Board(
     /// <summary>A fresh table: every piece on the board, nothing credited, side 0 to shoot.</summary>
     public static Board Rack(MatchTerms terms, IReadOnlyList<BallType> pieces)
     {
-        Standing Side(int id) => new(id, terms.Rules == GameType.Freestyle ? BallType.None
-            : id == 0 ? BallType.White : BallType.Black, [], 0, 0, false);
+        Standing Side(int id) => new(id, terms.ColourOf(id), [], 0, 0, false);
         return new Board(pieces, new HashSet<int>(), [Side(0), Side(1)], 0, false);
     }
 
@@ -29,6 +28,7 @@ public sealed record Board(
     public string[] Describe() =>
     [
         $"{Names(Down.Order())} off the board",
+        .. Sides.Select(side => $"side {side.Id} plays {(side.Colour == BallType.None ? "every colour" : side.Colour)}"),
         .. Sides.Select(side => $"side {side.Id} with {Names(side.Coins)} and {side.Queens} queens, {side.Score} points"
             + (side.HasWon ? ", won" : "")),
         $"side {Shooter} to shoot",

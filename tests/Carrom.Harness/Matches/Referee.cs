@@ -1,4 +1,3 @@
-using Carrom.Framework.Core;
 using Carrom.Game.Play;
 using Carrom.Game.Play.Entities;
 using static Carrom.Game.Play.TableMeasures;
@@ -33,8 +32,6 @@ public sealed class Referee(GameManager match)
     private static bool Overlaps(BallLogic piece, Vector2 centre, float radius) =>
         !piece.IsInHole && Vector2.Distance(piece.Position, centre) < radius + CoinRadius - Tolerance;
 
-    private static int Worth(string key) => GameEntryBase.QJConfig.CustomInt(key);
-
     private IEnumerable<string> InspectPieces()
     {
         if (match.CurAllBalls.Distinct().Count() != (2 * match.CreateGameData.ballNum) + 1)
@@ -68,8 +65,7 @@ public sealed class Referee(GameManager match)
     {
         var white = side.GoalBalls.Count(coin => coin.BallType == BallType.White);
         var black = side.GoalBalls.Count(coin => coin.BallType == BallType.Black);
-        var score = (white * Worth("WhiteBallScore")) + (black * Worth("BlackBallScore"))
-            + (side.RedGoal * Worth("RedBallScore"));
+        var score = (white * MatchTerms.WhiteWorth) + (black * MatchTerms.BlackWorth) + (side.RedGoal * MatchTerms.QueenWorth);
         if ((side.WhiteGoal, side.BlackGoal, side.Score) != (white, black, score))
         {
             yield return $"the counts or the score of side {side.Id} are not what it has been credited";

@@ -9,15 +9,21 @@ namespace Carrom.Harness.Matches;
 
 /// <summary>
 /// Holds every shot of a real match against the <see cref="Rulebook"/>: it sees what falls, frame by frame, and compares the
-/// table, the sides, the remarks, the queen's sounds, the next shooter and the result with what the rules say.
+/// table, the sides, the remarks, the queen's sounds, the next shooter, where returned pieces go and the result with what
+/// the rules say. The first turn is held against a fresh rack of the match's terms, and the shipped configuration against
+/// the rule book's values.
 /// </summary>
 /// <remarks>
 /// It reads the table before and after a shot, never the game's judgement of it. A shot is held against the table as the
-/// next turn begins, or as the result screen opens.
+/// next turn begins, or as the result screen opens; one that is not, because the game never said that it was over, is
+/// counted unjudged.
 /// </remarks>
 /// <example><code>var watch = new RuleWatch(game, GameManager.Instance); /* play */ Assert.Empty(watch.Faults);</code></example>
 public sealed class RuleWatch
 {
+    /// <summary>Far less than a pixel, and more than rounding makes of a spot.</summary>
+    private const float SpotTolerance = 1e-3f;
+
     private readonly GameHarness _game;
     private readonly GameManager _match;
     private readonly MatchTerms _terms;
@@ -28,6 +34,7 @@ public sealed class RuleWatch
     private Board? _before;
     private Stroke? _stroke;
     private Ruling? _ruling;
+    private IReadOnlyList<(int Piece, Vector2? Spot)> _returns = [];
     private int _turn;
     private bool _isWatching;
     private bool _isTurnOver;
@@ -41,9 +48,15 @@ public sealed class RuleWatch
     {
         (_game, _match) = (game, match);
         var created = match.CreateGameData;
-        _terms = new MatchTerms(
-            created.gameType, created.gameMode, created.ballNum, Worth("WhiteBallScore"), Worth("BlackBallScore"),
-            Worth("RedBallScore"));
+        _terms = new MatchTerms(created.gameType, created.gameMode, created.ballNum);
+        foreach (var (key, worth) in MatchTerms.ConfiguredWorths)
+        {
+            if (GameEntryBase.QJConfig.CustomInt(key) is var shipped && shipped != worth)
+            {
+                Faults.Add($"The configuration gives {key} as {shipped}, but the rules say {worth}.");
+            }
+        }
+
         game.Run.Modules.Event.Subscribe<UIChangeEventArgs>(Hear);
         game.Run.Modules.Event.Subscribe<FormOpened>(opened => _result = opened.UserData as ResultFormData ?? _result);
         game.World.FrameEnded += OnFrameEnded;
@@ -57,10 +70,11 @@ public sealed class RuleWatch
     /// <summary>The shots that have been held against the rules.</summary>
     public int TurnsJudged { get; private set; }
 
+    /// <summary>The shots that ended, and were never held against the rules.</summary>
+    public int TurnsUnjudged { get; private set; }
+
     /// <summary>Where the game and the rules part, one line each.</summary>
     public List<string> Faults { get; } = [];
-
-    private static int Worth(string key) => GameEntryBase.QJConfig.CustomInt(key);
 
     private static string Say(GameResultType? result) => result?.ToString() ?? "none";
 
@@ -97,6 +111,11 @@ public sealed class RuleWatch
     private void BeginShot()
     {
         _before = Observe();
+        if (_match.CurTurnNum == 1)
+        {
+            HoldAgainstRack(_before);
+        }
+
         (_isWatching, _isTurnOver, _strikerFell, _frame, _soundsHeard) = (true, false, false, 0, _game.Sounds.Count);
         _fallen.Clear();
         _remarks.Clear();
@@ -133,7 +152,49 @@ public sealed class RuleWatch
 
         _stroke = new Stroke(recorded, _strikerFell);
         _ruling = Rulebook.Judge(_terms, _before!, _stroke);
+        var staying = Enumerable.Range(0, _before!.Pieces.Count)
+            .Where(piece => !_ruling.After.Down.Contains(piece) && !_ruling.Returned.Contains(piece))
+            .Select(piece => OnTable(_match.CurAllBalls[piece].Position));
+        _returns = [.. _ruling.Returned.Zip(Rulebook.ReturnSpots(_terms.CoinsPerColour, staying, _ruling.Returned.Count))];
     }
+
+    /// <summary>A match begins with every piece of its terms on the board, the colours they give, and side 0 to shoot.</summary>
+    private void HoldAgainstRack(Board first)
+    {
+        var pieces = first.Pieces.CountBy(kind => kind).ToDictionary();
+        var coins = _terms.CoinsPerColour;
+        BallType[] kinds = [BallType.Red, BallType.White, BallType.Black];
+        if (!kinds.Select(kind => pieces.GetValueOrDefault(kind)).SequenceEqual([1, coins, coins]))
+        {
+            Faults.Add($"The match begins without the queen and {coins} coins of each colour.");
+        }
+
+        var rack = Board.Rack(_terms, first.Pieces);
+        Faults.AddRange(rack.Describe().Zip(first.Describe()).Where(pair => pair.First != pair.Second)
+            .Select(pair => $"The match begins with {pair.Second}, but the rules say {pair.First}."));
+    }
+
+    /// <summary>Where the pieces that the last shot sent back are going, against where the rules put them.</summary>
+    private IEnumerable<string> InspectReturns()
+    {
+        foreach (var (piece, spot) in _returns)
+        {
+            var place = OnTable(_match.CurAllBalls[piece].Destination);
+            var others = _match.CurAllBalls.Where((other, index) => index != piece && !other.IsInHole)
+                .Select(other => OnTable(other.Destination));
+            if (spot is { } due && Vector2.Distance(place, due) > SpotTolerance)
+            {
+                yield return $"{_before!.Name(piece)} goes back to {place}, but the rules put it at {due}";
+            }
+            else if (Rulebook.IsOverPocket(place)
+                || others.Any(other => Vector2.Distance(place, other) < Rulebook.CoinClearance - SpotTolerance))
+            {
+                yield return $"{_before!.Name(piece)} goes back to {place}, over a pocket or against another piece";
+            }
+        }
+    }
+
+    private Vector2 OnTable(Vector2 world) => world - _match.CurTable.Node.WorldPosition;
 
     /// <summary>Judges the last shot, and the result handed to the result screen.</summary>
     private void Finish()
@@ -159,6 +220,12 @@ public sealed class RuleWatch
     {
         if (_ruling is not { } ruling)
         {
+            if (_before is not null)
+            {
+                TurnsUnjudged++;
+                Faults.Add($"Shot {TurnsJudged + TurnsUnjudged} ended, and the game never said so: it was not judged.");
+            }
+
             return;
         }
 
@@ -177,6 +244,7 @@ public sealed class RuleWatch
             faults.Add($"the shooter's panel is told {Say(remarks)}, but the rules say {Say(ruling.Remarks)}");
         }
 
+        faults.AddRange(InspectReturns());
         var heard = _game.Sounds.Skip(_soundsHeard).ToList();
         foreach (var (sounding, sound) in new (FoulMsgType[] Remarks, SoundId Sound)[]
         {

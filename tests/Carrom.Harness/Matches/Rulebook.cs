@@ -8,6 +8,23 @@ namespace Carrom.Harness.Matches;
 /// </summary>
 public static class Rulebook
 {
+    /// <summary>Two coin radii: a returned piece takes no spot that a piece on the board lies nearer to.</summary>
+    public const float CoinClearance = 0.4232f;
+
+    public const float PocketRadius = 0.34f;
+
+    /// <summary>The neighbours' distance in the rack.</summary>
+    private const float RackPitch = 0.43f;
+
+    private const float PocketOffset = 2.96f;
+
+    /// <summary>The pockets' centres, from the board's centre.</summary>
+    public static IReadOnlyList<Vector2> Pockets { get; } =
+    [
+        new(-PocketOffset, PocketOffset), new(PocketOffset, PocketOffset), new(PocketOffset, -PocketOffset),
+        new(-PocketOffset, -PocketOffset),
+    ];
+
     /// <summary>What was wrong with a shot; the last coin before the queen wins the match for the other side in Carrom.</summary>
     private enum Fault
     {
@@ -22,6 +39,59 @@ public static class Rulebook
     public static Ruling Judge(MatchTerms terms, Board before, Stroke stroke) =>
         new Turn(terms, before, stroke).Rule();
 
+    /// <summary>
+    /// The rack's spots, from the board's centre: the centre, six around it at 90° and every 60°, and then the outer ring.
+    /// With six coins a colour that ring holds six at √3 pitches, from 120° on; with nine, twelve from 120° every 30°,
+    /// at √3 pitches and at two pitches by turns.
+    /// </summary>
+    public static IReadOnlyList<Vector2> CoinSpots(int coinsPerColour)
+    {
+        var outer = coinsPerColour == 6
+            ? Enumerable.Range(0, 6).Select(i => Polar(MathF.Sqrt(3) * RackPitch, 120 + (60 * i)))
+            : Enumerable.Range(0, 12).Select(i => Polar(i % 2 == 0 ? MathF.Sqrt(3) * RackPitch : 2 * RackPitch, 120 + (30 * i)));
+        return [Vector2.Zero, .. Enumerable.Range(0, 6).Select(i => Polar(RackPitch, 90 + (60 * i))), .. outer];
+    }
+
+    /// <summary>
+    /// Where the pieces that one shot sends back go, in their order: each to the first spot of the rack after the last one
+    /// given in this shot that lies two coin radii from every piece on the board, those sent back before it too. Where no
+    /// spot is left, none is named, and any free place on the board will do.
+    /// </summary>
+    /// <param name="onBoard">Where the pieces that stay on the board lie, from its centre.</param>
+    public static IReadOnlyList<Vector2?> ReturnSpots(int coinsPerColour, IEnumerable<Vector2> onBoard, int count)
+    {
+        var (spots, taken, next) = (CoinSpots(coinsPerColour), onBoard.ToList(), 0);
+        var given = new List<Vector2?>();
+        for (var piece = 0; piece < count; piece++)
+        {
+            while (next < spots.Count && taken.Exists(place => Vector2.Distance(place, spots[next]) < CoinClearance))
+            {
+                next++;
+            }
+
+            if (next < spots.Count)
+            {
+                taken.Add(spots[next]);
+                given.Add(spots[next++]);
+            }
+            else
+            {
+                given.Add(null);
+            }
+        }
+
+        return given;
+    }
+
+    /// <summary>Whether a centre lies over a pocket's mouth, where no piece is ever sent back.</summary>
+    public static bool IsOverPocket(Vector2 place) => Pockets.Any(pocket => Vector2.Distance(place, pocket) <= PocketRadius);
+
+    private static Vector2 Polar(float radius, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        return radius * new Vector2(cos, sin);
+    }
+
     /// <summary>The working state of one judgement.</summary>
     private sealed class Turn
     {
@@ -31,6 +101,7 @@ public static class Rulebook
         private readonly Side[] _sides;
         private readonly HashSet<int> _down;
         private readonly List<FoulMsgType> _remarks = [];
+        private readonly List<int> _returned = [];
         private readonly int _queen;
         private readonly int _counting;
         private bool _queenAwaitsCover;
@@ -75,7 +146,7 @@ public static class Rulebook
                 Shooter = next,
                 QueenAwaitsCover = _queenAwaitsCover,
             };
-            return new Ruling(after, _remarks, result);
+            return new Ruling(after, _remarks, result, _returned);
         }
 
         private BallType Kind(int piece) => _before.Pieces[piece];
@@ -153,11 +224,11 @@ public static class Rulebook
                 {
                     if (_fault == Fault.None)
                     {
-                        Shooter.Take(piece, Kind(piece), _terms);
+                        Shooter.Take(piece, Kind(piece));
                     }
-                    else
+                    else if (piece != _queen)
                     {
-                        _down.Remove(piece);
+                        SendBack(piece);
                     }
                 }
                 else if (piece == _queen)
@@ -165,7 +236,7 @@ public static class Rulebook
                     // A foul that the queen falls in is one that sends her back below.
                     if (_fault is Fault.None or Fault.LastCoinBeforeQueen)
                     {
-                        Shooter.Take(piece, Kind(piece), _terms);
+                        Shooter.Take(piece, Kind(piece));
                     }
                 }
                 else
@@ -173,14 +244,20 @@ public static class Rulebook
                     var owner = _sides.First(side => side.Colour == Kind(piece));
                     if (_fault is Fault.None or Fault.LastCoinBeforeQueen || owner != Shooter)
                     {
-                        owner.Take(piece, Kind(piece), _terms);
+                        owner.Take(piece, Kind(piece));
                     }
                     else
                     {
-                        _down.Remove(piece);
+                        SendBack(piece);
                     }
                 }
             }
+        }
+
+        private void SendBack(int piece)
+        {
+            _down.Remove(piece);
+            _returned.Add(piece);
         }
 
         private void Penalise()
@@ -210,18 +287,18 @@ public static class Rulebook
             if (Shooter.Coins is [.., var coin])
             {
                 Shooter.Coins.RemoveAt(Shooter.Coins.Count - 1);
-                Shooter.Score -= _terms.Worth(Kind(coin));
-                _down.Remove(coin);
+                Shooter.Score -= MatchTerms.Worth(Kind(coin));
+                SendBack(coin);
             }
         }
 
         private void QueenBack()
         {
-            _down.Remove(_queen);
+            SendBack(_queen);
             foreach (var side in _sides.Where(side => side.Queens > 0))
             {
                 side.Queens = 0;
-                side.Score -= _terms.QueenWorth;
+                side.Score -= MatchTerms.QueenWorth;
             }
 
             _remarks.Add(
@@ -282,7 +359,7 @@ public static class Rulebook
 
         public Standing Standing => standing with { Coins = [.. Coins], Queens = Queens, Score = Score, HasWon = HasWon };
 
-        public void Take(int piece, BallType kind, MatchTerms terms)
+        public void Take(int piece, BallType kind)
         {
             if (kind == BallType.Red)
             {
@@ -293,7 +370,7 @@ public static class Rulebook
                 Coins.Add(piece);
             }
 
-            Score += terms.Worth(kind);
+            Score += MatchTerms.Worth(kind);
         }
     }
 }

@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using Carrom.Game.Forms;
 using Carrom.Game.Play;
+using Carrom.Game.Screens.Home;
+using Carrom.Game.Screens.Match;
 using Carrom.Game.Screens.Result;
+using Carrom.Game.Screens.Setup;
+using Carrom.Harness.Monkeys;
 
 namespace Carrom.Harness.Matches;
 
 /// <summary>
-/// A real match in which the computer plays both sides, watched by a <see cref="Referee"/> and a <see cref="RuleWatch"/>, and
-/// its record.
+/// A real match in which the computer plays both sides, or two people play on one screen, watched by a
+/// <see cref="Referee"/> and a <see cref="RuleWatch"/>, and its record.
 /// </summary>
 public sealed class SelfPlay
 {
@@ -20,10 +24,17 @@ public sealed class SelfPlay
     private readonly GameHarness _game;
     private readonly GameManager _match = GameManager.Instance;
     private readonly Referee _referee;
+
+    /// <summary>The hand that takes a person's turns; none where the computer plays both sides.</summary>
+    private readonly Marksman? _hand;
+
     private RuleWatch _rules = null!;
     private TimeSpan _lastFrame;
 
-    private SelfPlay(GameHarness game) => (_game, _referee) = (game, new Referee(_match));
+    /// <summary>Where the striker last rested: a shot by hand is under way before a frame ends.</summary>
+    private Vector2 _restingAt;
+
+    private SelfPlay(GameHarness game, Marksman? hand = null) => (_game, _referee, _hand) = (game, new Referee(_match), hand);
 
     /// <summary>The match has reached its result screen.</summary>
     public bool IsFinished { get; private set; }
@@ -34,6 +45,9 @@ public sealed class SelfPlay
 
     /// <summary>The shots that have been held against the rules.</summary>
     public int TurnsJudged => _rules.TurnsJudged;
+
+    /// <summary>The shots that ended without being held against the rules.</summary>
+    public int TurnsUnjudged => _rules.TurnsUnjudged;
 
     /// <summary>The wall time of each frame in which the computer chose a shot: its search, and all else in that frame.</summary>
     public List<TimeSpan> SearchFrames { get; } = [];
@@ -48,16 +62,45 @@ public sealed class SelfPlay
         var setup = new Setup { Seed = seed, Config = """{ "CustomDic": { "IsOpenAiTest": true } }""" };
         using var game = GameHarness.Start(Profile.AfterTutorial, setup);
         var play = new SelfPlay(game);
-        var (gameStart, wallStart) = (game.Time.GetTimestamp(), Stopwatch.GetTimestamp());
-        play.Play(match);
-        (play.GameTime, play.WallTime) = (game.Time.GetElapsedTime(gameStart), Stopwatch.GetElapsedTime(wallStart));
+        play.Time(() =>
+        {
+            game.BeginMatch(match);
+            play.Play();
+        });
         return play;
     }
 
-    private void Play(CreateGameData match)
+    /// <summary>
+    /// Starts a game of its own, sets up a match between two people on its screens, and plays both sides' turns by hand
+    /// as a steady player would take them.
+    /// </summary>
+    public static SelfPlay RunBetweenPeople(GameType rules, int seed)
     {
-        _game.BeginMatch(match);
+        using var game = GameHarness.Start(Profile.AfterTutorial, new Setup { Seed = seed });
+        var play = new SelfPlay(game, new Marksman(game, new Random(seed)));
+        play.Time(() =>
+        {
+            game.Click<HomeForm>("Content/GameMode/VsFrends");
+            game.Click<GameSelectForm>($"Content/SelectGameType/Content/{rules}");
+            game.Click<GameSelectForm>("Content/BtnPlay");
+            game.WaitFor<GameForm>();
+            play.Play();
+        });
+        return play;
+    }
+
+    private void Time(Action play)
+    {
+        var (gameStart, wallStart) = (_game.Time.GetTimestamp(), Stopwatch.GetTimestamp());
+        play();
+        (GameTime, WallTime) = (_game.Time.GetElapsedTime(gameStart), Stopwatch.GetElapsedTime(wallStart));
+    }
+
+    private void Play()
+    {
         _rules = new RuleWatch(_game, _match);
+        _game.World.FrameEnded += () =>
+            _restingAt = _match.CurOperationTeam?.CueBall is { IsMoving: false } striker ? striker.Position : _restingAt;
         var isStuck = false;
         while (!_match.IsGameFinish && !isStuck)
         {
@@ -87,16 +130,28 @@ public sealed class SelfPlay
         // Nobody is there to turn down the prop that the match offers.
         _game.Run.Modules.UI.GetUIForm(UIFormId.AdGetPropForm)?.Close();
         var side = _match.Shooter;
-        if (!RunUntil(() => side.CueBall.IsMoving))
+        if (!RunUntil(() => side.CueBall.IsMoving || TakeTurn()))
         {
             return false;
         }
 
-        var start = side.CueBall.Position;
+        var start = _hand is null ? side.CueBall.Position : _restingAt;
         Note(_referee.InspectStart(start));
         var hasRested = RunUntil(_match.CheckBallStop);
         Shots.Add(new PlayedShot(side.Id, start, _match.CurGoalBalls.Exists(piece => side.Counts(piece.BallType))));
         return hasRested;
+    }
+
+    /// <summary>Shoots by hand where a person is to shoot; a drag that does not shoot is tried again.</summary>
+    /// <returns>False, since the shot is seen to move only in a later frame.</returns>
+    private bool TakeTurn()
+    {
+        if (_hand is { CanShoot: true })
+        {
+            _hand.Shoot();
+        }
+
+        return false;
     }
 
     private bool RunUntil(Func<bool> condition)

@@ -1,3 +1,4 @@
+using Carrom.Game.Meta.Analytics;
 using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Meta.Shop;
 using Carrom.Modules.Forms;
@@ -5,7 +6,7 @@ using Carrom.Modules.Forms;
 namespace Carrom.Harness.Monkeys;
 
 /// <summary>Holds every change of coins and props against what was due, and all that was due against what was paid.</summary>
-internal sealed class Auditor(GameHarness game, Profile profile, Action<string> trace, Action<string> mismatch)
+internal sealed class Auditor(GameHarness game, Profile profile, Action<string> trace, Action<FindingKind, string> mismatch)
 {
     public static readonly TimeSpan ZoneOfTheDay = TimeSpan.FromHours(8);
 
@@ -13,8 +14,8 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     private readonly Books _dues = new();
     private readonly Dictionary<(DateTime Day, string Reason), int> _timesDue = [];
     private Purse _owned = new(profile.Coins, profile.GodHands, profile.OilPowders, profile.SubLines);
-    private readonly List<GetRewardFormDatas> _rewards = [];
     private bool _hasWaited;
+    private bool _isPopUpHeard;
 
     /// <summary>A video may have succeeded just now.</summary>
     public bool AllowsVideos { get; set; }
@@ -27,14 +28,11 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
         Reconcile();
         _dues.Drop(due => due.MayLapse);
         ExpectAllPaid();
-        _rewards.Clear();
+        _isPopUpHeard = false;
         game.Run.Modules.Event.Subscribe<FormOpened>(opened =>
         {
             Note(_tariff.Of(opened));
-            if (opened.Form is GetRewardForm reward)
-            {
-                _rewards.Add(reward.FormData);
-            }
+            _isPopUpHeard |= opened.Form is GetRewardForm;
         });
         game.World.FrameEnded += Reconcile;
     }
@@ -47,7 +45,7 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     {
         if (game.IsOpen<PropShopForm>())
         {
-            _dues.Add(Tariff.Purchase());
+            _dues.Add(_tariff.Purchase);
         }
     }
 
@@ -55,7 +53,7 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     {
         foreach (var reason in _dues.Unpaid)
         {
-            mismatch($"Never paid: {reason}.");
+            mismatch(FindingKind.Unpaid, $"Never paid: {reason}.");
         }
 
         _dues.Drop(_ => true);
@@ -64,7 +62,6 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
     public void Reconcile()
     {
         NoteDeeds();
-        NoteDoublings();
         Note(_tariff.NewLevels());
         var change = Purse.Owned - _owned;
         if (change != default)
@@ -83,11 +80,18 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
             Changes++;
             if (!isSettled)
             {
-                mismatch($"A change by {change}, with this due: [{string.Join(", ", _dues.Unpaid)}].");
+                mismatch(FindingKind.Undue, $"A change by {change}, with this due: [{string.Join(", ", _dues.Unpaid)}].");
             }
         }
 
         _dues.Drop(due => due.IsOffer);
+
+        // A pop-up that has closed undoubled will never be doubled.
+        if (_isPopUpHeard && !game.IsOpen<GetRewardForm>())
+        {
+            _isPopUpHeard = false;
+            _dues.Drop(due => due.IsAsleep);
+        }
     }
 
     private void Note(Due? due)
@@ -99,27 +103,23 @@ internal sealed class Auditor(GameHarness game, Profile profile, Action<string> 
         }
     }
 
-    /// <summary>What a video has added to a reward that its pop-up had granted already.</summary>
-    private void NoteDoublings()
-    {
-        foreach (var reward in _rewards.Where(reward => reward.IsDoubled).ToList())
-        {
-            _rewards.Remove(reward);
-            var more = reward.Datas.Aggregate(default(Purse), (sum, entry) => sum + Purse.Of(entry.ItemId, entry.Amount(isAd: true) - entry.Count));
-            Note(new Due("a doubled reward", [more]));
-        }
-    }
-
     private void NoteDeeds()
     {
         foreach (var deed in game.Bridge.Events)
         {
+            // The pop-up's video pays again what the pop-up paid as it opened.
+            if (deed.Name == StatKey.Ads_Doubled_Click1)
+            {
+                _dues.Wake();
+                trace("(due: a doubled reward)");
+            }
+
             if (Tariff.Of(deed.Name) is ({ } due, var perDay))
             {
                 var key = (game.Time.GetUtcNow().ToOffset(ZoneOfTheDay).Date, due.Reason);
                 if ((_timesDue[key] = _timesDue.GetValueOrDefault(key) + 1) > perDay)
                 {
-                    mismatch($"More than {perDay} times in a day: {due.Reason}.");
+                    mismatch(FindingKind.TooOften, $"More than {perDay} times in a day: {due.Reason}.");
                 }
 
                 Note(due);

@@ -55,7 +55,7 @@ public sealed partial class Monkey
         var shown = _game.Text<PlayerInfoForm>("Content/Node1/CoinNode/CountText");
         if (shown != Purse.Owned.Coins.ToString(CultureInfo.InvariantCulture))
         {
-            Note(FindingKind.LedgerMismatch, $"The top bar shows {shown} coins; the player has {Purse.Owned}.");
+            Note(FindingKind.WrongCounter, $"The top bar shows {shown} coins; the player has {Purse.Owned}.");
         }
     }
 

@@ -41,7 +41,7 @@ public sealed partial class Monkey : IDisposable
         };
         var setup = new Setup { Seed = seed };
         _game = GameHarness.Start(profile, dataFolder is null ? setup : setup with { Host = host => host with { DataFolder = dataFolder } });
-        _auditor = new Auditor(_game, isSaved ? Profile.OfPlayer() : profile, Trace, message => Note(FindingKind.LedgerMismatch, message));
+        _auditor = new Auditor(_game, isSaved ? Profile.OfPlayer() : profile, Trace, Note);
         _marksman = new Marksman(_game, _random);
         Follow();
     }

@@ -16,18 +16,8 @@ internal sealed class Tariff(Profile profile)
     private readonly Dictionary<int, int> _bestStars = profile.StageStars.Index().ToDictionary(s => s.Index + 1, s => s.Item);
     private int _level = profile.Level;
 
-    /// <summary>Whatever a click in the shop might buy.</summary>
-    public static Due Purchase()
-    {
-        var offers = Table<QJPropShopInfo>.Rows
-            .SelectMany(shelf => shelf.Price.Zip(GoodsOf(shelf)))
-            .ToLookup(offer => new Purse(-offer.First), offer => offer.Second);
-        return new Due("a price", [.. offers.Select(offer => offer.Key)])
-        {
-            IsOffer = true,
-            Then = price => new Due("goods", [.. offers[price]]),
-        };
-    }
+    /// <summary>Whatever a click in the shop might buy. It is one due, so that readings that bought alike agree.</summary>
+    public Due Purchase { get; } = PurchaseOf(Table<QJPropShopInfo>.Rows);
 
     /// <summary>What an analytics event makes due, and how often a day it may.</summary>
     public static (Due? Due, int PerDay) Of(string deed) => deed switch
@@ -35,7 +25,7 @@ internal sealed class Tariff(Profile profile)
         StatKey.Spin_Click => (Prize("a free spin"), int.MaxValue),
         StatKey.Ads_SpinaGain_Success => (Prize("a spin for a video"), 8),
         StatKey.MissionAccomplished_Click =>
-            (Due.Doubling("a task", Table<QJTaskInfo>.Rows.Select(task => task.Reward)), Table<QJTaskInfo>.Rows.Count),
+            (Due.DoubledByPopUp("a task", Table<QJTaskInfo>.Rows.Select(task => task.Reward)), Table<QJTaskInfo>.Rows.Count),
         StatKey.FingerOfGod_Click => (Use(ItemId.PropByGodHand), int.MaxValue),
         StatKey.LubricatingPowder_Click => (Use(ItemId.PropByOilPowdered), int.MaxValue),
         StatKey.AuxiliaryLine_Click => (Use(ItemId.PropBySubLine), int.MaxValue),
@@ -52,7 +42,7 @@ internal sealed class Tariff(Profile profile)
     {
         (_, ResultFormData { GameResultType: GameResultType.Win, StageInfo: { } stage } result) => NewStars(stage, result),
         (_, ResultFormData { GameResultType: GameResultType.Win, GameMode: GameMode.AiMode } result) =>
-            Due.Doubling("a win", result.AiLevel switch { AiLevel.Hard => 500, AiLevel.Mudium => 300, _ => 200 }),
+            Due.DoubledByPopUp("a win", result.AiLevel switch { AiLevel.Hard => 500, AiLevel.Mudium => 300, _ => 200 }),
         (_, OpenBoxData chest) => Due.Doubling("a stage's chest", chest.StageInfo.BoxReward) with { MayLapse = true },
         (OpenBoxForm, _) when StageService.Instance.CanOpenBox() => StarChest(StageService.Instance.GetCurOpenBoxInfo()),
         (FinishGuideGiftForm, _) => new Due("the tutorial's gift", [new Purse(0, 1, 1, 1)]) { MayLapse = true },
@@ -65,6 +55,18 @@ internal sealed class Tariff(Profile profile)
         var (from, to) = (_level, PlayerService.Instance.UserData.Level);
         _level = to;
         return to > from ? Coins("a level", Enumerable.Range(from, to - from).Sum(RewardForPassing)) : null;
+    }
+
+    private static Due PurchaseOf(IEnumerable<QJPropShopInfo> shelves)
+    {
+        var offers = shelves
+            .SelectMany(shelf => shelf.Price.Zip(GoodsOf(shelf)))
+            .ToLookup(offer => new Purse(-offer.First), offer => offer.Second);
+        return new Due("a price", [.. offers.Select(offer => offer.Key)])
+        {
+            IsOffer = true,
+            Then = price => new Due("goods", [.. offers[price]]),
+        };
     }
 
     /// <summary>A shelf with one price sells all its items together.</summary>

@@ -7,15 +7,17 @@ namespace Carrom.Tests.Game;
 
 public sealed class MonkeyTests
 {
+    // Seed 1038 leaves so many ways of reading its payments open that books which keep only some lose the true one.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Random_play_breaks_nothing(int seed)
+    [InlineData(1, 10)]
+    [InlineData(2, 10)]
+    [InlineData(3, 10)]
+    [InlineData(1038, 13)]
+    public void Random_play_breaks_nothing(int seed, int minutes)
     {
         using var monkey = new Monkey(seed);
 
-        monkey.Play(TimeSpan.FromMinutes(10));
+        monkey.Play(TimeSpan.FromMinutes(minutes));
 
         Assert.True(monkey.Findings is [], string.Join('\n', monkey.Findings));
         Assert.True(monkey.Payments > 0);
@@ -29,7 +31,7 @@ public sealed class MonkeyTests
         PlayerService.Instance.AddCoin(1);
         monkey.Play(TimeSpan.FromSeconds(5));
 
-        Assert.Equal(FindingKind.LedgerMismatch, Assert.Single(monkey.Findings).Kind);
+        Assert.Equal(FindingKind.Undue, Assert.Single(monkey.Findings).Kind);
     }
 
     [Fact]

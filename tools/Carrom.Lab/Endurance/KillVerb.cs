@@ -22,8 +22,23 @@ internal static class KillVerb
         var count = VerbOptions.Count("kills", byDefault: 200);
         var victim = new Option<string>(SaveInto) { Hidden = true };
         var play = new Option<bool>("--play") { Description = "Kill the game as it is played, and hold what it paid against what it recorded." };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "With --play, how many games are played and killed at once.",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        jobs.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+            {
+                result.AddError("--jobs must be at least 1.");
+            }
+        });
         var player = new Option<string>(PlayKills.PlayInto) { Hidden = true };
-        var verb = new Command(Name, "Kills a process that is saving, and checks its data folder.") { seed, count, victim, play, player };
+        var verb = new Command(Name, "Kills a process that is saving, and checks its data folder.")
+        {
+            seed, count, victim, play, jobs, player,
+        };
         verb.SetAction(line =>
         {
             if (line.GetValue(victim) is { } folder)
@@ -36,7 +51,7 @@ internal static class KillVerb
             }
             else if (line.GetValue(play))
             {
-                PlayKills.Run(line.GetValue(seed), line.GetValue(count));
+                PlayKills.Run(line.GetValue(seed), line.GetValue(count), line.GetValue(jobs));
             }
             else
             {

@@ -36,7 +36,8 @@ internal static class MonkeyVerb
         Figures.Print("payments", monkeys.Sum(monkey => monkey.Payments));
         Figures.Print("errors", findings[FindingKind.Error].Count());
         Figures.Print("stuck", findings[FindingKind.Stuck].Count());
-        Figures.Print("ledger_mismatches", findings[FindingKind.LedgerMismatch].Count());
+        var ledger = findings.Where(kind => kind.Key is not (FindingKind.Error or FindingKind.Stuck));
+        Figures.Print("ledger_mismatches", ledger.Sum(Enumerable.Count));
         Figures.Print("forms_seen", monkeys.SelectMany(monkey => monkey.FormsSeen.Keys).Distinct().Count());
         Figures.Print("heap_growth_mb", (heap[1] - heap[0]) / BytesPerMegabyte);
     }

@@ -23,17 +23,17 @@ internal static class PlayKills
     private const string Writing = "writing";
     private const string Frame = "frame";
     private const string Finding = "finding";
-    private const int Lanes = 8;
     private const int ShortestLifeMs = 300;
     private const int LongestLifeMs = 6000;
     private static readonly TimeSpan PlayStep = TimeSpan.FromSeconds(2);
 
-    public static void Run(int firstSeed, int count)
+    /// <param name="lanes">How many children play at once, each on a data folder of its own.</param>
+    public static void Run(int firstSeed, int count, int lanes)
     {
         var tallies = new ConcurrentBag<Tally>();
-        Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, lane =>
+        Parallel.For(0, lanes, new ParallelOptions { MaxDegreeOfParallelism = lanes }, lane =>
         {
-            var kills = (count / Lanes) + (lane < count % Lanes ? 1 : 0);
+            var kills = (count / lanes) + (lane < count % lanes ? 1 : 0);
             tallies.Add(Lane(firstSeed + (lane * 1000), kills));
         });
 
@@ -122,11 +122,10 @@ internal static class PlayKills
             foreach (var finding in said.Where(line => line.StartsWith(Finding, StringComparison.Ordinal)))
             {
                 // A change that nothing due explains is a payment made again; anything else is an error of its own.
-                var isUnpaid = finding.Contains("Never paid", StringComparison.Ordinal);
-                var isUndue = finding.Contains("A change by", StringComparison.Ordinal);
-                tally.Unpaid += isUnpaid ? 1 : 0;
-                tally.PaidTwice += isUndue ? 1 : 0;
-                tally.Errors += isUnpaid || isUndue ? 0 : 1;
+                var kind = Enum.Parse<FindingKind>(finding.Split(' ', 3)[1]);
+                tally.Unpaid += kind == FindingKind.Unpaid ? 1 : 0;
+                tally.PaidTwice += kind == FindingKind.Undue ? 1 : 0;
+                tally.Errors += kind is FindingKind.Unpaid or FindingKind.Undue ? 0 : 1;
                 Console.Error.WriteLine($"Seed {seed + kill}: {finding}");
             }
 

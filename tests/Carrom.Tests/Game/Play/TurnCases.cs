@@ -65,5 +65,10 @@ public static class TurnCases
         { Freestyle, "WB|", "S", "W|", "turn 1", Foul, 6 },
         { Freestyle, "WWWW|", "Q -", "WWWW|", "turn 1", $"{MustCover} {NotCovered}", 6 },
         { Freestyle, "WWWWWWWW|", "W", "WWWWWWWWW|", "won by 0", "", 9 },
+
+        // Freestyle is won at 120 points with six coins a colour, and at 170 with nine: not at 110, nor at 160.
+        { Freestyle, "WWWWW|", "B", "WWWWWB|", "turn 0", "", 6 },
+        { Freestyle, "WWWWWWWB|", "B", "WWWWWWWBB|", "turn 0", "", 9 },
+        { Freestyle, "WWWWWWWBB|", "B", "WWWWWWWBBB|", "won by 0", "", 9 },
     };
 }

@@ -19,7 +19,7 @@ public sealed class RulebookTests
     public void Turns_are_ruled(
         GameType rules, string had, string shots, string has, string outcome, string remarks, int coins)
     {
-        var terms = new MatchTerms(rules, GameMode.TwoPlayerMode, coins, WhiteWorth: 20, BlackWorth: 10, QueenWorth: 50);
+        var terms = new MatchTerms(rules, GameMode.TwoPlayerMode, coins);
         var board = Credited(terms, had);
         var said = new List<FoulMsgType>();
         Ruling? ruling = null;
@@ -34,7 +34,7 @@ public sealed class RulebookTests
         Assert.Equal(remarks, string.Join(' ', said));
         Assert.Equal(has.Length - 1, board.Down.Count);
         Assert.All(board.Sides, side => Assert.Equal(
-            side.Coins.Sum(coin => terms.Worth(board.Pieces[coin])) + (side.Queens * 50), side.Score));
+            side.Coins.Sum(coin => MatchTerms.Worth(board.Pieces[coin])) + (side.Queens * 50), side.Score));
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public sealed class RulebookTests
     [InlineData(GameMode.AiMode, "WWWWWQ|BBBBB", GameResultType.Draw)]
     public void The_result_is_told_as_the_first_side_sees_it(GameMode mode, string had, GameResultType result)
     {
-        var terms = new MatchTerms(Classic, mode, 6, 20, 10, 50);
+        var terms = new MatchTerms(Classic, mode, 6);
         var board = Credited(terms, had);
         Assert.Equal(result, Rulebook.Judge(terms, board, Stroke(board, had.Contains('B') ? "WB" : "W")).Result);
     }
@@ -61,7 +61,7 @@ public sealed class RulebookTests
             var coins = letters.Where(letter => letter != 'Q').Select(letter => Take(board, down, letter)).ToList();
             var queens = letters.Count(letter => letter == 'Q');
             down.UnionWith(queens > 0 ? [Take(board, down, 'Q')] : []);
-            var score = coins.Sum(coin => terms.Worth(pieces[coin])) + (queens * terms.QueenWorth);
+            var score = coins.Sum(coin => MatchTerms.Worth(pieces[coin])) + (queens * MatchTerms.QueenWorth);
             return board.Sides[id] with { Coins = coins, Queens = queens, Score = score };
         });
         return board with { Sides = [.. sides], Down = down };

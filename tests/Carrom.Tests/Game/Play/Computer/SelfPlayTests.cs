@@ -42,6 +42,25 @@ public sealed class SelfPlayTests
     }
 
     [Fact]
+    public void The_rule_watch_holds_the_configuration_to_the_rule_book_and_the_first_turn_to_the_rack()
+    {
+        var setup = new Setup { Config = """{ "CustomDic": { "WhiteBallScore": 25 } }""" };
+        using var game = GameHarness.Start(Profile.AfterTutorial, setup);
+        game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
+        game.WaitForTurn();
+        var match = GameManager.Instance;
+        (match.CurTeamDatas[0].TargetBallType, match.CurTeamDatas[1].TargetBallType) = (BallType.Black, BallType.White);
+
+        Assert.Equal(
+            [
+                "The configuration gives WhiteBallScore as 25, but the rules say 20.",
+                "The match begins with side 0 plays Black, but the rules say side 0 plays White.",
+                "The match begins with side 1 plays White, but the rules say side 1 plays Black.",
+            ],
+            new RuleWatch(game, match).Faults);
+    }
+
+    [Fact]
     public void The_rule_watch_agrees_with_fair_shots_and_reports_a_wrong_score_order_and_remark()
     {
         using var game = GameHarness.Start(Profile.AfterTutorial);
