@@ -1,6 +1,7 @@
 using System.Text;
 using Carrom.Engine.Loop;
 using Carrom.Game.Data;
+using Carrom.Game.Forms;
 using Carrom.Game.Startup;
 using Carrom.Harness;
 using Carrom.Harness.Servers;
@@ -78,6 +79,49 @@ public sealed class UpdateFaultTests : UpdateFixture
         Game.Restart();
         Assert.Contains("new", Stored());
         Assert.Equal(Coins, PlayerService.Instance.GetItemCount(ItemId.CoinId));
+    }
+
+    /// <summary>A download that trickles is given up 30 s into its try, one that keeps coming is not; the rate shown is steady.</summary>
+    [Theory]
+    [InlineData(1, 10, true)]
+    [InlineData(512, 1, false)]
+    public void A_download_that_trickles_is_given_up_and_the_rate_shown_is_that_of_the_last_seconds(
+        int bytes, int seconds, bool givesUp)
+    {
+        const int LongestWatch = 60;
+        Site.Put(News, UpdateSite.Noise(64 * 1024));
+        Site.Publish();
+        Site.Spoil(NewsFile, reply => reply.Insert(reply.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4, LoopbackServer.Trickle));
+        Launch();
+        var (arrived, rates, failedAt) = (0, new List<string>(), (DateTimeOffset?)null);
+        GameEntry.Event.Subscribe<ResourceUpdateChanged>(e => arrived = e.CurrentLength);
+        GameEntry.Event.Subscribe<ResourceUpdateFailed>(e => failedAt ??= Game.Time.GetUtcNow());
+        Game.ExpectedErrors.Add("did not answer in time");
+        Game.WaitUntil(() => Site.Asked.Contains(NewsFile));
+        var startedAt = Game.Time.GetUtcNow();
+
+        for (var second = 0; second < LongestWatch && failedAt is null; second += seconds)
+        {
+            Site.Server.Drip(bytes);
+            var due = arrived + bytes;
+            Game.WaitUntil(() => arrived == due || failedAt is not null);
+            Game.Frame(TimeSpan.Zero);
+            rates.Add(Game.Canvas.Get<UpdateResourceForm>(nameof(UpdateResourceForm)).Description.Split('·')[^1].Trim());
+            for (var quarter = 0; quarter < 4 * seconds && failedAt is null; quarter++)
+            {
+                Game.Frame(TimeSpan.FromSeconds(0.25));
+            }
+        }
+
+        if (givesUp)
+        {
+            Assert.InRange((failedAt - startedAt)?.TotalSeconds ?? double.PositiveInfinity, 30, 40);
+        }
+        else
+        {
+            Assert.Null(failedAt);
+            Assert.All(rates.Skip(3), rate => Assert.Matches(@"^(4\d\d|5\d\d|6\d\d) B/s$", rate));
+        }
     }
 
     [Fact]
