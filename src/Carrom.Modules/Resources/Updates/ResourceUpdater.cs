@@ -48,9 +48,9 @@ public sealed class ResourceUpdater
         var uri = UriOf(VersionList.Name, parcel);
         _fetcher.Fetch(uri, parcel, Keep, Take, reason => failed(uri, reason), progressed: null);
 
-        VersionList Keep(byte[] json)
+        VersionList Keep(string json)
         {
-            var list = VersionList.Read(json);
+            var list = VersionList.Read(File.ReadAllBytes(json));
             _store.WriteList(UpdateStore.Latest, list);
             return list;
         }
@@ -130,9 +130,9 @@ public sealed class ResourceUpdater
 
         void Progress(int length) => _events.FireNow(new ResourceUpdateChanged(update, length));
 
-        ListedResource Keep(byte[] bytes)
+        ListedResource Keep(string plain)
         {
-            _store.Write(_store.FileOf(resource), bytes);
+            UpdateStore.Place(plain, _store.FileOf(resource));
             return resource;
         }
 
