@@ -88,7 +88,7 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         }
         else
         {
-            UpdateDialog.LargeUpdate.Show(StartUpdateResources);
+            UpdateDialog.LargeUpdate(due.TotalZipLength, due.TotalLength).Show(StartUpdateResources);
         }
     }
 

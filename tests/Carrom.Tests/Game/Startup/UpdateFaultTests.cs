@@ -5,17 +5,19 @@ using Carrom.Game.Forms;
 using Carrom.Game.Startup;
 using Carrom.Harness;
 using Carrom.Harness.Servers;
+using Carrom.Modules.Localization;
 using Carrom.Modules.Resources.Updates;
 
 namespace Carrom.Tests.Game.Startup;
 
 public sealed class UpdateFaultTests : UpdateFixture
 {
-    private const string NoBuildInfo = "网络错误，获取更新配置失败|取消|重试";
-    private const string UnreadableVersion = "网络错误，获取资源配置失败|取消|重试";
-    private const string NoVersion = "网络错误，获取资源配置失败|取消|重试!!";
-    private const string NoList = "网络错误，获取资源列表失败|取消|重试!";
-    private const string PoorNetwork = "网络状态不佳|取消|重试";
+    private const string NoBuildInfo = "The game server could not be reached. Please try again.|Cancel|Try again";
+    private const string UnreadableVersion =
+        "The update server sent an answer that the game cannot read. Please try again.|Cancel|Try again";
+    private const string NoVersion = "The game could not check for updates. Please try again.|Cancel|Try again";
+    private const string NoList = "The list of new files could not be fetched. Please try again.|Cancel|Try again";
+    private const string PoorNetwork = "The connection is too weak to download the update. Please try again.|Cancel|Try again";
     private const string Discarded = "A reply of the server is unreadable";
     private const int BombLength = 20 * 1024 * 1024;
 
@@ -160,16 +162,21 @@ public sealed class UpdateFaultTests : UpdateFixture
         Assert.Equal("news", TextOf(News));
     }
 
-    [Fact]
-    public void Without_a_network_nothing_is_sent_until_there_is_one()
+    /// <summary>The dialogs come before the dictionaries, which may be what is being updated, and so carry words of their own.</summary>
+    [Theory]
+    [InlineData(null, "You are not connected to the internet. Check your connection and try again.|Cancel|Try again")]
+    [InlineData(Language.English, "You are not connected to the internet. Check your connection and try again.|Cancel|Try again")]
+    [InlineData(Setup.Hindi, "आप इंटरनेट से जुड़े नहीं हैं। अपना कनेक्शन जाँचें और फिर कोशिश करें।|रद्द करें|फिर कोशिश करें")]
+    public void Without_a_network_nothing_is_sent_until_there_is_one_and_the_dialog_speaks_the_players_language(
+        Language? language, string dialog)
     {
         Site.Put(News, "news");
         Site.Publish();
-        Launch();
+        Launch(Site.Setup with { Language = language });
         Game.Network = NetworkKind.Offline;
         AwaitDialog();
         Press();
-        Assert.Equal("联网失败，请检查网络连接|取消|重试", AwaitDialog());
+        Assert.Equal(dialog, AwaitDialog());
         Assert.Empty(Site.Asked);
 
         Game.Network = NetworkKind.Carrier;

@@ -22,8 +22,10 @@ public sealed class UpdateTests : UpdateFixture
     private const string Dictionary = AssetUtility.ResourceRoot + "Localization/English/Dictionaries/Default.json";
     private const string LaunchTexts = AssetUtility.ConfigRoot + "DefaultDictionary.json";
     private const string Table = AssetUtility.ResourceRoot + "DataTables/Bytes/SoundInfo.bytes";
-    private const string SizeDialog = "检测到新版本\n请更新后进行游戏，以获得更加流畅的体验。|更新";
-    private const string ForcedDialog = "游戏有更新，请前往下载新版本|前往";
+    private const string SizeDialog =
+        @"^An update is ready: 3\.0\d MB to download, 3\.0\d MB on your device\. Update to play on\.\|Update$";
+
+    private const string ForcedDialog = "A new version of Carrom is out. Download it to keep playing.|Download";
 
     private static readonly string LaunchAtlas = AssetUtility.GetAtlasAsset(QJAtlasNameList.Launch, "UI");
     private static readonly string IconAtlas = AssetUtility.GetAtlasAsset("Common_icon", "UI");
@@ -54,7 +56,7 @@ public sealed class UpdateTests : UpdateFixture
         var stages = new List<UpdateResourceEventType>();
         GameEntry.Event.Subscribe<UpdateResourceEventArgs>(e => stages.Add(e.EventType));
 
-        Assert.Equal(SizeDialog, AwaitDialog());
+        Assert.Matches(SizeDialog, AwaitDialog());
         Assert.Equal([Hotter, VersionFile, List], Site.Asked);
         Assert.StartsWith("GET /1_0_0_12/Windows64/VersionList.", Site.Server.Request);
         var shown = new List<(float Progress, string Text)>();
