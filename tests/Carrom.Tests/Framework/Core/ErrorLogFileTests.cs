@@ -45,10 +45,14 @@ public sealed class ErrorLogFileTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_is_written_down_with_its_stack_and_goes_on_crashing()
+    public void A_crash_is_written_down_once_with_its_stack_and_goes_on_crashing()
     {
         var crash = Assert.Throws<InvalidOperationException>(() => _file.Watch<int>(SplitTheFrame));
         Assert.Equal("The frame split.", crash.Message);
+
+        // With nothing above to catch it, the runtime reports the same exception as unhandled.
+        _file.OnUnhandledException(null, new UnhandledExceptionEventArgs(crash, true));
+        Assert.Single(Regex.Matches(Text, "The frame split"));
 
         // What another thread throws reaches the same handler through the runtime.
         _file.OnUnhandledException(null, new UnhandledExceptionEventArgs(new InsufficientExecutionStackException("No room."), true));
