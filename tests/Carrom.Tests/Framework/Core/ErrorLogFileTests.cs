@@ -59,6 +59,10 @@ public sealed class ErrorLogFileTests : IDisposable
 
         Assert.StartsWith("2026-03-10 04:00:00 +00:00 Crash\nSystem.InvalidOperationException: The frame split.\n", Text);
         Assert.Contains($"{nameof(ErrorLogFileTests)}.{nameof(SplitTheFrame)}()", Text);
+
+        // A stack names the files as they lie in the repository, not where the build machine kept them.
+        Assert.Contains($" in ./src/Carrom.Framework/Core/Storage/{nameof(ErrorLogFile)}.cs:line ", Text);
+        Assert.DoesNotContain(RepositoryFolder(), Text);
         Assert.Contains("\n2026-03-10 04:00:00 +00:00 Crash\nSystem.InsufficientExecutionStackException: No room.\n", Text);
         Assert.Equal(7, _file.Watch(() => 7));
     }
@@ -98,4 +102,15 @@ public sealed class ErrorLogFileTests : IDisposable
     }
 
     private static int SplitTheFrame() => throw new InvalidOperationException("The frame split.");
+
+    private static string RepositoryFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Directory.Build.props")))
+        {
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
+        }
+
+        return folder.FullName;
+    }
 }
