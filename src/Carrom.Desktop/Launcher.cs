@@ -1,6 +1,7 @@
 using Carrom.Engine.Loop;
 using Carrom.Framework.Core.Storage;
 using Carrom.Game.Startup;
+using SDL;
 using static SDL.SDL3;
 
 namespace Carrom.Desktop;
@@ -49,6 +50,7 @@ internal static class Launcher
         catch (CannotStartException refusal)
         {
             writeLog(new LogEntry(LogLevel.Error, refusal.Message));
+            Tell(refusal.Message);
             return 1;
         }
         finally
@@ -73,6 +75,14 @@ internal static class Launcher
             Print(new LogEntry(LogLevel.Warning, $"Cannot open {page}: {SDL_GetError()}"));
         }
     }
+
+    /// <summary>Shows why the game will not start, and waits for the player to have read it.</summary>
+    /// <remarks>
+    /// A window has no console on Windows, so a refusal would otherwise show the player nothing at all. Where no box can be
+    /// shown, as without a display, the console and the log file have said it already.
+    /// </remarks>
+    private static unsafe void Tell(string refusal) =>
+        _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, refusal, null);
 
     private static void Print(LogEntry entry)
     {

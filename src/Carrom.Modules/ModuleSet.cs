@@ -121,7 +121,7 @@ public sealed class ModuleSet : IDisposable
     {
         var (elapsed, realElapsed) = (World.Clock.Delta, World.Clock.RealDelta);
         World.Work.Deliver();
-        Download.Update(realElapsed);
+        Download.Update();
         Event.Deliver();
         Fsm.Update(elapsed, realElapsed);
         UI.Update(elapsed, realElapsed);

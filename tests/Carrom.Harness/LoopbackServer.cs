@@ -12,11 +12,16 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>At the end of a reply, or as all of it: the connection then stays open and silent.</summary>
     public const string Silence = "\uFFFF";
 
+    /// <summary>In a reply: what follows is held back, and let out a few bytes at a time by <see cref="Drip"/>.</summary>
+    public const string Trickle = "\uFFFE";
+
     /// <summary>An address at which nobody listens.</summary>
     public const string RefusingAddress = "http://127.0.0.1:1/";
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly TaskCompletionSource _closed = new();
+    private readonly CancellationTokenSource _closing = new();
+    private readonly SemaphoreSlim _drips = new(0);
     private readonly ConcurrentQueue<string> _requests = new();
     private readonly Func<string, string> _answer;
     private int _silences;
@@ -54,10 +59,14 @@ public sealed class LoopbackServer : IDisposable
 
     public static string PathOf(string request) => Uri.UnescapeDataString(request.Split(' ')[1]);
 
+    /// <summary>Lets so many more bytes of a trickling reply out.</summary>
+    public void Drip(int count) => _drips.Release(count);
+
     public void Dispose()
     {
         _listener.Dispose();
         _closed.TrySetResult();
+        _closing.Cancel();
     }
 
     private static async Task<string?> ReadRequestAsync(StreamReader reader)
@@ -100,7 +109,14 @@ public sealed class LoopbackServer : IDisposable
 
         _requests.Enqueue(request);
         var reply = _answer(request);
-        await stream.WriteAsync(Encoding.Latin1.GetBytes(reply.TrimEnd(Silence[0])));
+        var (told, held) = reply.Split(Trickle) is [var head, var rest] ? (head, rest) : (reply, "");
+        await stream.WriteAsync(Encoding.Latin1.GetBytes(told.TrimEnd(Silence[0])));
+        foreach (var part in Encoding.Latin1.GetBytes(held))
+        {
+            await _drips.WaitAsync(_closing.Token);
+            await stream.WriteAsync(new[] { part });
+        }
+
         if (reply.EndsWith(Silence[0]))
         {
             Interlocked.Increment(ref _silences);

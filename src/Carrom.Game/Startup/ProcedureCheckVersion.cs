@@ -151,9 +151,11 @@ public sealed class ProcedureCheckVersion : ProcedureBase
         var list = new Parcel(
             new Fingerprint(version.VersionListLength, version.VersionListHashCode),
             new Fingerprint(version.VersionListZipLength, version.VersionListZipHashCode));
-        Updater.UpdateVersionList(list, OnUpdateVersionListSuccess, (uri, reason) =>
+        Updater.UpdateVersionList(list, OnUpdateVersionListSuccess, failure =>
         {
-            Log.Warning($"Update latest version list from '{uri}' failure, error message '{reason}'.");
+            // A list that has come whole and still cannot be followed is no fault of the network.
+            Action<string> write = failure.IsRefused ? Log.Error : Log.Warning;
+            write($"Update latest version list from '{failure.Uri}' failure, error message '{failure.Reason}'.");
             _retries.Repeat(() => UpdateVersion(version), UpdateDialog.VersionListFailed);
         });
     }

@@ -12,8 +12,14 @@ namespace Carrom.Game.Startup;
 /// <summary>Fetches the resources that have changed, "Base" and then "Music", and shows how far it has come.</summary>
 public sealed class ProcedureUpdateResource : ProcedureBase
 {
-    /// <summary>The most compressed bytes that are fetched without asking.</summary>
+    /// <summary>The most bytes, packed or unpacked, that are fetched without asking.</summary>
     public const int LargestUnasked = 2 * 1024 * 1024;
+
+    /// <summary>
+    /// The most bytes that the files of an update may unpack to, all together: five times all the game's assets. A larger
+    /// update is a broken or hostile site, and is not fetched.
+    /// </summary>
+    public const long LargestUpdate = 64L * 1024 * 1024;
 
     private readonly Retries _retries = new();
     private readonly Dictionary<string, int> _lengths = [];
@@ -70,13 +76,19 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         {
             _isComplete = true;
         }
-        else if (due.TotalZipLength <= LargestUnasked)
+        else if (due.TotalLength > LargestUpdate)
+        {
+            Log.Error($"The update unpacks to {due.TotalLength} bytes, more than the {LargestUpdate} that an update may, "
+                + "so it is not fetched and the game plays on with the files that it has.");
+            _isComplete = true;
+        }
+        else if (Math.Max(due.TotalLength, due.TotalZipLength) <= LargestUnasked)
         {
             StartUpdateResources();
         }
         else
         {
-            UpdateDialog.LargeUpdate.Show(StartUpdateResources);
+            UpdateDialog.LargeUpdate(due.TotalZipLength, due.TotalLength).Show(StartUpdateResources);
         }
     }
 

@@ -125,7 +125,15 @@ public sealed class ResourceModule(World world, ResourceMode mode)
             catch (Exception fault)
             {
                 _loaded.Remove(assetName);
-                failed(fault.Message);
+                if (SetsAsideUpdate(assetName, fault))
+                {
+                    Parse(assetName, parse, succeeded, failed);
+                }
+                else
+                {
+                    failed(fault.Message);
+                }
+
                 return;
             }
 
@@ -177,7 +185,17 @@ public sealed class ResourceModule(World world, ResourceMode mode)
                 _loaded[assetName] = asset;
                 Answer(assetName, request => request.Succeeded(asset));
             }),
-            fault => UnlessOvertaken(() => Answer(assetName, request => request.Failed(fault.Message))));
+            fault => UnlessOvertaken(() =>
+            {
+                if (SetsAsideUpdate(assetName, fault))
+                {
+                    StartLoading(assetName);
+                }
+                else
+                {
+                    Answer(assetName, request => request.Failed(fault.Message));
+                }
+            }));
 
         // An update that was installed meanwhile may have replaced the file.
         void UnlessOvertaken(Action finish)
@@ -202,18 +220,34 @@ public sealed class ResourceModule(World world, ResourceMode mode)
         }
     }
 
-    /// <summary>A bad update must not keep the game from starting, since only a start can fetch a better one.</summary>
     private object DecodeOrFallBack(string assetName)
     {
         try
         {
             return Decode(assetName, CurrentVariant, _updates);
         }
-        catch (Exception fault) when (NamesOf(assetName, CurrentVariant).Any(_updates.ContainsKey))
+        catch (Exception fault) when (SetsAsideUpdate(assetName, fault))
         {
-            world.Log.Warning($"Cannot read the update of '{assetName}': {fault.Message}");
-            return Decode(assetName, CurrentVariant, []);
+            return Decode(assetName, CurrentVariant, _updates);
         }
+    }
+
+    /// <summary>
+    /// A bad update must not keep the game from starting, since only a start can fetch a better one: the asset is taken from
+    /// the shipped files for the rest of the run.
+    /// </summary>
+    /// <returns>Whether the asset had an update to set aside.</returns>
+    private bool SetsAsideUpdate(string assetName, Exception fault)
+    {
+        var names = NamesOf(assetName, CurrentVariant).Where(_updates.ContainsKey).ToHashSet();
+        if (names.Count == 0)
+        {
+            return false;
+        }
+
+        world.Log.Warning($"Cannot read the update of '{assetName}', so the shipped file is used: {fault.Message}");
+        UseUpdates(_updates.Where(file => !names.Contains(file.Key)).ToDictionary());
+        return true;
     }
 
     private object Decode(string assetName, string? variant, Dictionary<string, string> updates)

@@ -7,22 +7,28 @@ public sealed class DownloadModule
 {
     internal const int MostAtOnce = 3;
 
+    /// <summary>The bytes that a download must bring within each time-out, or it is given up: a trickle is no download.</summary>
+    internal const int LeastProgress = 8 * 1024;
+
     private const long DefaultMaxLength = 1L << 30;
-    private const float SecondsPerSpeedSample = 0.5f;
+
+    /// <summary>The rate is of this much time past, so that a download that comes in bursts shows a steady one.</summary>
+    private const double SpeedSeconds = 3;
 
     private readonly HttpLink _http;
     private readonly EventModule _events;
     private readonly TimeSpan _timeout;
     private readonly Queue<Transfer> _waiting = new();
     private readonly List<Transfer> _running = [];
+    private readonly Queue<(double At, long Bytes)> _arrivals = new();
     private int _lastSerialId;
-    private long _sampleBytes;
-    private float _sampleSeconds;
+    private double _busySince;
+    private long _recentBytes;
 
     internal DownloadModule(HttpLink http, EventModule events, TimeSpan timeout) =>
         (_http, _events, _timeout) = (http, events, timeout);
 
-    /// <summary>Bytes a second, of all downloads together.</summary>
+    /// <summary>Bytes a second, of all downloads together, over the last few seconds of the host's clock.</summary>
     public float CurrentSpeed { get; private set; }
 
     /// <summary>The number of downloads that have yet to end.</summary>
@@ -37,24 +43,35 @@ public sealed class DownloadModule
         return _lastSerialId;
     }
 
-    internal void Update(float realElapsed)
+    /// <summary>Seconds of the host's clock, which goes on while a frame stalls.</summary>
+    private double Now => (double)_http.Time.GetTimestamp() / _http.Time.TimestampFrequency;
+
+    internal void Update()
     {
         while (_running.Count < MostAtOnce && _waiting.TryDequeue(out var next))
         {
             Start(next);
         }
 
+        var now = Now;
         foreach (var transfer in _running)
         {
             ReportProgress(transfer);
         }
 
-        _sampleSeconds += realElapsed;
-        if (_sampleSeconds >= SecondsPerSpeedSample)
+        while (_arrivals.TryPeek(out var oldest) && oldest.At <= now - SpeedSeconds)
         {
-            CurrentSpeed = _sampleBytes / _sampleSeconds;
-            (_sampleBytes, _sampleSeconds) = (0, 0);
+            _recentBytes -= _arrivals.Dequeue().Bytes;
         }
+
+        // Until the downloads have run that long, the rate is of the time that they have run.
+        if (_running.Count == 0 && _arrivals.Count == 0)
+        {
+            _busySince = now;
+        }
+
+        var span = Math.Min(now - _busySince, SpeedSeconds);
+        CurrentSpeed = span > 0 ? (float)(_recentBytes / span) : 0;
     }
 
     private void Start(Transfer transfer)
@@ -80,7 +97,8 @@ public sealed class DownloadModule
         var received = Volatile.Read(ref transfer.Received);
         if (received > transfer.Reported)
         {
-            _sampleBytes += received - transfer.Reported;
+            _arrivals.Enqueue((Now, received - transfer.Reported));
+            _recentBytes += received - transfer.Reported;
             transfer.Reported = received;
             _events.Fire(new DownloadProgressed(transfer.Download, received, Volatile.Read(ref transfer.Total)));
         }
@@ -91,6 +109,7 @@ public sealed class DownloadModule
         using var request = HttpLink.CreateMessage(HttpMethod.Get, transfer.Download.Uri);
         var path = Path.GetFullPath(transfer.Download.Path);
         var partial = $"{path}.{transfer.Download.SerialId}.part";
+        var progressedTo = 0L;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
@@ -110,11 +129,15 @@ public sealed class DownloadModule
 
         void Announced(long whole) => Volatile.Write(ref transfer.Total, whole);
 
-        // A large file may take any time, as long as it keeps coming.
+        // A large file may take any time, as long as enough of it comes within each time-out.
         void Progressed(long length)
         {
             Volatile.Write(ref transfer.Received, length);
-            cancellation.CancelAfter(_timeout);
+            if (length - progressedTo >= LeastProgress)
+            {
+                progressedTo = length;
+                cancellation.CancelAfter(_timeout);
+            }
         }
     }
 

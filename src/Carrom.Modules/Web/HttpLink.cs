@@ -8,6 +8,9 @@ internal sealed class HttpLink(BackgroundWork work, TimeProvider time) : IDispos
     private readonly Lazy<HttpClient> _client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
     private readonly CancellationTokenSource _closing = new();
 
+    /// <summary>The host's clock, which times the exchanges out.</summary>
+    public TimeProvider Time => time;
+
     /// <summary>Runs an exchange off the main thread. Unless the run ends first, exactly one callback follows on it.</summary>
     /// <param name="timeout">Counts from now, on the host's clock.</param>
     /// <param name="exchange">Gets the source of its cancellation, on which it may put the time-out off.</param>

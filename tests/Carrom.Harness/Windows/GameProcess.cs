@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
@@ -97,16 +96,7 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>What the window shows, as the X server has it.</summary>
-    public SKBitmap Photograph()
-    {
-        // An X window dump is a header of big-endian words, a colour table, and the rows of pixels.
-        var dump = Desktop.Run("xwd", "-silent", "-id", Window);
-        int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * sizeof(int)));
-        var (width, height, rowBytes) = (Word(4), Word(5), Word(12));
-        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        using var picture = SKImage.FromPixelCopy(format, dump.AsSpan(dump.Length - (height * rowBytes)), rowBytes);
-        return SKBitmap.FromImage(picture);
-    }
+    public SKBitmap Photograph() => Desktop.Photograph("-id", Window);
 
     /// <summary>Presses the close button that a window manager would give the window.</summary>
     /// <returns>The exit code.</returns>

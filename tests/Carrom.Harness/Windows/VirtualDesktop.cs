@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
@@ -12,6 +13,7 @@ public sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(int width = 1920, int height = 1080)
     {
+
         // The server picks a free display and prints its number once it is ready.
         string[] arguments = ["-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24"];
         _server = Process.Start(
@@ -28,6 +30,18 @@ public sealed class VirtualDesktop : IDisposable
 
     /// <summary>What a pixel of the desktop shows: black where nothing has been drawn.</summary>
     public SKColor ColourAt(Vector2 pixel) => new SKColor(X11.ReadPixel(Display, (int)pixel.X, (int)pixel.Y)).WithAlpha(255);
+
+    /// <summary>What a window shows, or with "-root" the whole desktop, as the X server has it.</summary>
+    public SKBitmap Photograph(params string[] window)
+    {
+        // An X window dump is a header of big-endian words, a colour table, and the rows of pixels.
+        var dump = Run("xwd", ["-silent", .. window]);
+        int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * sizeof(int)));
+        var (width, height, rowBytes) = (Word(4), Word(5), Word(12));
+        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var picture = SKImage.FromPixelCopy(format, dump.AsSpan(dump.Length - (height * rowBytes)), rowBytes);
+        return SKBitmap.FromImage(picture);
+    }
 
     public void Dispose()
     {

@@ -45,11 +45,17 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_in_the_log_file()
+    public void A_second_copy_on_the_same_data_folder_says_so_in_a_message_box_in_one_line_and_in_the_log_file()
     {
         using var desktop = new VirtualDesktop();
         using var first = GameHarness.Start(Profile.Fresh);
         using var second = new GameProcess(desktop, ["--data-dir", first.DataFolder, "--software"]);
+
+        // With no window of its own to sit on, the box is centred across the desktop, and waits there to be read.
+        var box = Vector2.Zero;
+        second.WaitUntil(() => FindsBoxDownTheMiddle(desktop, out box));
+        desktop.Xdotool("mousemove", box.X, box.Y);
+        desktop.Xdotool("key", "Return");
 
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.Errors));
@@ -68,6 +74,19 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, game.Close());
         Assert.Contains(game.Errors, line => line.Contains("Load settings failure.", StringComparison.Ordinal));
     }
+
+    /// <summary>Whether anything is drawn down the middle of the desktop, and a pixel a little within its top.</summary>
+    private static bool FindsBoxDownTheMiddle(VirtualDesktop desktop, out Vector2 pixel)
+    {
+        const int Within = 8;
+        using var picture = desktop.Photograph("-root");
+        var x = picture.Width / 2;
+        var top = Enumerable.Range(0, picture.Height).FirstOrDefault(y => IsDrawn(picture.GetPixel(x, y)), -1);
+        pixel = new Vector2(x, top + Within);
+        return top >= 0;
+    }
+
+    private static bool IsDrawn(SKColor pixel) => pixel.Red + pixel.Green + pixel.Blue > 0;
 
     /// <summary>The cloth reaches both sides of the window, and there is wood or brass on it.</summary>
     private static bool ShowsTheCloth(GameProcess game, int width, int height)

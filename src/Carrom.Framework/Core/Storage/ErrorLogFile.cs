@@ -27,6 +27,9 @@ public sealed class ErrorLogFile(string dataFolder, TimeProvider time)
 
     private readonly Lock _gate = new();
 
+    // What Watch has written down, which the runtime then reports again when nothing above catches it.
+    private object? _lastCrash;
+
     public string FilePath { get; } = Path.Combine(dataFolder, FileName);
 
     public string OldFilePath { get; } = Path.Combine(dataFolder, OldFileName);
@@ -44,7 +47,13 @@ public sealed class ErrorLogFile(string dataFolder, TimeProvider time)
     public void WriteCrash(object cause) => Append("Crash", cause.ToString() ?? cause.GetType().Name, toDisk: true);
 
     /// <summary>Hears of an exception that nothing caught, on any thread.</summary>
-    public void OnUnhandledException(object? sender, UnhandledExceptionEventArgs args) => WriteCrash(args.ExceptionObject);
+    public void OnUnhandledException(object? sender, UnhandledExceptionEventArgs args)
+    {
+        if (!ReferenceEquals(args.ExceptionObject, Volatile.Read(ref _lastCrash)))
+        {
+            WriteCrash(args.ExceptionObject);
+        }
+    }
 
     /// <summary>Runs the program's work, writing down the cause if it or any other thread crashes.</summary>
     /// <remarks>The exception goes on as before: this only writes it down.</remarks>
@@ -70,6 +79,7 @@ public sealed class ErrorLogFile(string dataFolder, TimeProvider time)
     private bool IsWrittenDown(Exception crash)
     {
         WriteCrash(crash);
+        Volatile.Write(ref _lastCrash, crash);
         return false;
     }
 

@@ -1,6 +1,6 @@
 using Carrom.Engine.Drawing;
 using Carrom.Framework.Core;
-using SkiaSharp;
+using Carrom.Framework.Ui.Pictures;
 
 namespace Carrom.Framework.Platform.GameServices;
 
@@ -13,14 +13,26 @@ public sealed class GPLeaderboardService : QJInstance<GPLeaderboardService>
 
     public IReadOnlyDictionary<string, PlayerIconData> PlayerIconDict => _icons;
 
-    /// <summary>Decodes a PNG or a JPEG. The picture's own size holds over the one that is expected.</summary>
-    /// <exception cref="FormatException">The text is not Base64, or what it holds is no picture.</exception>
+    /// <summary>
+    /// Decodes a PNG or a JPEG, bounded as every picture from outside is. The picture's own size holds over the one that is
+    /// expected.
+    /// </summary>
+    /// <exception cref="InvalidDataException">
+    /// The text is not Base64, or what it holds is no picture, or one larger than <see cref="WebPicture.MaxSide"/> a side.
+    /// </exception>
     public static Sprite Base64StringToTexture(int w, int h, string base64Str)
     {
-        using var encoded = SKImage.FromEncodedData(SKData.CreateCopy(Convert.FromBase64String(base64Str)));
-        using var bitmap = (encoded is null ? null : SKBitmap.FromImage(encoded))
-            ?? throw new FormatException($"The text does not hold the picture of {w} by {h} pixels that was expected.");
-        return new Sprite("PlayerIcon", SKImage.FromBitmap(bitmap), new Vector2(bitmap.Width, bitmap.Height));
+        byte[] file;
+        try
+        {
+            file = Convert.FromBase64String(base64Str);
+        }
+        catch (FormatException fault)
+        {
+            throw new InvalidDataException($"The text does not hold the picture of {w} by {h} pixels that was expected.", fault);
+        }
+
+        return WebPicture.Read("PlayerIcon", file);
     }
 
     public void LoadTopScores(

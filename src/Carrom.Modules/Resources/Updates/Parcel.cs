@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Carrom.Modules.Resources.Updates;
 
@@ -25,20 +26,38 @@ public sealed record Parcel(Fingerprint Plain, Fingerprint Packed)
     /// <summary>Its path on the server, which changes with the content so that no cache can serve an old one.</summary>
     public string PathFor(string name) => $"{name}.{Plain.Hash:x8}.dat";
 
-    /// <summary>Unpacks no further than the promised length, however much more there is.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not this parcel.</exception>
-    public byte[] Unpack(byte[] packed)
+    /// <summary>Unpacks a file into another, a piece at a time and no further than the promised length.</summary>
+    /// <exception cref="InvalidDataException">The packed file is not this parcel.</exception>
+    public void Unpack(string packedPath, string plainPath)
     {
-        if (!IsPlausible || Fingerprint.Of(packed) != Packed)
+        if (!IsPlausible || !Packed.Matches(new FileInfo(packedPath)))
         {
             throw new InvalidDataException("The download has the wrong length or checksum.");
         }
 
-        using var zip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
-        var plain = new byte[Plain.Length];
-        var count = zip.ReadAtLeast(plain, plain.Length, throwOnEndOfStream: false);
-        return zip.ReadByte() < 0 && Fingerprint.Of(plain.AsSpan(0, count)) == Plain
-            ? plain
-            : throw new InvalidDataException("The download unpacks to the wrong length or checksum.");
+        const int PieceLength = 64 * 1024;
+        var (piece, crc, length) = (new byte[PieceLength], new Crc32(), 0L);
+        using (var zip = new GZipStream(File.OpenRead(packedPath), CompressionMode.Decompress))
+        using (var plain = File.Create(plainPath))
+        {
+            while (zip.Read(piece) is > 0 and var count)
+            {
+                length += count;
+                if (length > Plain.Length)
+                {
+                    break;
+                }
+
+                crc.Append(piece.AsSpan(0, count));
+                plain.Write(piece, 0, count);
+            }
+
+            plain.Flush(flushToDisk: true);
+        }
+
+        if (length != Plain.Length || (int)crc.GetCurrentHashAsUInt32() != Plain.Hash)
+        {
+            throw new InvalidDataException("The download unpacks to the wrong length or checksum.");
+        }
     }
 }

@@ -20,19 +20,30 @@ internal sealed class ParcelFetcher
     }
 
     /// <summary>Exactly one of <paramref name="succeeded"/> and <paramref name="failed"/> follows.</summary>
-    /// <param name="keep">Gets the checked content, off the main thread. If it throws, the fetch has failed.</param>
+    /// <param name="keep">
+    /// Gets the path of the checked and unpacked file, off the main thread, and may move it. If it throws, the fetch has failed.
+    /// </param>
     public void Fetch<T>(
-        string uri, Parcel parcel, Func<byte[], T> keep, Action<T> succeeded, Action<string> failed, Action<int>? progressed)
+        string uri, Parcel parcel, Func<string, T> keep, Action<T> succeeded, Action<string> failed, Action<int>? progressed)
     {
         var path = _store.NewIncomingPath();
         var listener = new Listener(progressed, () => _work.Run(Open, succeeded, fault => failed(fault.Message)), failed);
         _downloads.AddDownload(path, uri, listener, Math.Min(parcel.Packed.Length, Parcel.MaxLength));
 
+        // A file is unpacked from disk to disk, so however large it is, it never has to fit into memory.
         T Open()
         {
-            var packed = File.ReadAllBytes(path);
-            File.Delete(path);
-            return keep(parcel.Unpack(packed));
+            var plain = _store.NewIncomingPath();
+            try
+            {
+                parcel.Unpack(path, plain);
+                return keep(plain);
+            }
+            finally
+            {
+                File.Delete(path);
+                File.Delete(plain);
+            }
         }
     }
 

@@ -42,15 +42,28 @@ public sealed class ResourceUpdater
     public bool CheckVersionList(int resourceVersion) => _latest?.ResourceVersion == resourceVersion;
 
     /// <param name="succeeded">Gets the list's address.</param>
-    /// <param name="failed">Gets its address and the reason; the list that was here stays.</param>
-    public void UpdateVersionList(Parcel parcel, Action<string> succeeded, Action<string, string> failed)
+    /// <param name="failed">Hears why not; the list that was here stays.</param>
+    public void UpdateVersionList(Parcel parcel, Action<string> succeeded, Action<VersionListFailure> failed)
     {
         var uri = UriOf(VersionList.Name, parcel);
-        _fetcher.Fetch(uri, parcel, Keep, Take, reason => failed(uri, reason), progressed: null);
 
-        VersionList Keep(byte[] json)
+        // Written off the main thread before the failure is reported on it.
+        var isRefused = false;
+        _fetcher.Fetch(uri, parcel, Keep, Take, reason => failed(new(uri, reason, isRefused)), progressed: null);
+
+        VersionList Keep(string json)
         {
-            var list = VersionList.Read(json);
+            VersionList list;
+            try
+            {
+                list = VersionList.Read(File.ReadAllBytes(json));
+            }
+            catch (InvalidDataException)
+            {
+                isRefused = true;
+                throw;
+            }
+
             _store.WriteList(UpdateStore.Latest, list);
             return list;
         }
@@ -130,9 +143,9 @@ public sealed class ResourceUpdater
 
         void Progress(int length) => _events.FireNow(new ResourceUpdateChanged(update, length));
 
-        ListedResource Keep(byte[] bytes)
+        ListedResource Keep(string plain)
         {
-            _store.Write(_store.FileOf(resource), bytes);
+            UpdateStore.Place(plain, _store.FileOf(resource));
             return resource;
         }
 

@@ -3,6 +3,10 @@ namespace Carrom.Modules.Resources.Updates;
 /// <summary>What is still to be fetched, of all groups.</summary>
 public sealed record ResourcesChecked(int UpdateCount, long TotalLength, long TotalZipLength);
 
+/// <summary>Why a version list could not be taken.</summary>
+/// <param name="IsRefused">It arrived whole and checked, but cannot be followed: the site is broken or hostile.</param>
+public sealed record VersionListFailure(string Uri, string Reason, bool IsRefused);
+
 /// <summary>One attempt to fetch one resource.</summary>
 /// <param name="RetryCount">The attempts that have failed before this one.</param>
 public sealed record ResourceUpdate(string Name, string Group, string DownloadUri, int ZipLength, int RetryCount);

@@ -44,8 +44,14 @@ internal sealed class UpdateStore(string folder, string gameVersion)
             stream.Flush(flushToDisk: true);
         }
 
+        Place(fresh, file);
+    }
+
+    /// <summary>Moves a whole file that is on the disk already from the incoming folder into its place.</summary>
+    public static void Place(string incoming, FileInfo file)
+    {
         file.Directory!.Create();
-        File.Move(fresh, file.FullName, overwrite: true);
+        File.Move(incoming, file.FullName, overwrite: true);
     }
 
     /// <summary>Removes what a run that was cut short has left half done.</summary>

@@ -45,16 +45,24 @@ public sealed class ErrorLogFileTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_is_written_down_with_its_stack_and_goes_on_crashing()
+    public void A_crash_is_written_down_once_with_its_stack_and_goes_on_crashing()
     {
         var crash = Assert.Throws<InvalidOperationException>(() => _file.Watch<int>(SplitTheFrame));
         Assert.Equal("The frame split.", crash.Message);
+
+        // With nothing above to catch it, the runtime reports the same exception as unhandled.
+        _file.OnUnhandledException(null, new UnhandledExceptionEventArgs(crash, true));
+        Assert.Single(Regex.Matches(Text, "The frame split"));
 
         // What another thread throws reaches the same handler through the runtime.
         _file.OnUnhandledException(null, new UnhandledExceptionEventArgs(new InsufficientExecutionStackException("No room."), true));
 
         Assert.StartsWith("2026-03-10 04:00:00 +00:00 Crash\nSystem.InvalidOperationException: The frame split.\n", Text);
         Assert.Contains($"{nameof(ErrorLogFileTests)}.{nameof(SplitTheFrame)}()", Text);
+
+        // A stack names the files as they lie in the repository, not where the build machine kept them.
+        Assert.Contains($" in ./src/Carrom.Framework/Core/Storage/{nameof(ErrorLogFile)}.cs:line ", Text);
+        Assert.DoesNotContain(RepositoryFolder(), Text);
         Assert.Contains("\n2026-03-10 04:00:00 +00:00 Crash\nSystem.InsufficientExecutionStackException: No room.\n", Text);
         Assert.Equal(7, _file.Watch(() => 7));
     }
@@ -94,4 +102,15 @@ public sealed class ErrorLogFileTests : IDisposable
     }
 
     private static int SplitTheFrame() => throw new InvalidOperationException("The frame split.");
+
+    private static string RepositoryFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Directory.Build.props")))
+        {
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
+        }
+
+        return folder.FullName;
+    }
 }

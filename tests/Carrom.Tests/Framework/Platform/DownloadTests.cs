@@ -104,7 +104,7 @@ public sealed class DownloadTests() : PlatformFixture("""{ "ResourceMode": "Upda
         updater.UpdateVersionList(
             Parcel.Pack(list.Write()).Parcel,
             _ => updater.CheckResources(_ => isChecked = true),
-            (_, reason) => Assert.Fail(reason));
+            failure => Assert.Fail(failure.Reason));
         Bench.WaitUntil(() => isChecked);
         return list;
     }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Carrom.Framework.Platform.GameServices;
-using SkiaSharp;
+using Carrom.Framework.Ui.Pictures;
+using Carrom.Tests.Framework.Ui.Pictures;
 using static Carrom.Framework.Platform.GameServices.GPConstant.LeaderboardVariant;
 
 namespace Carrom.Tests.Framework.Platform;
@@ -36,18 +37,35 @@ public sealed class GameServicesTests : PlatformFixture
         Assert.Equal("new", GPLeaderboardService.Instance.GetPlayerIconData("p")?.playerIcon);
     }
 
-    [Fact]
-    public void A_picture_takes_its_own_size_and_rubbish_is_refused()
+    /// <summary>A picture is as large as it says, up to the bound of every picture from outside; anything else is refused.</summary>
+    [Theory]
+    [InlineData(3, 2, 2, true)]
+    [InlineData(WebPicture.MaxSide, 1, 1, true)]
+    [InlineData(WebPicture.MaxSide + 1, 1, 1, false)]
+    [InlineData(1, WebPicture.MaxSide + 1, 1, false)]
+    [InlineData(20_000, 20_000, 1, false)]
+    public void A_picture_takes_its_own_size_up_to_the_bound_and_a_larger_one_or_rubbish_is_refused(
+        int width, int height, int rows, bool fits)
     {
-        using var bitmap = new SKBitmap(3, 2);
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var text = Convert.ToBase64String(ForgedPng.Of([width, height, rows]));
 
-        var picture = GPLeaderboardService.Base64StringToTexture(9, 9, Convert.ToBase64String(png.ToArray()));
-
-        Assert.Equal(new Vector2(3, 2), picture.Size);
-        Assert.All(["not base64!", "AAAA", ""], text =>
-            Assert.Throws<FormatException>(() => GPLeaderboardService.Base64StringToTexture(9, 9, text)));
+        if (fits)
+        {
+            Assert.Equal(new Vector2(width, height), GPLeaderboardService.Base64StringToTexture(9, 9, text).Size);
+        }
+        else
+        {
+            var refusal = Assert.Throws<InvalidDataException>(() => GPLeaderboardService.Base64StringToTexture(9, 9, text));
+            Assert.Contains($"{width} x {height}", refusal.Message);
+        }
     }
+
+    [Theory]
+    [InlineData("not base64!")]
+    [InlineData("AAAA")]
+    [InlineData("")]
+    public void Rubbish_is_refused_as_no_picture(string text) =>
+        Assert.Throws<InvalidDataException>(() => GPLeaderboardService.Base64StringToTexture(9, 9, text));
 
     [Fact]
     public void Saved_games_are_written_and_arrive_through_the_native_callbacks()

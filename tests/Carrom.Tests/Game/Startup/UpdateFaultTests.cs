@@ -1,20 +1,23 @@
 using System.Text;
 using Carrom.Engine.Loop;
 using Carrom.Game.Data;
+using Carrom.Game.Forms;
 using Carrom.Game.Startup;
 using Carrom.Harness;
 using Carrom.Harness.Servers;
+using Carrom.Modules.Localization;
 using Carrom.Modules.Resources.Updates;
 
 namespace Carrom.Tests.Game.Startup;
 
 public sealed class UpdateFaultTests : UpdateFixture
 {
-    private const string NoBuildInfo = "网络错误，获取更新配置失败|取消|重试";
-    private const string UnreadableVersion = "网络错误，获取资源配置失败|取消|重试";
-    private const string NoVersion = "网络错误，获取资源配置失败|取消|重试!!";
-    private const string NoList = "网络错误，获取资源列表失败|取消|重试!";
-    private const string PoorNetwork = "网络状态不佳|取消|重试";
+    private const string NoBuildInfo = "The game server could not be reached. Please try again.|Cancel|Try again";
+    private const string UnreadableVersion =
+        "The update server sent an answer that the game cannot read. Please try again.|Cancel|Try again";
+    private const string NoVersion = "The game could not check for updates. Please try again.|Cancel|Try again";
+    private const string NoList = "The list of new files could not be fetched. Please try again.|Cancel|Try again";
+    private const string PoorNetwork = "The connection is too weak to download the update. Please try again.|Cancel|Try again";
     private const string Discarded = "A reply of the server is unreadable";
     private const int BombLength = 20 * 1024 * 1024;
 
@@ -38,8 +41,8 @@ public sealed class UpdateFaultTests : UpdateFixture
         { List, "status 500", NoList, 4, null },
         { List, "cut body", NoList, 4, null },
         { List, "wrong checksum", NoList, 4, null },
-        { List, "name with dots", NoList, 4, null },
-        { List, "rooted name", NoList, 4, null },
+        { List, "name with dots", NoList, 4, "cannot hold" },
+        { List, "rooted name", NoList, 4, "cannot hold" },
         { NewsFile, "status 500", PoorNetwork, 8, "500" },
         { NewsFile, "no answer", PoorNetwork, 8, "in time" },
         { NewsFile, "cut body", PoorNetwork, 8, "prematurely" },
@@ -80,6 +83,49 @@ public sealed class UpdateFaultTests : UpdateFixture
         Assert.Equal(Coins, PlayerService.Instance.GetItemCount(ItemId.CoinId));
     }
 
+    /// <summary>A download that trickles is given up 30 s into its try, one that keeps coming is not; the rate shown is steady.</summary>
+    [Theory]
+    [InlineData(1, 10, true)]
+    [InlineData(512, 1, false)]
+    public void A_download_that_trickles_is_given_up_and_the_rate_shown_is_that_of_the_last_seconds(
+        int bytes, int seconds, bool givesUp)
+    {
+        const int LongestWatch = 60;
+        Site.Put(News, UpdateSite.Noise(64 * 1024));
+        Site.Publish();
+        Site.Spoil(NewsFile, reply => reply.Insert(reply.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4, LoopbackServer.Trickle));
+        Launch();
+        var (arrived, rates, failedAt) = (0, new List<string>(), (DateTimeOffset?)null);
+        GameEntry.Event.Subscribe<ResourceUpdateChanged>(e => arrived = e.CurrentLength);
+        GameEntry.Event.Subscribe<ResourceUpdateFailed>(e => failedAt ??= Game.Time.GetUtcNow());
+        Game.ExpectedErrors.Add("did not answer in time");
+        Game.WaitUntil(() => Site.Asked.Contains(NewsFile));
+        var startedAt = Game.Time.GetUtcNow();
+
+        for (var second = 0; second < LongestWatch && failedAt is null; second += seconds)
+        {
+            Site.Server.Drip(bytes);
+            var due = arrived + bytes;
+            Game.WaitUntil(() => arrived == due || failedAt is not null);
+            Game.Frame(TimeSpan.Zero);
+            rates.Add(Game.Canvas.Get<UpdateResourceForm>(nameof(UpdateResourceForm)).Description.Split('·')[^1].Trim());
+            for (var quarter = 0; quarter < 4 * seconds && failedAt is null; quarter++)
+            {
+                Game.Frame(TimeSpan.FromSeconds(0.25));
+            }
+        }
+
+        if (givesUp)
+        {
+            Assert.InRange((failedAt - startedAt)?.TotalSeconds ?? double.PositiveInfinity, 30, 40);
+        }
+        else
+        {
+            Assert.Null(failedAt);
+            Assert.All(rates.Skip(3), rate => Assert.Matches(@"^(4\d\d|5\d\d|6\d\d) B/s$", rate));
+        }
+    }
+
     [Fact]
     public void A_game_server_that_refuses_the_connection_is_asked_four_times_before_the_dialog()
     {
@@ -116,16 +162,21 @@ public sealed class UpdateFaultTests : UpdateFixture
         Assert.Equal("news", TextOf(News));
     }
 
-    [Fact]
-    public void Without_a_network_nothing_is_sent_until_there_is_one()
+    /// <summary>The dialogs come before the dictionaries, which may be what is being updated, and so carry words of their own.</summary>
+    [Theory]
+    [InlineData(null, "You are not connected to the internet. Check your connection and try again.|Cancel|Try again")]
+    [InlineData(Language.English, "You are not connected to the internet. Check your connection and try again.|Cancel|Try again")]
+    [InlineData(Setup.Hindi, "आप इंटरनेट से जुड़े नहीं हैं। अपना कनेक्शन जाँचें और फिर कोशिश करें।|रद्द करें|फिर कोशिश करें")]
+    public void Without_a_network_nothing_is_sent_until_there_is_one_and_the_dialog_speaks_the_players_language(
+        Language? language, string dialog)
     {
         Site.Put(News, "news");
         Site.Publish();
-        Launch();
+        Launch(Site.Setup with { Language = language });
         Game.Network = NetworkKind.Offline;
         AwaitDialog();
         Press();
-        Assert.Equal("联网失败，请检查网络连接|取消|重试", AwaitDialog());
+        Assert.Equal(dialog, AwaitDialog());
         Assert.Empty(Site.Asked);
 
         Game.Network = NetworkKind.Carrier;

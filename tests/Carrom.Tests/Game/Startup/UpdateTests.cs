@@ -6,6 +6,7 @@ using Carrom.Engine.Text;
 using Carrom.Framework.Core;
 using Carrom.Framework.Platform.Server;
 using Carrom.Game.Data;
+using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
 using Carrom.Game.Look;
 using Carrom.Game.Startup;
@@ -20,10 +21,14 @@ public sealed class UpdateTests : UpdateFixture
 {
     private const string Dictionary = AssetUtility.ResourceRoot + "Localization/English/Dictionaries/Default.json";
     private const string LaunchTexts = AssetUtility.ConfigRoot + "DefaultDictionary.json";
-    private const string SizeDialog = "检测到新版本\n请更新后进行游戏，以获得更加流畅的体验。|更新";
-    private const string ForcedDialog = "游戏有更新，请前往下载新版本|前往";
+    private const string Table = AssetUtility.ResourceRoot + "DataTables/Bytes/SoundInfo.bytes";
+    private const string SizeDialog =
+        @"^An update is ready: 3\.0\d MB to download, 3\.0\d MB on your device\. Update to play on\.\|Update$";
+
+    private const string ForcedDialog = "A new version of Carrom is out. Download it to keep playing.|Download";
 
     private static readonly string LaunchAtlas = AssetUtility.GetAtlasAsset(QJAtlasNameList.Launch, "UI");
+    private static readonly string IconAtlas = AssetUtility.GetAtlasAsset("Common_icon", "UI");
 
     [Fact]
     public void The_shipped_game_never_looks_at_the_network_and_has_no_command_pump()
@@ -51,7 +56,7 @@ public sealed class UpdateTests : UpdateFixture
         var stages = new List<UpdateResourceEventType>();
         GameEntry.Event.Subscribe<UpdateResourceEventArgs>(e => stages.Add(e.EventType));
 
-        Assert.Equal(SizeDialog, AwaitDialog());
+        Assert.Matches(SizeDialog, AwaitDialog());
         Assert.Equal([Hotter, VersionFile, List], Site.Asked);
         Assert.StartsWith("GET /1_0_0_12/Windows64/VersionList.", Site.Server.Request);
         var shown = new List<(float Progress, string Text)>();
@@ -73,15 +78,20 @@ public sealed class UpdateTests : UpdateFixture
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void Only_more_than_two_mebibytes_are_asked_about(int beyond, bool asks)
+    [InlineData(0, 0, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 1, true)]
+    public void Only_more_than_two_mebibytes_packed_or_unpacked_are_asked_about(int packedBeyond, int plainBeyond, bool asks)
     {
         const int TwoMebibytes = 2_097_152;
         Site.Put(News, "news");
         var list = Site.Publish();
         var news = list.Resources[0];
-        var claimed = news.Parcel with { Packed = news.Parcel.Packed with { Length = TwoMebibytes + beyond } };
+        var claimed = news.Parcel with
+        {
+            Packed = news.Parcel.Packed with { Length = TwoMebibytes + packedBeyond },
+            Plain = news.Parcel.Plain with { Length = TwoMebibytes + plainBeyond },
+        };
         Site.Packer.Publish(list with { Resources = [news with { Parcel = claimed }] }, Site.ServedFolder);
         Site.Spoil(NewsFile, _ => LoopbackServer.Silence);
 
@@ -89,6 +99,50 @@ public sealed class UpdateTests : UpdateFixture
         Game.WaitUntil(() => MainUIManger.ConfirmForm is not null || Site.Server.Silences > 0);
 
         Assert.Equal(asks, MainUIManger.ConfirmForm is not null);
+    }
+
+    [Fact]
+    public void An_update_that_unpacks_too_large_is_not_fetched_and_the_game_plays_on_the_files_it_has()
+    {
+        // The checksums are right, and the file is the most that any one file may be.
+        var dictionary = new byte[Parcel.MaxLength];
+        Array.Fill(dictionary, (byte)' ');
+        File.ReadAllBytes(Shipped(Dictionary)).CopyTo(dictionary, 0);
+        Site.Put(News, "news");
+        Site.Put(Dictionary, dictionary);
+        Site.Publish();
+        dictionary = [];
+        Launch();
+        Game.ExpectedErrors.Add("unpacks to");
+
+        Game.FinishLaunch();
+        Game.Restart();
+
+        Assert.Equal([Hotter, VersionFile, List, Hotter, VersionFile], Site.Asked);
+        Assert.Equal(2, Game.Log.Count(line => line.Level == LogLevel.Error && line.Message.Contains("unpacks to")));
+        Assert.Throws<FileNotFoundException>(() => TextOf(News));
+        Assert.Equal("Well played!", Texts.Get("Guide.Congratulations"));
+    }
+
+    [Theory]
+    [InlineData(Dictionary, "[{\"Language\": ")]
+    [InlineData(Table, "not a table")]
+    [InlineData("", "not an atlas")]
+    public void An_updated_file_that_cannot_be_read_is_set_aside_for_the_shipped_one_at_every_start(string asset, string content)
+    {
+        asset = asset.Length > 0 ? asset : IconAtlas;
+        Site.Put(asset, content);
+        Site.Put(News, "news");
+        Site.Publish();
+        Launch();
+
+        Game.FinishLaunch();
+        Game.Restart();
+
+        Assert.Equal(2, Game.Log.Count(line => line.Level == LogLevel.Warning && line.Message.Contains($"Cannot read the update of '{asset}'")));
+        Assert.Equal(("news", "Well played!"), (TextOf(News), Texts.Get("Guide.Congratulations")));
+        Assert.NotEmpty(Table<QJSoundInfo>.Rows);
+        Assert.NotNull(GameEntry.Resource.Read<SpriteAtlas>(IconAtlas).Find("calendar"));
     }
 
     [Fact]

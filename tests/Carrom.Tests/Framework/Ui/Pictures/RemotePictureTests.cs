@@ -1,8 +1,4 @@
-using System.Buffers.Binary;
 using System.Globalization;
-using System.IO.Compression;
-using System.IO.Hashing;
-using System.Text;
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Loop;
 using Carrom.Engine.Scene;
@@ -23,7 +19,7 @@ public sealed class RemotePictureTests : IDisposable
         [_, "missing"] => LoopbackServer.Reply("", status: 404),
         [_, "page"] => LoopbackServer.Reply("<html>"),
         [_, "empty"] => LoopbackServer.Reply(""),
-        [_, "png", .. var size] => LoopbackServer.Reply(Png([.. size.Select(n => int.Parse(n, CultureInfo.InvariantCulture))])),
+        [_, "png", .. var size] => LoopbackServer.Reply(ForgedPng.Of([.. size.Select(n => int.Parse(n, CultureInfo.InvariantCulture))])),
         [_, var width] => LoopbackServer.Reply(Jpeg(width[0] - '0')),
         _ => LoopbackServer.Reply("", status: 404),
     });
@@ -130,44 +126,6 @@ public sealed class RemotePictureTests : IDisposable
             var claim = $"{width} x {height}";
             Assert.Equal(2, bench.Log.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains(claim)));
         }
-    }
-
-    /// <summary>A black PNG of one bit a pixel that says it is so wide and so high, and holds so many rows.</summary>
-    private static byte[] Png(ReadOnlySpan<int> size)
-    {
-        var (width, height, rows) = (size[0], size[1], size[2]);
-        using var file = new MemoryStream();
-        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        (header[8], header[9]) = (1, 0); // one bit a pixel, grey
-        WriteChunk(file, "IHDR", header);
-
-        using var pixels = new MemoryStream();
-        using (var packer = new ZLibStream(pixels, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            var row = new byte[1 + ((width + 7) / 8)];
-            for (var i = 0; i < rows; i++)
-            {
-                packer.Write(row);
-            }
-        }
-
-        WriteChunk(file, "IDAT", pixels.ToArray());
-        WriteChunk(file, "IEND", []);
-        return file.ToArray();
-    }
-
-    private static void WriteChunk(Stream file, string type, byte[] data)
-    {
-        Span<byte> number = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
-        file.Write(number);
-        byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. data];
-        file.Write(typed);
-        BinaryPrimitives.WriteUInt32BigEndian(number, Crc32.HashToUInt32(typed));
-        file.Write(number);
     }
 
     private static byte[] Jpeg(int width)
