@@ -50,8 +50,13 @@ public sealed class SettingsFile : IDisposable
     /// <summary>A setting has turned out to be lost for good. Raised on the main thread.</summary>
     public event Action<string>? Lost;
 
-    /// <summary>At the last load there were copies, but none showed a single setting, so anything missing now may have been there.</summary>
-    public bool MayHaveLost { get; private set; }
+    /// <summary>At the last load a copy held more settings than the copies could name, so one that is missing now and sorts
+    /// after <see cref="UnnamedAfter"/> may have been there.</summary>
+    public bool MayHaveLost => UnnamedAfter is not null;
+
+    /// <summary>In ordinal order, the name after which the settings lie that a copy held but no copy named; empty if any may
+    /// be among them.</summary>
+    public string? UnnamedAfter { get; private set; }
 
     /// <summary>The settings that were there but could not be read back from any copy, or only from an older save.</summary>
     public IReadOnlyCollection<string> LostSettings => _lost;
@@ -92,7 +97,7 @@ public sealed class SettingsFile : IDisposable
     public bool Load()
     {
         _writing.Wait();
-        (_spares, _lost, MayHaveLost) = ([], [], false);
+        (_spares, _lost, UnnamedAfter) = ([], [], null);
         var copies = _file.ReadAll(Warn);
         var readings = copies.Select(copy => copy.Bytes is null ? null : Judged(SettingsFormat.Read(copy.Bytes))).ToList();
         foreach (var (index, reading) in readings.Index())
@@ -128,7 +133,10 @@ public sealed class SettingsFile : IDisposable
         }
 
         var salvaged = Salvage(newestFirst);
-        MayHaveLost = readings.Count > 0 && salvaged.Count == 0 && _lost.Count == 0;
+        var shown = newestFirst.SelectMany(reading => reading.Shown).ToHashSet();
+        UnnamedAfter = readings.Count > 0 && shown.Count == 0 ? ""
+            : newestFirst.Where(reading => reading.NamedUpTo is not null && reading.Declared > reading.Shown.Count && reading.Declared > shown.Count)
+                .Select(reading => reading.NamedUpTo).Min(StringComparer.Ordinal);
         if (salvaged.Count > 0)
         {
             _values = salvaged;

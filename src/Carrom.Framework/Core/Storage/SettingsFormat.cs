@@ -161,6 +161,11 @@ internal static class SettingsFormat
                     reading.Shown.Add(damaged);
                 }
 
+                if (skipped == 0)
+                {
+                    reading = reading with { NamedUpTo = reading.Shown.Max(StringComparer.Ordinal) ?? "" };
+                }
+
                 (position, skipped, isFinding) = (position + 1, skipped + 1, true);
                 continue;
             }
@@ -174,6 +179,8 @@ internal static class SettingsFormat
         return reading with
         {
             IsWhole = isWhole,
+            Declared = count,
+            NamedUpTo = skipped > 0 ? reading.NamedUpTo : reading.Shown.Max(StringComparer.Ordinal) ?? "",
             Problem = isWhole ? null : problem ?? (skipped > 0 ? "Some settings are damaged." : "The settings file is damaged."),
         };
     }

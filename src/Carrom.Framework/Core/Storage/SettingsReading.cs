@@ -17,5 +17,12 @@ internal sealed record SettingsReading(SortedDictionary<string, string> Entries,
     /// <summary>Grows with every save; null in a layout that has none, or where the header is damaged.</summary>
     public ulong? Generation { get; init; }
 
+    /// <summary>How many settings the copy says it holds; -1 where that cannot be read.</summary>
+    public int Declared { get; init; } = -1;
+
+    /// <summary>Where damage or a cut began, the last name that the copy had shown by then, in ordinal order; those that it
+    /// could not name lie after it. Null for a copy read to its end.</summary>
+    public string? NamedUpTo { get; init; }
+
     public bool IsChecked => Layout > 0;
 }

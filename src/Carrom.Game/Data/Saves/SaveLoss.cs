@@ -38,10 +38,10 @@ public static class SaveLoss
     public static void Check()
     {
         var file = RunScope.Current.SettingsFile;
-        // Where no copy shows what it held, all that is missing may have been there.
-        if (file.MayHaveLost)
+        // What no copy could name may have been there, if it is missing and lies where those names were.
+        if (file.UnnamedAfter is { } after)
         {
-            Note(Told.Keys.Where(key => !GameEntryBase.Setting.HasSetting(key)));
+            Note(Told.Keys.Where(key => !GameEntryBase.Setting.HasSetting(key) && string.CompareOrdinal(key, after) > 0));
         }
 
         Note(file.LostSettings);
