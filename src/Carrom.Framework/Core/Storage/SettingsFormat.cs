@@ -20,7 +20,7 @@ internal static class SettingsFormat
     /// <summary>Far above any profile, which takes a few kilobytes, and far below what takes long to read.</summary>
     public const int MostBytes = 4 << 20;
 
-    /// <summary>Names and values alone, as the earliest builds wrote them.</summary>
+    /// <summary>Names and values alone, as the earliest builds wrote them; docs/settings-file.md lays out every layout.</summary>
     private const byte Unchecked = 0;
 
     /// <summary>Every entry and the file checksummed.</summary>
