@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Carrom.Engine.Widgets;
 using Carrom.Framework.Core.Storage;
 using Carrom.Game.Data;
@@ -127,7 +126,7 @@ internal static class DamageVerb
 
             game.Relaunch(() =>
             {
-                Empty(game.DataFolder);
+                StrangeCopy.Empty(game.DataFolder);
                 Place(main, mainHit, mainSource);
                 Place(spare, spareHit, good);
             });
@@ -214,27 +213,20 @@ internal static class DamageVerb
 
     private static void Place(string path, (Damage Kind, byte[] Bytes, (int, int) Hit)? damage, byte[] whole)
     {
-        switch (damage?.Kind)
+        var strange = damage?.Kind switch
         {
-            case null:
-                File.WriteAllBytes(path, whole);
-                break;
-            case Damage.Folder:
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            case Damage.Pipe:
-                using (var mkfifo = Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case Damage.DeviceLink:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            default:
-                File.WriteAllBytes(path, damage.Value.Bytes);
-                break;
+            Damage.Folder => "folder",
+            Damage.Pipe => "pipe",
+            Damage.DeviceLink => "device",
+            _ => null,
+        };
+        if (strange is not null)
+        {
+            StrangeCopy.Put(path, strange, 0, Random.Shared);
+        }
+        else
+        {
+            File.WriteAllBytes(path, damage?.Bytes ?? whole);
         }
     }
 
@@ -248,21 +240,6 @@ internal static class DamageVerb
         Damage.DeviceLink => Directory.GetFiles(folder).Any(file => new FileInfo(file).LinkTarget == "/dev/zero"),
         _ => kept.Exists(bytes => bytes.SequenceEqual(damage.Value.Bytes)),
     };
-
-    private static void Empty(string folder)
-    {
-        foreach (var entry in Directory.GetFileSystemEntries(folder).Where(entry => Path.GetExtension(entry) != ".lock"))
-        {
-            if (Directory.Exists(entry) && new FileInfo(entry).LinkTarget is null)
-            {
-                Directory.Delete(entry, recursive: true);
-            }
-            else
-            {
-                File.Delete(entry);
-            }
-        }
-    }
 
     /// <summary>Whether damage to a copy left a setting's bytes as they were.</summary>
     private static bool IsSpared((int Start, int End) entry, (int Start, int End) hit) =>
