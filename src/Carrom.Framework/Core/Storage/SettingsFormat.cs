@@ -71,7 +71,7 @@ internal static class SettingsFormat
             writer.Write(name);
             writer.Write(checksum);
             writer.Flush();
-            writer.Write(Checksum(bytes, start));
+            writer.Write(~Checksum(bytes, start));
         }
 
         entryWriter.Flush();
@@ -200,12 +200,13 @@ internal static class SettingsFormat
     }
 
     /// <summary>The table's item at a position, if its checksum holds: a name and the checksum of its entry.</summary>
+    /// <remarks>An item's own checksum is inverted, or an entry whose value takes three bytes would read as an item.</remarks>
     private static (string Name, uint Checksum)? TryReadItem(byte[] bytes, ref int position, bool isFinding)
     {
         var at = position;
         if (ReadPart(bytes, ref at, isFinding ? MostFoundNameBytes : int.MaxValue) is not { } name
             || at + (2 * ChecksumLength) > bytes.Length
-            || Crc32.HashToUInt32(bytes.AsSpan(position, at + ChecksumLength - position)) != ReadChecksum(bytes, at + ChecksumLength)
+            || ~Crc32.HashToUInt32(bytes.AsSpan(position, at + ChecksumLength - position)) != ReadChecksum(bytes, at + ChecksumLength)
             || Decode(name, isFinding) is not { } text)
         {
             return null;

@@ -27,7 +27,7 @@ internal sealed class SettingsBytes
             foreach (var (name, value) in sorted)
             {
                 List<byte> item = [.. Text(name), .. EntryOf(name, value)[^4..]];
-                file.AddRange([.. item, .. Crc(item)]);
+                file.AddRange([.. item, .. BitConverter.GetBytes(~Crc32.HashToUInt32([.. item]))]);
             }
         }
 
