@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Carrom.Engine.Widgets;
+using Carrom.Framework.Core;
 using Carrom.Framework.Core.Storage;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Saves;
@@ -30,6 +31,9 @@ internal static class DamageVerb
 
     /// <summary>What the kill's save pays, with the free-coin step that it pays for.</summary>
     private const int StepCoins = 200;
+
+    /// <summary>A volume that the settings screen can set.</summary>
+    private const float SoundVolume = 0.5f;
 
     private static readonly Profile Filled = Profile.AfterTutorial with
     {
@@ -97,12 +101,11 @@ internal static class DamageVerb
         game.ExpectedErrors.Add("Load settings failure.");
         Fill();
         game.Frames(2);
-        game.Restart();
         var main = Path.Combine(game.DataFolder, DefaultSettingHelper.SettingFileName);
         var spare = main + ".bak";
         var (good, next) = (Array.Empty<byte>(), Array.Empty<byte>());
         game.Relaunch(() => good = File.ReadAllBytes(main));
-        var saved = Values(game);
+        var saved = Saved(good, game);
         game.FinishLaunch();
 
         // A save that pays for what it records, as play does: the kill comes after its first write.
@@ -110,7 +113,7 @@ internal static class DamageVerb
         PlayerService.Instance.AddCoin(StepCoins);
         game.Frames(2);
         game.Relaunch(() => next = File.ReadAllBytes(main));
-        var newer = Values(game);
+        var newer = Saved(next, game);
         var (goodEntries, nextEntries) = (EntriesOf(good), EntriesOf(next));
 
         for (var trial = 0; trial < count; trial++)
@@ -175,6 +178,18 @@ internal static class DamageVerb
         SpinManager.Instance.FreeSpin();
         TaskManager.Instance.AddTaskCount(TaskType.Computer);
         _ = PlayerService.Instance.UserData;
+        GameEntryBase.Sound.Mute(SoundExtension.MusicGroup, true);
+        GameEntryBase.Sound.SetVolume(SoundExtension.EffectGroup, SoundVolume);
+    }
+
+    /// <summary>What a whole file holds by this verb's own reading, which the game must read alike.</summary>
+    private static Dictionary<string, string?> Saved(byte[] file, GameHarness game)
+    {
+        var saved = EntriesOf(file).Where(entry => entry.Key != SaveLoss.PendingKey)
+            .ToDictionary(entry => entry.Key, entry => (string?)entry.Value.Value);
+        return saved.Count == Values(game).Count && saved.All(entry => Values(game).GetValueOrDefault(entry.Key) == entry.Value)
+            ? saved
+            : throw new HarnessException("The game read a whole settings file otherwise than it was written.");
     }
 
     private static Dictionary<string, string?> Values(GameHarness game)
@@ -242,14 +257,14 @@ internal static class DamageVerb
     };
 
     /// <summary>Whether damage to a copy left a setting's bytes as they were.</summary>
-    private static bool IsSpared((int Start, int End) entry, (int Start, int End) hit) =>
+    private static bool IsSpared((int Start, int End, string) entry, (int Start, int End) hit) =>
         hit.End <= entry.Start || hit.Start >= entry.End;
 
-    /// <summary>Where each setting lies in a whole settings file: its name, its value and its checksum.</summary>
-    private static Dictionary<string, (int Start, int End)> EntriesOf(byte[] file)
+    /// <summary>Where each setting lies in a whole settings file, its name, its value and its checksum, and its value.</summary>
+    private static Dictionary<string, (int Start, int End, string Value)> EntriesOf(byte[] file)
     {
         // The header, with its generation and its checksum, then the table of names and each entry's checksum.
-        Dictionary<string, (int, int)> entries = [];
+        Dictionary<string, (int, int, string)> entries = [];
         using var reader = new BinaryReader(new MemoryStream(file));
         reader.BaseStream.Position = 4 + sizeof(ulong);
         var count = reader.Read7BitEncodedInt();
@@ -263,10 +278,9 @@ internal static class DamageVerb
         for (var entry = 0; entry < count; entry++)
         {
             var start = (int)reader.BaseStream.Position;
-            var name = reader.ReadString();
-            _ = reader.ReadString();
+            var (name, value) = (reader.ReadString(), reader.ReadString());
             _ = reader.ReadUInt32();
-            entries[name] = (start, (int)reader.BaseStream.Position);
+            entries[name] = (start, (int)reader.BaseStream.Position, value);
         }
 
         return entries;
