@@ -272,7 +272,7 @@ public sealed class SettingsFile : IDisposable
         }
 
         var newest = newestFirst.FirstOrDefault();
-        foreach (var (name, source) in sources.Where(source => newest is { Entries.Count: > 0 } && source.Value != newest))
+        foreach (var (name, source) in sources.Where(source => newest is { Entries.Count: > 0 } && !ReferenceEquals(source.Value, newest)))
         {
             // An older save's entry is told of unless the newest copy's table proves it the same.
             var isSame = newest!.Listed.TryGetValue(name, out var listed)
