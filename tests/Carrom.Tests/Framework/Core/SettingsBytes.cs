@@ -10,6 +10,7 @@ namespace Carrom.Tests.Framework.Core;
 internal sealed class SettingsBytes
 {
     private readonly Dictionary<string, (int Start, int End)> _entries = [];
+    private readonly List<int> _itemEnds = [];
 
     public SettingsBytes(int layout, IEnumerable<KeyValuePair<string, string>> settings, ulong generation = 1)
     {
@@ -28,6 +29,7 @@ internal sealed class SettingsBytes
             {
                 List<byte> item = [.. Text(name), .. EntryOf(name, value)[^4..]];
                 file.AddRange([.. item, .. BitConverter.GetBytes(~Crc32.HashToUInt32([.. item]))]);
+                _itemEnds.Add(file.Count);
             }
         }
 
@@ -54,6 +56,9 @@ internal sealed class SettingsBytes
 
     /// <summary>The file cut off inside a setting.</summary>
     public byte[] CutIn(string name) => Bytes[..(_entries[name].Start + 2)];
+
+    /// <summary>The file cut off inside its table of names, after some of them.</summary>
+    public byte[] CutAfterItems(int items) => Bytes[..(_itemEnds[items - 1] + 2)];
 
     private static List<byte> EntryOf(string name, string value)
     {

@@ -151,6 +151,19 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_cut_in_its_table_says_after_which_name_lie_the_settings_that_no_copy_names()
+    {
+        var file = new SettingsBytes(2, [new("Level", "9"), new("Purse", "{}"), new("Stars", "3")]);
+        File.WriteAllBytes(MainFile, file.CutAfterItems(1));
+        File.WriteAllBytes(MainFile + ".bak", new SettingsBytes(2, [new("Level", "9")]).Bytes[..^1]);
+
+        using var bench = Start();
+        Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
+        Assert.Empty(bench.Run.SettingsFile.LostSettings);
+        Assert.Equal("Level", bench.Run.SettingsFile.UnnamedAfter);
+    }
+
+    [Fact]
     public void A_setting_that_no_copy_holds_whole_is_reported_lost_and_the_rest_stays()
     {
         using (Start())
