@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Carrom.Engine.Loop;
 using Carrom.Framework.Core;
+using Carrom.Framework.Core.Storage;
 using Carrom.Game.Meta.Analytics;
 using Carrom.Game.Meta.SignIn;
 using Carrom.Game.Meta.Spin;
@@ -23,7 +24,15 @@ public sealed class TimeManager : QJInstance<TimeManager>
     public void IsNewDay()
     {
         _lastLook = QJTimeUtils.CurrentNetTime;
-        var isNewDay = QJTimeUtils.IsNewDay();
+
+        // A day marker that the disk lost hands out no new day: today's records stand as they are.
+        var isDayLost = QJTimeUtils.IsFirstDay() && RunScope.Current.SettingsFile.LostSettings.Contains(QJDictionaryData.SaveDataKey);
+        if (isDayLost)
+        {
+            QJTimeUtils.SetDayTime();
+        }
+
+        var isNewDay = !isDayLost && QJTimeUtils.IsNewDay();
         TaskManager.Instance.NewDayInit(isNewDay);
         SpinManager.Instance.NewDayInit(isNewDay);
         StatManger.Instance.NewDayInit(isNewDay);

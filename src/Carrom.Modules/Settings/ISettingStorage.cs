@@ -6,8 +6,9 @@ public interface ISettingStorage
     /// <returns>False if what is stored could not be read.</returns>
     bool Load();
 
-    /// <summary>Writes the settings as they are now, or begins to on another thread.</summary>
-    /// <returns>False to be asked again a little later.</returns>
+    /// <summary>Writes the settings as they are now, or begins to on another thread; a write that fails is tried again by the
+    /// storage itself, with the settings as they are then.</summary>
+    /// <returns>False while writes are failing.</returns>
     bool Save();
 
     /// <summary>Waits for a write that <see cref="Save"/> has only begun.</summary>

@@ -5,13 +5,10 @@ namespace Carrom.Modules.Settings;
 /// <summary>The player's stored values. Whatever changes in a frame is saved together at the end of it.</summary>
 public sealed class SettingModule
 {
-    private const double SecondsBetweenTries = 2;
-
     private readonly World _world;
     private bool _wantsSave;
     private bool _isSaving;
     private bool _isShutDown;
-    private double _nextTry;
 
     internal SettingModule(World world, ISettingStorage storage)
     {
@@ -21,7 +18,7 @@ public sealed class SettingModule
             world.Log.Error("Load settings failure.");
         }
 
-        world.FrameEnded += SaveWhenDue;
+        world.FrameEnded += SaveIfWanted;
         world.SuspendedChanged += _ => SaveIfWanted();
     }
 
@@ -78,14 +75,6 @@ public sealed class SettingModule
         Save();
     }
 
-    private void SaveWhenDue()
-    {
-        if (_world.Clock.RealTime >= _nextTry)
-        {
-            SaveIfWanted();
-        }
-    }
-
     private void SaveIfWanted()
     {
         if (!_wantsSave || _isSaving)
@@ -97,8 +86,9 @@ public sealed class SettingModule
         _world.Log.GuardEach(Saving);
         _isSaving = false;
 
-        _wantsSave = !Storage.Save();
-        _nextTry = _wantsSave ? _world.Clock.RealTime + SecondsBetweenTries : 0;
+        // The storage tries a failed write again by itself, with what is newest by then.
+        _wantsSave = false;
+        Storage.Save();
         if (_isShutDown)
         {
             Storage.Flush();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Carrom.Engine.Widgets;
+using Carrom.Framework.Core;
 using Carrom.Framework.Core.Storage;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Saves;
@@ -11,11 +12,28 @@ using Carrom.Harness;
 
 namespace Carrom.Lab.Endurance;
 
-/// <summary>The verb that damages a saved profile at random, starts the game on it, and holds what it kept against what was saved.</summary>
+/// <summary>
+/// The verb that damages a saved profile at random, at times after a kill between the writes of its two copies, starts the
+/// game on it, and holds what it kept and what it told against what was saved.
+/// </summary>
 internal static class DamageVerb
 {
     private const int Workers = 4;
     private const int LongestZeroRun = 64;
+
+    /// <summary>Noise of up to this many bytes, some of it more than a copy can hold and some of it less.</summary>
+    private const int MostNoiseBytes = 6 << 20;
+
+    private const int FewestNoiseBytes = 1 << 20;
+
+    /// <summary>One trial in this many starts from a kill between the two writes of a save.</summary>
+    private const int KillShare = 3;
+
+    /// <summary>What the kill's save pays, with the free-coin step that it pays for.</summary>
+    private const int StepCoins = 200;
+
+    /// <summary>A volume that the settings screen can set.</summary>
+    private const float SoundVolume = 0.5f;
 
     private static readonly Profile Filled = Profile.AfterTutorial with
     {
@@ -37,6 +55,10 @@ internal static class DamageVerb
         Bit,
         Zeros,
         Cut,
+        Folder,
+        Pipe,
+        DeviceLink,
+        Noise,
     }
 
     public static Command Create()
@@ -58,73 +80,116 @@ internal static class DamageVerb
         });
 
         Figures.Print("damages", tallies.Sum(tally => tally.Damages));
+        Figures.Print("kills_between_writes", tallies.Sum(tally => tally.Kills));
         Figures.Print("both_damaged", tallies.Sum(tally => tally.BothDamaged));
+        Figures.Print("not_files", tallies.Sum(tally => tally.NotFiles));
         Figures.Print("settings_lost_for_good", tallies.Sum(tally => tally.LostForGood));
         Figures.Print("lost", tallies.Sum(tally => tally.Lost));
         Figures.Print("untold", tallies.Sum(tally => tally.Untold));
+        Figures.Print("false_alarms", tallies.Sum(tally => tally.FalseAlarms));
+        Figures.Print("mixed", tallies.Sum(tally => tally.Mixed));
         Figures.Print("overwritten", tallies.Sum(tally => tally.Overwritten));
+        Figures.Print("saves_failing", tallies.Sum(tally => tally.SavesFailing));
     }
 
     private static Tally Trials(Random random, int count)
     {
         var tally = new Tally();
         using var game = GameHarness.Start(Filled);
+
+        // Where no copy gives anything back the game says so in its log, and starts afresh.
+        game.ExpectedErrors.Add("Load settings failure.");
         Fill();
         game.Frames(2);
-        game.Restart();
         var main = Path.Combine(game.DataFolder, DefaultSettingHelper.SettingFileName);
         var spare = main + ".bak";
-        var good = Array.Empty<byte>();
+        var (good, next) = (Array.Empty<byte>(), Array.Empty<byte>());
         game.Relaunch(() => good = File.ReadAllBytes(main));
-        var entries = EntriesOf(good);
-        var saved = Values(game);
+        var saved = Saved(good, game);
+        game.FinishLaunch();
+
+        // A save that pays for what it records, as play does: the kill comes after its first write.
+        FreeCoinManager.Instance.CollectId(2);
+        PlayerService.Instance.AddCoin(StepCoins);
+        game.Frames(2);
+        game.Relaunch(() => next = File.ReadAllBytes(main));
+        var newer = Saved(next, game);
+        var (goodEntries, nextEntries) = (EntriesOf(good), EntriesOf(next));
 
         for (var trial = 0; trial < count; trial++)
         {
-            var bothDamaged = random.Next(2) == 1;
-            var (damagedMain, mainHit) = Damaged(good, random);
-            var (damagedSpare, spareHit) = bothDamaged ? Damaged(good, random) : (good, (Start: 0, End: 0));
+            var isKill = random.Next(KillShare) == 0;
+            var (mainSource, mainEntries, latest) = isKill ? (next, nextEntries, newer) : (good, goodEntries, saved);
+            var mainHit = !isKill || random.Next(2) == 0 ? Damaged(mainSource, random) : null;
+            var spareHit = random.Next(2) == 0 ? Damaged(good, random) : null;
+            if (mainHit is null && spareHit is null)
+            {
+                spareHit = Damaged(good, random);
+            }
+
             game.Relaunch(() =>
             {
-                foreach (var file in Directory.GetFiles(game.DataFolder).Where(file => Path.GetExtension(file) != ".lock"))
-                {
-                    File.Delete(file);
-                }
-
-                File.WriteAllBytes(main, damagedMain);
-                File.WriteAllBytes(spare, damagedSpare);
+                StrangeCopy.Empty(game.DataFolder);
+                Place(main, mainHit, mainSource);
+                Place(spare, spareHit, good);
             });
 
             var loaded = Values(game);
-            var differing = saved.Keys.Where(name => loaded.GetValueOrDefault(name) != saved[name]).ToList();
             game.FinishLaunch();
             game.Frames(30);
             var told = string.Join('\n', game.Run.Modules.UI.Forms.OfType<QJConfirmForm>().Select(form => form.Node.Get<Label>("Main/Content/Text").Text));
+            bool IsTold(string name) => told.Contains(SaveLoss.WordsFor(name), StringComparison.Ordinal);
+
+            var differing = latest.Keys.Where(name => loaded.GetValueOrDefault(name) != latest[name]).ToList();
+            bool IsSparedInMain(string name) => mainHit is null || IsSpared(mainEntries[name], mainHit.Value.Hit);
+            bool IsSparedInSpare(string name) => spareHit is null || IsSpared(goodEntries[name], spareHit.Value.Hit);
+
+            // After a kill a record may come back as the save before it had it, but only whole, or told.
+            var older = differing.Where(name => isKill && saved.TryGetValue(name, out var before) && loaded.GetValueOrDefault(name) == before).ToList();
+            var isBuiltOfBoth = latest.Keys.Any(name => saved.GetValueOrDefault(name) != latest[name] && loaded.GetValueOrDefault(name) == latest[name]);
+            var mixed = isBuiltOfBoth ? older.Where(name => SaveLoss.Records.Contains(name) && !IsTold(name)).ToList() : [];
 
             tally.Damages++;
-            tally.BothDamaged += bothDamaged ? 1 : 0;
+            tally.Kills += isKill ? 1 : 0;
+            tally.BothDamaged += mainHit is not null && spareHit is not null ? 1 : 0;
+            tally.NotFiles += new[] { mainHit, spareHit }.Count(hit => hit is { Kind: Damage.Folder or Damage.Pipe or Damage.DeviceLink });
             tally.LostForGood += differing.Count;
-            tally.Lost += differing.Count(name => !bothDamaged || IsSpared(entries[name], mainHit) || IsSpared(entries[name], spareHit));
-            tally.Untold += differing.Count(name => SaveLoss.Records.Contains(name) && !told.Contains(SaveLoss.WordsFor(name), StringComparison.Ordinal));
+            tally.Lost += differing.Count(name => IsSparedInMain(name)
+                || (IsSparedInSpare(name) && saved.GetValueOrDefault(name) == latest[name]));
+            tally.Untold += differing.Except(older).Count(name => SaveLoss.Records.Contains(name) && !IsTold(name));
+            tally.Mixed += mixed.Count;
+            tally.FalseAlarms += SaveLoss.Records.Count(name => IsTold(name) && latest.TryGetValue(name, out var value) && loaded.GetValueOrDefault(name) == value);
+            tally.SavesFailing += game.Run.SettingsFile.IsFailing ? 1 : 0;
 
             // Every damaged copy must still be somewhere, and an intact spare may only be replaced by what it held.
-            var kept = Directory.GetFiles(game.DataFolder).Where(file => Path.GetExtension(file) != ".lock").Select(File.ReadAllBytes).ToList();
-            tally.Overwritten += (kept.Exists(bytes => bytes.SequenceEqual(damagedMain)) ? 0 : 1)
-                + (!bothDamaged || kept.Exists(bytes => bytes.SequenceEqual(damagedSpare)) ? 0 : 1)
-                + (!bothDamaged && differing.Count > 0 ? 1 : 0);
+            var kept = Directory.GetFiles(game.DataFolder).Where(file => Path.GetExtension(file) != ".lock")
+                .Select(file => new FileInfo(file) is { LinkTarget: null, Length: > 0 } ? File.ReadAllBytes(file) : []).ToList();
+            tally.Overwritten += (IsKept(game.DataFolder, mainHit, kept) ? 0 : 1) + (IsKept(game.DataFolder, spareHit, kept) ? 0 : 1)
+                + (!isKill && spareHit is null && differing.Count > 0 ? 1 : 0);
         }
 
         return tally;
     }
 
-    /// <summary>Gives every record of the player's progress something to hold.</summary>
+    /// <summary>Gives every record of the player's progress that play saves something to hold.</summary>
     private static void Fill()
     {
         FreeCoinManager.Instance.CollectId(1);
         SpinManager.Instance.FreeSpin();
         TaskManager.Instance.AddTaskCount(TaskType.Computer);
-        _ = TaskManager.Instance.AchieveData;
         _ = PlayerService.Instance.UserData;
+        GameEntryBase.Sound.Mute(SoundExtension.MusicGroup, true);
+        GameEntryBase.Sound.SetVolume(SoundExtension.EffectGroup, SoundVolume);
+    }
+
+    /// <summary>What a whole file holds by this verb's own reading, which the game must read alike.</summary>
+    private static Dictionary<string, string?> Saved(byte[] file, GameHarness game)
+    {
+        var saved = EntriesOf(file).Where(entry => entry.Key != SaveLoss.PendingKey)
+            .ToDictionary(entry => entry.Key, entry => (string?)entry.Value.Value);
+        return saved.Count == Values(game).Count && saved.All(entry => Values(game).GetValueOrDefault(entry.Key) == entry.Value)
+            ? saved
+            : throw new HarnessException("The game read a whole settings file otherwise than it was written.");
     }
 
     private static Dictionary<string, string?> Values(GameHarness game)
@@ -133,45 +198,89 @@ internal static class DamageVerb
         return file.Names.Where(name => name != SaveLoss.PendingKey).ToDictionary(name => name, file.Get);
     }
 
-    private static (byte[] Bytes, (int Start, int End) Hit) Damaged(byte[] good, Random random)
+    private static (Damage Kind, byte[] Bytes, (int Start, int End) Hit)? Damaged(byte[] good, Random random)
     {
         var bytes = good.ToArray();
         var at = random.Next(good.Length);
-        switch ((Damage)random.Next(4))
+        var kind = (Damage)random.Next(Enum.GetValues<Damage>().Length);
+        switch (kind)
         {
             case Damage.Byte:
                 bytes[at] = (byte)(bytes[at] + 1 + random.Next(255));
-                return (bytes, (at, at + 1));
+                return (kind, bytes, (at, at + 1));
             case Damage.Bit:
                 bytes[at] ^= (byte)(1 << random.Next(8));
-                return (bytes, (at, at + 1));
+                return (kind, bytes, (at, at + 1));
             case Damage.Zeros:
                 var end = Math.Min(good.Length, at + 1 + random.Next(LongestZeroRun));
                 Array.Clear(bytes, at, end - at);
-                return bytes.SequenceEqual(good) ? Damaged(good, random) : (bytes, (at, end));
+                return bytes.SequenceEqual(good) ? Damaged(good, random) : (kind, bytes, (at, end));
+            case Damage.Cut:
+                return (kind, good[..at], (at, int.MaxValue));
+            case Damage.Noise:
+                var noise = new byte[random.Next(FewestNoiseBytes, MostNoiseBytes)];
+                random.NextBytes(noise);
+                return (kind, noise, (0, int.MaxValue));
             default:
-                return (good[..at], (at, int.MaxValue));
+                return (kind, [], (0, int.MaxValue));
         }
     }
 
+    private static void Place(string path, (Damage Kind, byte[] Bytes, (int, int) Hit)? damage, byte[] whole)
+    {
+        var strange = damage?.Kind switch
+        {
+            Damage.Folder => "folder",
+            Damage.Pipe => "pipe",
+            Damage.DeviceLink => "device",
+            _ => null,
+        };
+        if (strange is not null)
+        {
+            StrangeCopy.Put(path, strange, 0, Random.Shared);
+        }
+        else
+        {
+            File.WriteAllBytes(path, damage?.Bytes ?? whole);
+        }
+    }
+
+    /// <summary>Whether a damaged copy is still in the folder, a file by its bytes and anything else by its kind. A pipe is
+    /// known by its size alone, since reading it would wait for a writer.</summary>
+    private static bool IsKept(string folder, (Damage Kind, byte[] Bytes, (int, int) Hit)? damage, List<byte[]> kept) => damage?.Kind switch
+    {
+        null => true,
+        Damage.Folder => Directory.GetDirectories(folder).Length > 0,
+        Damage.Pipe => Directory.GetFiles(folder, "*.damaged-*").Any(file => new FileInfo(file) is { LinkTarget: null, Length: 0 }),
+        Damage.DeviceLink => Directory.GetFiles(folder).Any(file => new FileInfo(file).LinkTarget == "/dev/zero"),
+        _ => kept.Exists(bytes => bytes.SequenceEqual(damage.Value.Bytes)),
+    };
+
     /// <summary>Whether damage to a copy left a setting's bytes as they were.</summary>
-    private static bool IsSpared((int Start, int End) entry, (int Start, int End) hit) =>
+    private static bool IsSpared((int Start, int End, string) entry, (int Start, int End) hit) =>
         hit.End <= entry.Start || hit.Start >= entry.End;
 
-    /// <summary>Where each setting lies in a whole settings file: its name, its value and its checksum.</summary>
-    private static Dictionary<string, (int Start, int End)> EntriesOf(byte[] file)
+    /// <summary>Where each setting lies in a whole settings file, its name, its value and its checksum, and its value.</summary>
+    private static Dictionary<string, (int Start, int End, string Value)> EntriesOf(byte[] file)
     {
-        Dictionary<string, (int, int)> entries = [];
+        // The header, with its generation and its checksum, then the table of names and each entry's checksum.
+        Dictionary<string, (int, int, string)> entries = [];
         using var reader = new BinaryReader(new MemoryStream(file));
-        reader.BaseStream.Position = 4;
+        reader.BaseStream.Position = 4 + sizeof(ulong);
         var count = reader.Read7BitEncodedInt();
+        _ = reader.ReadUInt32();
+        for (var item = 0; item < count; item++)
+        {
+            _ = reader.ReadString();
+            _ = reader.ReadUInt64();
+        }
+
         for (var entry = 0; entry < count; entry++)
         {
             var start = (int)reader.BaseStream.Position;
-            var name = reader.ReadString();
-            _ = reader.ReadString();
+            var (name, value) = (reader.ReadString(), reader.ReadString());
             _ = reader.ReadUInt32();
-            entries[name] = (start, (int)reader.BaseStream.Position);
+            entries[name] = (start, (int)reader.BaseStream.Position, value);
         }
 
         return entries;
@@ -181,7 +290,11 @@ internal static class DamageVerb
     {
         public int Damages { get; set; }
 
+        public int Kills { get; set; }
+
         public int BothDamaged { get; set; }
+
+        public int NotFiles { get; set; }
 
         public int LostForGood { get; set; }
 
@@ -189,6 +302,12 @@ internal static class DamageVerb
 
         public int Untold { get; set; }
 
+        public int FalseAlarms { get; set; }
+
+        public int Mixed { get; set; }
+
         public int Overwritten { get; set; }
+
+        public int SavesFailing { get; set; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Carrom.Framework.Core.Storage;
 using Carrom.Game.Screens.Home;
 using Carrom.Harness;
 using Carrom.Harness.Windows;
@@ -6,17 +7,23 @@ using SkiaSharp;
 
 namespace Carrom.Lab.Startup;
 
-/// <summary>Starts the game for a player who has been through the tutorial, and watches one pixel of the screen.</summary>
+/// <summary>Starts the game for a player who has been through the tutorial, and watches one pixel of the screen; at will
+/// with something in place of the settings file.</summary>
 internal sealed class StartTrial : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
     private const int ColourTolerance = 12;
 
+    /// <summary>What the player holds, so that a picture shows them kept.</summary>
+    private const int Coins = 777;
+
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Idling = TimeSpan.FromSeconds(5);
 
     private readonly TempFolder _data = new();
+    private readonly Action<string>? _damage;
+    private readonly byte[] _saved;
 
     // The window fills this desktop, so a pixel of one is the same pixel of the other.
     private readonly VirtualDesktop _desktop = new(Width, Height);
@@ -26,24 +33,38 @@ internal sealed class StartTrial : IDisposable
     private readonly SKColor _homeColour;
 
     /// <summary>Plays without a window first, to save the player's files and to learn what the home screen looks like.</summary>
-    public StartTrial(string[] options)
+    /// <param name="damage">Puts something in place of the settings file before each start; the spare stays whole.</param>
+    public StartTrial(string[] options, Action<string>? damage = null)
     {
+        _damage = damage;
         Options = ["--size", $"{Width}x{Height}", .. options];
         var today = new Setup
         {
             WindowSize = new Vector2(Width, Height),
             Host = host => host with { DataFolder = _data.Path, Time = TimeProvider.System },
         };
-        using var game = GameHarness.Start(Profile.AfterTutorial, today);
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Coins = Coins }, today);
         _spot = Driver.PixelOf(game.WaitFor<HomeForm>().Node["Content/GameMode/VsFrends"], new Vector2(395, 0));
         using var home = game.Photograph();
         _homeColour = home.GetPixel((int)_spot.X, (int)_spot.Y);
+        game.Restart();
+        _saved = File.ReadAllBytes(SettingsPath);
     }
 
     public string[] Options { get; }
 
-    public Result Run()
+    private string SettingsPath => _data[DefaultSettingHelper.SettingFileName];
+
+    /// <param name="photo">Where to put a picture of the home screen.</param>
+    public Result Run(string? photo = null)
     {
+        if (_damage is not null)
+        {
+            Endurance.StrangeCopy.Empty(_data.Path);
+            File.WriteAllBytes(SettingsPath + ".bak", _saved);
+            _damage(SettingsPath);
+        }
+
         var clock = Stopwatch.StartNew();
         using var game = new GameProcess(_desktop, ["--data-dir", _data.Path, .. Options]);
         game.WaitUntil(() => _desktop.ColourAt(_spot) != SKColors.Black);
@@ -55,9 +76,24 @@ internal sealed class StartTrial : IDisposable
         var idleLoad = LoadWhileIdle(game.Process);
         game.Process.Refresh();
         var peakBytes = game.Process.PeakWorkingSet64;
+        if (photo is not null)
+        {
+            using var picture = game.Photograph();
+            using var stream = File.Create(photo);
+            picture.Encode(stream, SKEncodedImageFormat.Png, 100);
+        }
+
         if (!ShowsHome() || game.Close() != 0)
         {
             throw new HarnessException("The game did not stay on the home screen until it was closed.");
+        }
+
+        // Whatever stood in the file's place is kept aside, and a whole file of the same settings is there instead.
+        if (_damage is not null
+            && (new FileInfo(SettingsPath) is not { LinkTarget: null, Exists: true } || !Path.Exists(SettingsPath + ".damaged-1")
+                || !File.ReadAllBytes(SettingsPath).SequenceEqual(File.ReadAllBytes(SettingsPath + ".bak"))))
+        {
+            throw new HarnessException("The game did not set the damaged file aside and write a whole one.");
         }
 
         return new Result(firstFrame, home, processorTime, peakBytes, idleLoad, game.Output.Count + game.Errors.Count);

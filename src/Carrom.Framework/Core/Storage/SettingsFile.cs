@@ -19,6 +19,9 @@ public sealed class SettingsFile : IDisposable
     private Task _writing = Task.CompletedTask;
     private Snapshot? _waiting;
     private Snapshot _latest = new(0, []);
+    private SortedDictionary<string, string>? _asWritten;
+    private ulong _generation;
+    private ulong _highest;
     private long _handedOver;
     private double _retryAt;
 
@@ -26,7 +29,7 @@ public sealed class SettingsFile : IDisposable
     {
         _world = world;
         Path = QJPathExtension.Combine(world.Host.DataFolder, fileName);
-        _file = new DurableFile(Path);
+        _file = new DurableFile(Path, SettingsFormat.FewestBytes, SettingsFormat.MostBytes);
         world.FrameEnded += OnFrameEnded;
     }
 
@@ -47,10 +50,15 @@ public sealed class SettingsFile : IDisposable
     /// <summary>A setting has turned out to be lost for good. Raised on the main thread.</summary>
     public event Action<string>? Lost;
 
-    /// <summary>At the last load no copy was whole, so a setting that is missing now may have been there.</summary>
-    public bool MayHaveLost { get; private set; }
+    /// <summary>At the last load a copy held more settings than the copies could name, so one that is missing now and sorts
+    /// after <see cref="UnnamedAfter"/> may have been there.</summary>
+    public bool MayHaveLost => UnnamedAfter is not null;
 
-    /// <summary>The settings that were there but could not be read back from any copy.</summary>
+    /// <summary>In ordinal order, the name after which the settings lie that a copy held but no copy named; empty if any may
+    /// be among them.</summary>
+    public string? UnnamedAfter { get; private set; }
+
+    /// <summary>The settings that were there but could not be read back from any copy, or only from an older save.</summary>
     public IReadOnlyCollection<string> LostSettings => _lost;
 
     /// <summary>In ordinal order.</summary>
@@ -80,15 +88,18 @@ public sealed class SettingsFile : IDisposable
         Revision++;
     }
 
-    /// <summary>Reads the file or, if it is damaged, its spare; if both are, every setting that either still proves whole.</summary>
+    /// <summary>
+    /// Reads the newest copy or, if it is damaged, every setting that a copy still proves whole, the newest first. A setting that
+    /// a copy shows was there but none gives back is lost, and so is one that only an older save gives back where it differs.
+    /// </summary>
     /// <returns>False, with nothing changed, if there are copies but nothing in them can be trusted.</returns>
     /// <remarks>Damaged copies are set aside by the next write.</remarks>
     public bool Load()
     {
         _writing.Wait();
-        (_spares, _lost, MayHaveLost) = ([], [], false);
+        (_spares, _lost, UnnamedAfter) = ([], [], null);
         var copies = _file.ReadAll(Warn);
-        var readings = copies.Select(copy => copy.Bytes is null ? null : SettingsFormat.Read(copy.Bytes)).ToList();
+        var readings = copies.Select(copy => copy.Bytes is null ? null : Judged(SettingsFormat.Read(copy.Bytes))).ToList();
         foreach (var (index, reading) in readings.Index())
         {
             if (reading is { IsWhole: false, Problem: var problem })
@@ -102,19 +113,18 @@ public sealed class SettingsFile : IDisposable
             }
         }
 
-        var chosen = readings.FirstOrDefault(reading => reading is { IsWhole: true });
-        _spares = [.. readings.OfType<SettingsReading>().Where(reading => reading != chosen).Select(reading => reading.Entries)];
-        if (chosen is not null)
+        // The file is written before its spare, so where a generation cannot be read the file is taken as the newer.
+        var newestFirst = readings.Index().Where(copy => copy.Item is not null)
+            .OrderByDescending(copy => copy.Item!.Generation ?? (copy.Index == 0 ? ulong.MaxValue : 0))
+            .Select(copy => copy.Item!).ToList();
+        _highest = newestFirst.Select(reading => reading.Generation ?? 0).DefaultIfEmpty(0UL).Max();
+        if (newestFirst.FirstOrDefault() is { IsWhole: true } newest)
         {
-            _values = chosen.Entries;
-            if (!chosen.IsChecked)
+            (_values, _asWritten, _generation) = (newest.Entries, new(newest.Entries, StringComparer.Ordinal), newest.Generation ?? 0);
+            _spares = [.. newestFirst.Skip(1).Select(reading => reading.Entries)];
+            if (newest.Layout < SettingsFormat.Latest || readings.Any(reading => reading is not { IsWhole: true }))
             {
-                MendUncheckedRecords();
-            }
-
-            if (readings.Any(reading => reading is not { IsWhole: true }))
-            {
-                // There is only one good copy now, so the second must not wait for a change.
+                // There is only one good copy now, or one in an older layout, so the second must not wait for a change.
                 Revision++;
                 Save();
             }
@@ -122,21 +132,22 @@ public sealed class SettingsFile : IDisposable
             return true;
         }
 
-        // Whatever a first write would put in place of the copies, they are kept; the game learns what may be gone first.
-        var salvaged = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (name, value) in _spares.SelectMany(entries => entries))
-        {
-            salvaged.TryAdd(name, value);
-        }
-
-        // Two copies are seldom damaged in their counts alike, so the larger count says whether anything is missing.
-        var declared = readings.Select(reading => reading?.DeclaredCount ?? -1).DefaultIfEmpty(-1).Max();
-        MayHaveLost = readings.Count > 0 && (declared < 0 || salvaged.Count < declared);
-
+        var salvaged = Salvage(newestFirst);
+        var shown = newestFirst.SelectMany(reading => reading.Shown).ToHashSet();
+        UnnamedAfter = readings.Count > 0 && shown.Count == 0 ? ""
+            : newestFirst.Where(reading => reading.NamedUpTo is not null && reading.Declared > reading.Shown.Count && reading.Declared > shown.Count)
+                .Select(reading => reading.NamedUpTo).Min(StringComparer.Ordinal);
         if (salvaged.Count > 0)
         {
-            (_values, _spares) = (salvaged, []);
+            _values = salvaged;
+            var same = newestFirst.FirstOrDefault(reading => reading.Generation is not null && Same(reading.Entries, salvaged));
+            _asWritten = same is null ? null : new(same.Entries, StringComparer.Ordinal);
+            _generation = same?.Generation ?? 0;
             Revision++;
+            if (newestFirst.Any(reading => reading.Layout < SettingsFormat.Latest))
+            {
+                Save();
+            }
         }
 
         return readings.Count == 0 || salvaged.Count > 0;
@@ -161,7 +172,23 @@ public sealed class SettingsFile : IDisposable
     {
         if (_latest.Revision != Revision)
         {
-            _latest = new Snapshot(Revision, SettingsFormat.Write(_values));
+            // A save that changes nothing keeps its generation, so that an older save is known to hold the same.
+            if (_asWritten is null || !Same(_values, _asWritten))
+            {
+                (_generation, _asWritten) = (++_highest, new(_values, StringComparer.Ordinal));
+            }
+
+            try
+            {
+                _latest = new Snapshot(Revision, SettingsFormat.Write(_values, _generation));
+            }
+            catch (IOException exception)
+            {
+                _outcomes.Enqueue((Revision, exception));
+                ReportOutcomes();
+                return false;
+            }
+
             if (!IsFailing)
             {
                 HandOver();
@@ -193,20 +220,26 @@ public sealed class SettingsFile : IDisposable
         Flush();
     }
 
-    private void Warn(Exception exception) => _world.Log.Warning($"Load settings failure with exception '{exception.Message}'.");
+    private static bool Same(SortedDictionary<string, string> some, SortedDictionary<string, string> other) =>
+        some.Count == other.Count && some.SequenceEqual(other);
 
-    /// <summary>A file without checksums can only be judged by its records' form: one that is broken takes a spare's, if whole.</summary>
-    private void MendUncheckedRecords()
+    /// <summary>A copy without checksums can only be judged by its records' form: one that is broken is damaged.</summary>
+    private static SettingsReading Judged(SettingsReading reading)
     {
-        foreach (var (name, value) in _values.ToList())
+        if (reading.IsChecked)
         {
-            if (value.StartsWith('{') && !IsJson(value) && SparesOf(name).FirstOrDefault(IsJson) is { } spare)
-            {
-                _world.Log.Warning($"Setting '{name}' is damaged and is read from the spare copy.");
-                _values[name] = spare;
-                Revision++;
-            }
+            return reading;
         }
+
+        var broken = reading.Entries.Where(entry => entry.Value is ['{' or '[', ..] && !IsJson(entry.Value)).Select(entry => entry.Key).ToList();
+        if (broken.Count == 0)
+        {
+            return reading;
+        }
+
+        var entries = new SortedDictionary<string, string>(reading.Entries, StringComparer.Ordinal);
+        broken.ForEach(name => entries.Remove(name));
+        return reading with { Entries = entries, IsWhole = false, Problem = $"Setting '{broken[0]}' is damaged." };
 
         static bool IsJson(string text)
         {
@@ -221,6 +254,47 @@ public sealed class SettingsFile : IDisposable
             }
         }
     }
+
+    /// <summary>Every setting that some copy proves whole, from the newest copy that does; notes what is lost on the way.</summary>
+    private SortedDictionary<string, string> Salvage(List<SettingsReading> newestFirst)
+    {
+        var salvaged = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var sources = new Dictionary<string, SettingsReading>();
+        foreach (var reading in newestFirst)
+        {
+            foreach (var (name, value) in reading.Entries)
+            {
+                if (salvaged.TryAdd(name, value))
+                {
+                    sources[name] = reading;
+                }
+            }
+        }
+
+        var newest = newestFirst.FirstOrDefault();
+        foreach (var (name, source) in sources.Where(source => newest is { Entries.Count: > 0 } && !ReferenceEquals(source.Value, newest)))
+        {
+            // An older save's entry is told of unless the newest copy's table proves it the same.
+            var isSame = newest!.Listed.TryGetValue(name, out var listed)
+                ? listed == source.Checksums.GetValueOrDefault(name)
+                : newest.Generation is not { } generation || source.Generation is not { } older || generation == older;
+            if (!isSame)
+            {
+                _world.Log.Warning($"Setting '{name}' is damaged and only an older save holds it.");
+                _lost.Add(name);
+            }
+        }
+
+        foreach (var name in newestFirst.SelectMany(reading => reading.Shown).Distinct().Where(name => !salvaged.ContainsKey(name)))
+        {
+            _world.Log.Warning($"Setting '{name}' is damaged in every copy.");
+            _lost.Add(name);
+        }
+
+        return salvaged;
+    }
+
+    private void Warn(Exception exception) => _world.Log.Warning($"Load settings failure with exception '{exception.Message}'.");
 
     private void OnFrameEnded()
     {

@@ -1,63 +1,97 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Carrom.Framework.Core.Storage;
 
 /// <summary>
-/// The bytes of a settings file: a signature, a version, a count, then each name and value in ordinal order. Since version 1
-/// each entry ends in the CRC-32 of its bytes and the file in the CRC-32 of all before it, so that damage anywhere is seen
-/// and the entries that it spared can still be trusted.
+/// The bytes of a settings file: a signature, a layout, then each name and value in ordinal order. Since layout 1 each entry
+/// ends in the CRC-32 of its bytes and the file in the CRC-32 of all before it, so that damage to a checksummed file is seen
+/// and the entries that it spared can still be trusted. Since layout 2 a file also carries the generation of its save and,
+/// ahead of the entries, a table of every name with its entry's checksum, so that a damaged copy still tells what it held.
+/// Every layout is laid out byte by byte in docs/settings-file.md.
 /// </summary>
 internal static class SettingsFormat
 {
-    /// <summary>Names and values alone, as earlier builds wrote them and as the layout is documented.</summary>
+    /// <summary>The smallest whole file: a signature, a layout and a count of none.</summary>
+    public const int FewestBytes = 5;
+
+    /// <summary>Far above any profile, which takes a few kilobytes, and far below what takes long to read.</summary>
+    public const int MostBytes = 4 << 20;
+
+    /// <summary>Names and values alone, as the earliest builds wrote them; docs/settings-file.md lays out every layout.</summary>
     private const byte Unchecked = 0;
 
+    /// <summary>Every entry and the file checksummed.</summary>
     private const byte Checked = 1;
 
+    /// <summary>As <see cref="Checked"/>, with the generation and the table of names.</summary>
+    private const byte Tabled = 2;
+
     private const int ChecksumLength = sizeof(uint);
+
+    private const int GenerationLength = sizeof(ulong);
+
+    /// <summary>Past damage only names and values of plausible sizes are tried, which keeps the search linear.</summary>
+    private const int MostFoundNameBytes = 255;
+
+    private const int MostFoundValueBytes = 64 << 10;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static ReadOnlySpan<byte> Signature => "CRS"u8;
 
-    public static byte[] Write(SortedDictionary<string, string> settings)
+    /// <summary>The latest layout, the one that is written.</summary>
+    public static int Latest => Tabled;
+
+    /// <exception cref="IOException">The file would be too large to be read back.</exception>
+    public static byte[] Write(SortedDictionary<string, string> settings, ulong generation)
     {
+        using var entries = new MemoryStream();
+        using var entryWriter = new BinaryWriter(entries, Encoding.UTF8);
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes, Encoding.UTF8);
         writer.Write(Signature);
-        writer.Write(Checked);
+        writer.Write(Tabled);
+        writer.Write(generation);
         writer.Write7BitEncodedInt(settings.Count);
+        writer.Flush();
+        writer.Write(Checksum(bytes, 0));
         foreach (var (name, value) in settings)
         {
-            var start = (int)bytes.Position;
+            var start = (int)entries.Position;
+            entryWriter.Write(name);
+            entryWriter.Write(value);
+            entryWriter.Flush();
+            var checksum = Checksum(entries, start);
+            entryWriter.Write(checksum);
+
+            start = (int)bytes.Position;
             writer.Write(name);
-            writer.Write(value);
+            writer.Write(checksum);
             writer.Flush();
-            writer.Write(Crc32.HashToUInt32(bytes.GetBuffer().AsSpan(start, (int)bytes.Position - start)));
+            writer.Write(~Checksum(bytes, start));
         }
 
+        entryWriter.Flush();
+        writer.Write(entries.GetBuffer().AsSpan(0, (int)entries.Length));
         writer.Flush();
-        writer.Write(Crc32.HashToUInt32(bytes.GetBuffer().AsSpan(0, (int)bytes.Position)));
-        return bytes.ToArray();
+        writer.Write(Checksum(bytes, 0));
+        return bytes.Length <= MostBytes ? bytes.ToArray() : throw new IOException("The settings have grown too large to be saved.");
+
+        static uint Checksum(MemoryStream stream, int start) =>
+            Crc32.HashToUInt32(stream.GetBuffer().AsSpan(start, (int)stream.Position - start));
     }
 
     /// <summary>What can be trusted of a file; never throws.</summary>
     public static SettingsReading Read(byte[] bytes)
     {
-        var position = Signature.Length + 1;
-        return ReadAll(bytes) with { DeclaredCount = ReadLength(bytes, ref position) };
-    }
-
-    private static SettingsReading ReadAll(byte[] bytes)
-    {
-        var entries = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var layout = -1;
         string? problem = null;
-        var version = Checked;
         try
         {
-            version = ReadHeader(bytes);
+            layout = ReadHeader(bytes);
         }
         catch (InvalidDataException exception)
         {
@@ -65,75 +99,144 @@ internal static class SettingsFormat
             problem = exception.Message;
         }
 
-        if (version == Unchecked)
+        if (layout == Unchecked)
         {
             try
             {
-                return new SettingsReading(ReadUnchecked(bytes), problem is null, IsChecked: false, problem);
+                var entries = ReadUnchecked(bytes);
+                return new SettingsReading(entries, IsWhole: true, Unchecked, null) { Shown = [.. entries.Keys] };
             }
             catch (Exception exception) when (exception is InvalidDataException or IOException or FormatException or ArgumentException)
             {
-                // The damage may have hit the version of a file with checksums.
+                // The damage may have hit the layout of a file with checksums.
                 problem ??= exception.Message;
             }
         }
 
-        try
-        {
-            var isWhole = ReadChecked(bytes, entries);
-            return new SettingsReading(entries, isWhole && problem is null, IsChecked: true, problem);
-        }
-        catch (InvalidDataException exception)
-        {
-            return new SettingsReading(entries, IsWhole: false, IsChecked: true, problem ?? exception.Message);
-        }
+        return ReadChecked(bytes, layout, problem);
     }
 
-    /// <returns>Whether the whole file is as it was written. Entries whose own checksum holds are kept either way.</returns>
-    /// <exception cref="InvalidDataException">The file is not whole.</exception>
-    private static bool ReadChecked(byte[] bytes, SortedDictionary<string, string> entries)
+    /// <summary>Reads the entries and the table's items that prove themselves, wherever they lie.</summary>
+    private static SettingsReading ReadChecked(byte[] bytes, int layout, string? problem)
     {
         var end = bytes.Length - ChecksumLength;
-        var isWhole = end > Signature.Length
+        var isWhole = problem is null && end > Signature.Length
             && Crc32.HashToUInt32(bytes.AsSpan(..end)) == BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end));
-        var position = Signature.Length + 1;
-        var count = ReadLength(bytes, ref position);
-        var skipped = 0;
+        var (position, count, generation) = (Signature.Length + 1, -1, (ulong?)null);
+        if (layout == Tabled)
+        {
+            if (ReadTabledHeader(bytes) is var (start, declared, saved))
+            {
+                (position, count, generation) = (start, declared, saved);
+            }
+        }
+        else if (layout == Checked)
+        {
+            count = ReadLength(bytes, ref position);
+        }
 
-        // The count may be the damaged part, so entries are read up to the file's own checksum. Past a damaged entry the
-        // next one that proves itself is looked for byte by byte, since its lengths may be what the damage hit.
+        var reading = new SettingsReading(new(StringComparer.Ordinal), IsWhole: false, layout < 0 ? Checked : layout, problem) { Generation = generation };
+        var (skipped, isFinding) = (0, false);
+
+        // The count may be the damaged part, so entries are read up to the file's own checksum. Past damage the next entry
+        // that proves itself is looked for byte by byte, since its lengths may be what the damage hit.
         while (position < end)
         {
-            if (TryReadEntry(bytes, ref position) is var (name, value))
+            if (TryReadItem(bytes, ref position, isFinding) is var (itemName, listed))
             {
-                entries[name] = value;
+                reading.Listed[itemName] = listed;
+                reading.Shown.Add(itemName);
+            }
+            else if (TryReadEntry(bytes, ref position, isFinding) is var (name, value, checksum))
+            {
+                (reading.Entries[name], reading.Checksums[name]) = (value, checksum);
+                reading.Shown.Add(name);
             }
             else
             {
-                (position, skipped) = (position + 1, skipped + 1);
+                // Where damage begins, the name of the entry that it hit is most often still there to be read. A file with a
+                // table of names has no need of such a guess.
+                if (!isFinding && layout == Checked && ReadName(bytes, position) is { } damaged)
+                {
+                    reading.Shown.Add(damaged);
+                }
+
+                if (skipped == 0)
+                {
+                    reading = reading with { NamedUpTo = reading.Shown.Max(StringComparer.Ordinal) ?? "" };
+                }
+
+                (position, skipped, isFinding) = (position + 1, skipped + 1, true);
+                continue;
             }
+
+            isFinding = false;
         }
 
-        return isWhole && skipped == 0 && entries.Count == count && position == end
-            ? true
-            : throw new InvalidDataException(skipped > 0 ? "Some settings are damaged." : "The settings file is damaged.");
+        isWhole &= skipped == 0 && position == end && reading.Entries.Count == count
+            && (layout != Tabled || (reading.Listed.Count == count
+                && reading.Checksums.All(entry => reading.Listed.GetValueOrDefault(entry.Key) == entry.Value)));
+        return reading with
+        {
+            IsWhole = isWhole,
+            Declared = count,
+            NamedUpTo = skipped > 0 ? reading.NamedUpTo : reading.Shown.Max(StringComparer.Ordinal) ?? "",
+            Problem = isWhole ? null : problem ?? (skipped > 0 ? "Some settings are damaged." : "The settings file is damaged."),
+        };
+    }
+
+    /// <returns>Where the table begins, the count and the generation; null if the header's checksum fails.</returns>
+    private static (int Position, int Count, ulong Generation)? ReadTabledHeader(byte[] bytes)
+    {
+        var position = Signature.Length + 1 + GenerationLength;
+        var count = ReadLength(bytes, ref position);
+        if (count < 0 || position + ChecksumLength > bytes.Length
+            || Crc32.HashToUInt32(bytes.AsSpan(..position)) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(position)))
+        {
+            return null;
+        }
+
+        return (position + ChecksumLength, count, BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(Signature.Length + 1)));
+    }
+
+    /// <summary>The table's item at a position, if its checksum holds: a name and the checksum of its entry.</summary>
+    /// <remarks>An item's own checksum is inverted, or an entry whose value takes three bytes would read as an item.</remarks>
+    private static (string Name, uint Checksum)? TryReadItem(byte[] bytes, ref int position, bool isFinding)
+    {
+        var at = position;
+        if (ReadPart(bytes, ref at, isFinding ? MostFoundNameBytes : int.MaxValue) is not { } name
+            || at + (2 * ChecksumLength) > bytes.Length
+            || ~Crc32.HashToUInt32(bytes.AsSpan(position, at + ChecksumLength - position)) != ReadChecksum(bytes, at + ChecksumLength)
+            || Decode(name, isFinding) is not { } text)
+        {
+            return null;
+        }
+
+        var checksum = ReadChecksum(bytes, at);
+        position = at + (2 * ChecksumLength);
+        return (text, checksum);
     }
 
     /// <summary>The entry at a position, if its checksum holds; the position then moves past it.</summary>
-    private static (string Name, string Value)? TryReadEntry(byte[] bytes, ref int position)
+    private static (string Name, string Value, uint Checksum)? TryReadEntry(byte[] bytes, ref int position, bool isFinding)
     {
         var at = position;
-        var name = ReadPart(bytes, ref at);
-        var value = name is null ? null : ReadPart(bytes, ref at);
+        var name = ReadPart(bytes, ref at, isFinding ? MostFoundNameBytes : int.MaxValue);
+        if (name is null || (isFinding && Decode(name.Value, isFinding) is null))
+        {
+            return null;
+        }
+
+        var value = ReadPart(bytes, ref at, isFinding ? MostFoundValueBytes : int.MaxValue);
         if (value is null || at + ChecksumLength > bytes.Length
-            || Crc32.HashToUInt32(bytes.AsSpan(position, at - position)) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at)))
+            || Crc32.HashToUInt32(bytes.AsSpan(position, at - position)) != ReadChecksum(bytes, at))
         {
             return null;
         }
 
         try
         {
-            var entry = (StrictUtf8.GetString(name!.Value.Span), StrictUtf8.GetString(value.Value.Span));
+            var entry = (StrictUtf8.GetString(name.Value.Span), StrictUtf8.GetString(value.Value.Span), ReadChecksum(bytes, at));
             position = at + ChecksumLength;
             return entry;
         }
@@ -143,10 +246,28 @@ internal static class SettingsFormat
         }
     }
 
-    private static ReadOnlyMemory<byte>? ReadPart(byte[] bytes, ref int position)
+    /// <summary>A name that damage may have left readable at a position.</summary>
+    private static string? ReadName(byte[] bytes, int position) =>
+        ReadPart(bytes, ref position, MostFoundNameBytes) is { } name ? Decode(name, isFinding: true) : null;
+
+    /// <summary>A name's text; past damage only one of printable characters, as every name the game gives is.</summary>
+    private static string? Decode(ReadOnlyMemory<byte> name, bool isFinding)
+    {
+        var span = name.Span;
+        if (!Utf8.IsValid(span) || (isFinding && (span.IsEmpty || span.IndexOfAnyInRange((byte)0, (byte)0x1F) >= 0)))
+        {
+            return null;
+        }
+
+        return StrictUtf8.GetString(span);
+    }
+
+    private static uint ReadChecksum(byte[] bytes, int at) => BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at));
+
+    private static ReadOnlyMemory<byte>? ReadPart(byte[] bytes, ref int position, int most)
     {
         var length = ReadLength(bytes, ref position);
-        if (length < 0 || length > bytes.Length - position)
+        if (length < 0 || length > most || length > bytes.Length - position)
         {
             return null;
         }
@@ -199,7 +320,7 @@ internal static class SettingsFormat
         }
 
         return bytes.Length <= Signature.Length ? throw new InvalidDataException("The settings file ends in its header.")
-            : bytes[Signature.Length] is Unchecked or Checked ? bytes[Signature.Length]
+            : bytes[Signature.Length] is Unchecked or Checked or Tabled ? bytes[Signature.Length]
             : throw new InvalidDataException($"Deserialize callback '{bytes[Signature.Length]}' is not exist.");
     }
 }

@@ -1,4 +1,5 @@
 using Carrom.Framework.Core;
+using Carrom.Framework.Core.Storage;
 using Carrom.Game.Forms;
 using Carrom.Game.Meta.FreeCoins;
 using Carrom.Game.Meta.SignIn;
@@ -15,7 +16,7 @@ public static class SaveLoss
 {
     public const string PendingKey = "SaveLost";
 
-    /// <summary>The records of the player's progress, with what each holds in the player's words.</summary>
+    /// <summary>The records of the player's progress that play saves, with what each holds in the player's words.</summary>
     private static readonly Dictionary<string, string> Told = new()
     {
         [UserData.Key] = "Common.SaveLost.Purse",
@@ -23,8 +24,8 @@ public static class SaveLoss
         [SignManager.Key] = "Common.SaveLost.Calendar",
         [SpinManager.Key] = "Common.SaveLost.Wheel",
         [TaskManager.TaskKey] = "Common.SaveLost.Tasks",
-        [TaskManager.AchieveKey] = "Common.SaveLost.Tasks",
         [FreeCoinManager.Key] = "Common.SaveLost.FreeCoins",
+        [QJDictionaryData.SaveDataKey] = "Common.SaveLost.Day",
     };
 
     /// <summary>The records that may be told of.</summary>
@@ -37,9 +38,10 @@ public static class SaveLoss
     public static void Check()
     {
         var file = RunScope.Current.SettingsFile;
-        if (file.MayHaveLost)
+        // What no copy could name may have been there, if it is missing and lies where those names were.
+        if (file.UnnamedAfter is { } after)
         {
-            Note(Told.Keys.Where(key => !GameEntryBase.Setting.HasSetting(key)));
+            Note(Told.Keys.Where(key => !GameEntryBase.Setting.HasSetting(key) && string.CompareOrdinal(key, after) > 0));
         }
 
         Note(file.LostSettings);

@@ -48,9 +48,7 @@ public sealed class SettingsTests : IDisposable
         bench.Frames(5);
 
         Assert.Equal([bench.Run.SettingsFile.Revision], writes);
-        byte[] z = [.. "\u0001Z\u0002-5"u8], b = [.. "\u0001b\u00011"u8];
-        byte[] body = [.. "CRS\u0001\u0002"u8, .. z, .. Crc(z), .. b, .. Crc(b)];
-        Assert.Equal([.. body, .. Crc(body)], File.ReadAllBytes(MainFile));
+        Assert.Equal(new SettingsBytes(2, [new("b", "1"), new("Z", "-5")]).Bytes, File.ReadAllBytes(MainFile));
     }
 
     [Fact]
@@ -62,10 +60,10 @@ public sealed class SettingsTests : IDisposable
             Assert.Equal(-5, GameEntryBase.Setting.GetInt("Z"));
             Assert.True(GameEntryBase.Setting.GetBool("b"));
             Assert.Empty(bench.Log);
+            Assert.NotEqual(0, File.ReadAllBytes(MainFile)[3]);
             GameEntryBase.Setting.SetInt("Z", -6);
         }
 
-        Assert.Equal(1, File.ReadAllBytes(MainFile)[3]);
         using var again = Start();
         Assert.Equal(-6, GameEntryBase.Setting.GetInt("Z"));
     }
@@ -106,7 +104,7 @@ public sealed class SettingsTests : IDisposable
         }
 
         var good = File.ReadAllBytes(MainFile);
-        var (purse, level) = (Array.IndexOf(good, (byte)'7'), good.Length - 6);
+        var (purse, level) = (good.AsSpan().IndexOf("777"u8), good.Length - 6);
         byte[] main = With(good, purse, (byte)'1'), spare = With(good, level, 0);
         File.WriteAllBytes(MainFile, main);
         File.WriteAllBytes(MainFile + ".bak", spare);
@@ -133,7 +131,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void With_both_copies_damaged_in_one_setting_the_store_says_something_may_be_lost()
+    public void With_both_copies_damaged_in_one_setting_the_store_says_that_it_is_lost()
     {
         using (Start())
         {
@@ -142,14 +140,27 @@ public sealed class SettingsTests : IDisposable
         }
 
         var good = File.ReadAllBytes(MainFile);
-        var damaged = With(good, Array.IndexOf(good, (byte)'7'), (byte)'1');
+        var damaged = With(good, good.AsSpan().IndexOf("777"u8), (byte)'1');
         File.WriteAllBytes(MainFile, damaged);
         File.WriteAllBytes(MainFile + ".bak", damaged);
 
         using var bench = Start();
-        Assert.True(bench.Run.SettingsFile.MayHaveLost);
+        Assert.Equal(["Purse"], bench.Run.SettingsFile.LostSettings);
         Assert.False(GameEntryBase.Setting.HasSetting("Purse"));
         Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_copy_cut_in_its_table_says_after_which_name_lie_the_settings_that_no_copy_names()
+    {
+        var file = new SettingsBytes(2, [new("Level", "9"), new("Purse", "{}"), new("Stars", "3")]);
+        File.WriteAllBytes(MainFile, file.CutAfterItems(1));
+        File.WriteAllBytes(MainFile + ".bak", new SettingsBytes(2, [new("Level", "9")]).Bytes[..^1]);
+
+        using var bench = Start();
+        Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
+        Assert.Empty(bench.Run.SettingsFile.LostSettings);
+        Assert.Equal("Level", bench.Run.SettingsFile.UnnamedAfter);
     }
 
     [Fact]
@@ -221,6 +232,74 @@ public sealed class SettingsTests : IDisposable
         bench.Frame();
         Assert.Equal(2, Directory.GetFiles(_data.Path, "*.damaged-*").Length);
         Assert.True(bench.Run.SettingsFile.Load());
+    }
+
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    [InlineData("noise")]
+    public async Task What_is_not_a_plain_file_of_a_bounded_size_is_set_aside_unread_and_the_saves_go_on(string kind)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && kind is "pipe" or "device", "Windows has neither in a folder.");
+        File.WriteAllBytes(MainFile + ".bak", new SettingsBytes(1, [new("Level", "9")]).Bytes);
+        switch (kind)
+        {
+            case "directory":
+                Directory.CreateDirectory(Path.Combine(MainFile, "inside"));
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", MainFile))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "device":
+                File.CreateSymbolicLink(MainFile, "/dev/zero");
+                break;
+            default:
+                File.WriteAllBytes(MainFile, new Random(5).GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], 12 << 20));
+                break;
+        }
+
+        // A hang is the fault here, so the game runs where it can be given up on.
+        var token = TestContext.Current.CancellationToken;
+        await Task.Run(StartTwice, token).WaitAsync(TimeSpan.FromSeconds(30), token);
+
+        void StartTwice()
+        {
+            using (var bench = Start())
+            {
+                Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
+                GameEntryBase.Setting.SetInt("Level", 10);
+                bench.Frame();
+                Assert.False(bench.Run.SettingsFile.IsFailing);
+            }
+
+            Assert.True(Path.Exists(MainFile + ".damaged-1"));
+            File.Delete(MainFile + ".bak");
+            using var again = Start();
+            Assert.Equal(10, GameEntryBase.Setting.GetInt("Level"));
+            Assert.Equal(FileAttributes.Normal, File.GetAttributes(MainFile) & ~FileAttributes.ReadOnly);
+        }
+    }
+
+    [Fact]
+    public void A_broken_record_in_the_only_copy_without_checksums_is_set_aside_and_the_rest_kept()
+    {
+        var older = new SettingsBytes(0, [new("Purse", """{"mCoins":70}"""), new("Level", "4")]);
+        var damaged = older.Damaged("Purse");
+        File.WriteAllBytes(MainFile, damaged);
+
+        using (var bench = Start())
+        {
+            Assert.Equal(4, GameEntryBase.Setting.GetInt("Level"));
+            Assert.Equal(100, GameEntryBase.Setting.GetObject<Purse>("Purse").Coins);
+            Assert.Equal(["Purse"], bench.Run.SettingsFile.LostSettings);
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(MainFile + ".damaged-1"));
     }
 
     [Theory]
@@ -378,8 +457,6 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(["x", "x"], PreferencesExtension.GetStringArray("texts", "x", 2));
         Assert.Equal(4, Tally.Instance.Count);
     }
-
-    private static byte[] Crc(byte[] bytes) => System.IO.Hashing.Crc32.Hash(bytes);
 
     private static byte[] With(byte[] bytes, int index, byte value)
     {

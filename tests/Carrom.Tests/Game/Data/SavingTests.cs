@@ -5,7 +5,11 @@ using Carrom.Framework.Core.Storage;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Saves;
 using Carrom.Game.Forms;
+using Carrom.Game.Meta.FreeCoins;
+using Carrom.Game.Meta.Spin;
+using Carrom.Game.Meta.Tasks;
 using Carrom.Harness;
+using Carrom.Tests.Framework.Core;
 
 namespace Carrom.Tests.Game.Data;
 
@@ -144,6 +148,61 @@ public sealed class SavingTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Damage_to_both_copies_tells_the_records_that_it_cost_and_no_other(int layout)
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Coins = 777, StageStars = [3] });
+        var saved = PlayADay(game);
+        var muted = SoundExtension.MutedKey(SoundExtension.MusicGroup);
+        (string Main, string Spare, string? Told)[] cases =
+        [
+            (muted, muted, null),
+            (StageUseData.Key, StageUseData.Key, "Common.SaveLost.Stages"),
+            (UserData.Key, StageUseData.Key, null),
+
+            // The day's records stand as they are: a lost day is no new day.
+            (QJDictionaryData.SaveDataKey, QJDictionaryData.SaveDataKey, "Common.SaveLost.Day"),
+        ];
+
+        foreach (var (main, spare, told) in cases)
+        {
+            var file = new SettingsBytes(layout, saved);
+            game.Restart(() => WriteCopies(game, file.Damaged(main), file.Damaged(spare)));
+
+            Assert.Equal($"{main}: {(told is null ? "" : Texts.Get(told))}", $"{main}: {string.Join(", ", ToldOf(game))}");
+            Assert.Equal((777, saved[TaskManager.TaskKey], false), (Player.GetCoinCount(), GameEntryBase.Setting.GetString(TaskManager.TaskKey), SpinManager.Instance.IsFree));
+        }
+    }
+
+    [Fact]
+    public void A_record_rescued_from_the_save_before_a_kill_is_told_only_where_it_differs_from_the_last_save()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Coins = 777, StageStars = [3] });
+        var before = new SettingsBytes(2, PlayADay(game), generation: 7);
+        Player.AddCoin(200);
+        TaskManager.Instance.AddTaskCount(TaskType.Computer);
+        game.Frame();
+        var after = new SettingsBytes(2, Saved(game), generation: 8);
+        (byte[] Main, byte[] Spare, int Coins, string[] Told)[] cases =
+        [
+            (after.Bytes, before.Bytes, 977, []),
+            (after.Damaged(UserData.Key), before.Damaged(TaskManager.TaskKey), 777, ["Purse"]),
+            (after.Damaged(UserData.Key), before.Bytes, 777, ["Purse"]),
+            (after.Damaged(StageUseData.Key), before.Damaged(TaskManager.TaskKey), 977, []),
+            (after.CutIn(TaskManager.TaskKey), before.Damaged(StageUseData.Key), 777, ["Purse", "Tasks"]),
+        ];
+
+        foreach (var (main, spare, coins, told) in cases)
+        {
+            game.Restart(() => WriteCopies(game, main, spare));
+
+            Assert.Equal(told.Select(words => Texts.Get($"Common.SaveLost.{words}")), ToldOf(game));
+            Assert.Equal(coins, Player.GetCoinCount());
+        }
+    }
+
+    [Theory]
     [InlineData("""{"mPlayerName1":"","mPlayerName2":null,"mItems":null,"mComputerMode":null,"mLevel":0,"mExp":5}""", false)]
     [InlineData("""{"mItems":[null],"mLevel":9999,"mExp":5}""", true)]
     public void A_profile_with_gaps_or_a_level_beyond_the_table_is_repaired(string json, bool isAtTheTop)
@@ -155,6 +214,49 @@ public sealed class SavingTests
         Assert.Equal(("Player1", "Player2", 0), (profile.PlayerName1, profile.PlayerName2, profile.ComputerMode.GamePlayCount));
         Assert.Equal([1, 1000, 1001, 1002], profile.Items.Select(item => item.ItemId));
         Assert.Equal(isAtTheTop ? (Player.MaxLevel, 0) : (1, 5), (profile.Level, profile.Exp));
+    }
+
+    /// <summary>Plays as a day does, then quits, and gives what the game saved.</summary>
+    private static Dictionary<string, string> PlayADay(GameHarness game)
+    {
+        TaskManager.Instance.AddTaskCount(TaskType.Computer);
+        SpinManager.Instance.FreeSpin();
+        FreeCoinManager.Instance.CollectId(1);
+        GameEntryBase.Setting.SetBool(SoundExtension.MutedKey(SoundExtension.MusicGroup), true);
+        game.Frame();
+        return Saved(game);
+    }
+
+    private static Dictionary<string, string> Saved(GameHarness game)
+    {
+        game.Restart();
+        var file = game.Run.SettingsFile;
+        return file.Names.ToDictionary(name => name, name => file.Get(name)!);
+    }
+
+    private static void WriteCopies(GameHarness game, byte[] main, byte[] spare)
+    {
+        foreach (var file in Directory.GetFiles(game.DataFolder).Where(file => Path.GetExtension(file) != ".lock"))
+        {
+            File.Delete(file);
+        }
+
+        File.WriteAllBytes(SaveFile(game), main);
+        File.WriteAllBytes(SaveFile(game) + ".bak", spare);
+    }
+
+    /// <summary>What the player is told was lost, each record in its own words, and the telling closed.</summary>
+    private static List<string> ToldOf(GameHarness game)
+    {
+        if (!game.IsOpen<QJConfirmForm>())
+        {
+            return [];
+        }
+
+        var told = game.Text<QJConfirmForm>("Main/Content/Text");
+        game.Click<QJConfirmForm>("Main/ButtonArea/Confirm");
+        string[] words = ["Purse", "Stages", "Calendar", "Wheel", "Tasks", "FreeCoins", "Day"];
+        return [.. words.Select(word => Texts.Get($"Common.SaveLost.{word}")).Where(text => told.Contains(text, StringComparison.Ordinal))];
     }
 
     private static string SaveFile(GameHarness game) => Path.Combine(game.DataFolder, DefaultSettingHelper.SettingFileName);

@@ -19,17 +19,17 @@ public sealed class SettingTests : ModuleTest
     }
 
     [Fact]
-    public void A_failed_save_is_tried_again_but_not_in_every_frame()
+    public void A_failed_save_is_left_to_the_storage_to_try_again_and_a_later_change_is_asked_for_once()
     {
         Bench.Storage.IsDiskFull = true;
         Modules.Setting.SetInt("a", 1);
-        Bench.Wait(1);
+        Bench.Wait(10);
         Assert.Single(Writes);
 
-        Bench.Storage.IsDiskFull = false;
-        Bench.Wait(10);
+        Modules.Setting.SetInt("a", 2);
+        Bench.Wait(1);
 
-        Assert.Equal(["a=1", "a=1"], Writes);
+        Assert.Equal(["a=1", "a=2"], Writes);
     }
 
     [Fact]
