@@ -79,7 +79,8 @@ public static class SaveLoss
         if (what.Count > 0)
         {
             GameEntryBase.Setting.SetString(PendingKey, "");
-            QJConfirmFormData.CreateNormal(Texts.Get("Common.SaveLost", string.Join(", ", what))).Show();
+            var list = what.Count == 1 ? what[0] : $"{string.Join(", ", what[..^1])} {Texts.Get("Common.SaveLost.And")} {what[^1]}";
+            QJConfirmFormData.CreateNormal(Texts.Get("Common.SaveLost", list)).Show();
         }
     }
 }
