@@ -127,7 +127,7 @@ public sealed partial class Painter : IDisposable
     {
         _isHurried = isHurried;
         Frame++;
-        _pictures.NextFrame();
+        _pictures.NextFrame(canvas.DeviceClipBounds.Size);
         _canvas = canvas;
         for (var i = Prepare(list, canvas); i < list.Count; i++)
         {

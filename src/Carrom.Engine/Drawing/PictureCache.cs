@@ -16,13 +16,16 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
     private const int SmallCopy = 100_000;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly PixelPool _memory = new();
     private int _frame;
     private long _pixelsLeft;
     private bool _isBehind;
 
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
-    public void NextFrame()
+    /// <param name="window">The size of the picture being drawn, which the largest copies may come near.</param>
+    public void NextFrame(SKSizeI window)
     {
+        _memory.Reserve((long)window.Width * window.Height * sizeof(uint));
         (_pixelsLeft, _isBehind) = (_isBehind ? FrameShare : 0, false);
         if (++_frame % SweepEvery != 0)
         {
@@ -94,6 +97,7 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         }
 
         _entries.Clear();
+        _memory.Dispose();
     }
 
     private static bool IsOriginal(Sprite sprite, SKSizeI size, Edges border) =>
@@ -104,13 +108,10 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         // Asking for a pixel more than is needed keeps a half-size copy from being made out of itself.
         var source = Reduced(sprite, new Vector2(size.Width + 1, size.Height + 1), border);
         var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
         _pixelsLeft -= size.Width * size.Height;
-
-        // Fresh memory that is read before it is written has to be mapped twice.
-        surface.Canvas.Clear();
-        blitter.DrawSliced(surface.Canvas, sprite, source, SKRect.Create(size), border, Dye.None);
-        return surface.Snapshot();
+        return _memory.Draw(
+            new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha),
+            canvas => blitter.DrawSliced(canvas, sprite, source, SKRect.Create(size), border, Dye.None));
     }
 
     private readonly record struct Key(Sprite Sprite, SKSizeI Size, Edges Border);

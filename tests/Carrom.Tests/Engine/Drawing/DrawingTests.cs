@@ -139,6 +139,36 @@ public sealed class DrawingTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_large_copy_in_the_memory_of_one_let_go_shows_nothing_of_it()
+    {
+        // Large enough for its copy to take kept memory, and left undrawn until that copy is let go.
+        var size = new Vector2(1080, 1200);
+        var red = _bench.Place(new Image { Sprite = Plain("red", SKColors.Red) }, size).Node;
+        using (_bench.Photograph())
+        {
+        }
+
+        red.Active = false;
+        using var surface = _bench.CreateSurface();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            _bench.World.Draw(surface.Canvas);
+        }
+
+        _bench.Place(new Image { Sprite = Plain("clear", SKColors.Transparent) }, size);
+        using var picture = _bench.Photograph();
+
+        Assert.Equal(SKColors.Black, picture.GetPixel(270, 480));
+    }
+
+    private static Sprite Plain(string name, SKColor color)
+    {
+        using var bitmap = new SKBitmap(60, 60);
+        bitmap.Erase(color);
+        return new Sprite(name, SKImage.FromBitmap(bitmap), new Vector2(60));
+    }
+
     private static SKColor[] Pixels(SKBitmap picture, params (int X, int Y)[] places) =>
         [.. places.Select(at => picture.GetPixel(at.X, at.Y))];
 
