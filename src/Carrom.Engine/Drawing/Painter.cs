@@ -13,14 +13,16 @@ public sealed partial class Painter : IDisposable
     private const int MostFilters = 512;
 
     private readonly Blitter _blitter = new();
+    private readonly PixelPool _memory = new();
     private readonly PictureCache _pictures;
+    private readonly TurnedCopies _turned;
     private readonly Dictionary<(SKColor Tint, SKColor Light), SKColorFilter> _filters = [];
     private readonly SKPaint _paint = new();
     private SKCanvas? _canvas;
     private Placement _placement;
     private bool _isHurried;
 
-    public Painter() => _pictures = new PictureCache(_blitter);
+    public Painter() => (_pictures, _turned) = (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory));
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 
@@ -93,7 +95,12 @@ public sealed partial class Painter : IDisposable
         if (!style.IsSteady || !IsWorthACopy(sprite, pixels, pixelBorder))
         {
             UseLocalSpace();
-            _blitter.DrawSliced(Canvas, sprite, _pictures.Reduced(sprite, size, pixelBorder), rect.ToSkiaFlipped(), border, dye);
+            var reduced = _pictures.Reduced(sprite, size, pixelBorder);
+            if (!IsTurnedAsBefore(style, border, reduced, rect, dye))
+            {
+                _blitter.DrawSliced(Canvas, sprite, reduced, rect.ToSkiaFlipped(), border, dye);
+            }
+
             return;
         }
 
@@ -109,7 +116,11 @@ public sealed partial class Painter : IDisposable
         {
             UseLocalSpace();
             _paint.IsAntialias = true;
-            _blitter.Draw(Canvas, copy, all, rect.ToSkiaFlipped(), dye);
+            if (!IsTurnedAsBefore(style, border, copy, rect, dye))
+            {
+                _blitter.Draw(Canvas, copy, all, rect.ToSkiaFlipped(), dye);
+            }
+
             _paint.IsAntialias = false;
         }
     }
@@ -118,7 +129,9 @@ public sealed partial class Painter : IDisposable
     {
         _paint.Dispose();
         TextPaint.Dispose();
+        _turned.Dispose();
         _pictures.Dispose();
+        _memory.Dispose();
         _blitter.Dispose();
         DropFilters();
     }
@@ -127,7 +140,9 @@ public sealed partial class Painter : IDisposable
     {
         _isHurried = isHurried;
         Frame++;
-        _pictures.NextFrame(canvas.DeviceClipBounds.Size);
+        _memory.Reserve((long)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height * sizeof(uint));
+        _pictures.NextFrame();
+        _turned.NextFrame();
         _canvas = canvas;
         for (var i = Prepare(list, canvas); i < list.Count; i++)
         {
@@ -181,6 +196,11 @@ public sealed partial class Painter : IDisposable
             && !gainsNothing
             && (!_isHurried || _pictures.TryAfford(sprite, size, border));
     }
+
+    /// <summary>Draws a still, turned picture from the copy of it that lay the same way in the frame before, if there is one.</summary>
+    private bool IsTurnedAsBefore(in SpriteStyle style, Edges border, SKImage picture, Box rect, in Dye dye) =>
+        style.IsSteady && !IsUpright && border == default
+        && _turned.TryDraw(Canvas, _placement.Visual, picture, rect.ToSkiaFlipped(), dye);
 
     private void UseFlatColor(Color color)
     {

@@ -5,7 +5,7 @@ namespace Carrom.Engine.Drawing;
 /// <summary>
 /// Copies of sprites at the size they show on screen, so that a still picture is only ever copied, never rescaled.
 /// </summary>
-internal sealed class PictureCache(Blitter blitter) : IDisposable
+internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposable
 {
     private const int SweepEvery = 120;
 
@@ -16,16 +16,13 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
     private const int SmallCopy = 100_000;
 
     private readonly Dictionary<Key, Entry> _entries = [];
-    private readonly PixelPool _memory = new();
     private int _frame;
     private long _pixelsLeft;
     private bool _isBehind;
 
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
-    /// <param name="window">The size of the picture being drawn, which the largest copies may come near.</param>
-    public void NextFrame(SKSizeI window)
+    public void NextFrame()
     {
-        _memory.Reserve((long)window.Width * window.Height * sizeof(uint));
         (_pixelsLeft, _isBehind) = (_isBehind ? FrameShare : 0, false);
         if (++_frame % SweepEvery != 0)
         {
@@ -97,7 +94,6 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         }
 
         _entries.Clear();
-        _memory.Dispose();
     }
 
     private static bool IsOriginal(Sprite sprite, SKSizeI size, Edges border) =>
@@ -109,7 +105,7 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         var source = Reduced(sprite, new Vector2(size.Width + 1, size.Height + 1), border);
         var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         _pixelsLeft -= size.Width * size.Height;
-        return _memory.Draw(
+        return memory.Draw(
             new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha),
             canvas => blitter.DrawSliced(canvas, sprite, source, SKRect.Create(size), border, Dye.None));
     }

@@ -162,6 +162,61 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.Black, picture.GetPixel(270, 480));
     }
 
+    [Fact]
+    public void A_turned_picture_at_rest_is_copied_as_it_was_drawn_and_follows_a_move_or_a_turn()
+    {
+        var node = PlaceTurned(_bench, degrees: 33);
+        using var surface = _bench.CreateSurface();
+
+        using var drawn = Draw(_bench, surface);
+        using var copied = Draw(_bench, surface);
+        node.Position += new Vector2(2 / _bench.Canvas.Camera!.PixelsPerUnit, 0);
+        using var moved = Draw(_bench, surface);
+        node.Rotation = 40;
+        using var turned = Draw(_bench, surface);
+        using var turnedCopy = Draw(_bench, surface);
+        using var other = new Bench();
+        PlaceTurned(other, degrees: 40).Position = node.Position;
+        using var otherSurface = other.CreateSurface();
+        using var freshlyTurned = Draw(other, otherSurface);
+
+        Assert.InRange(Difference(drawn, copied), 0, 1);
+        Assert.InRange(Difference(copied, moved, shift: 2), 0, 1);
+        Assert.InRange(Difference(freshlyTurned, turned), 0, 1);
+        Assert.InRange(Difference(freshlyTurned, turnedCopy), 0, 1);
+    }
+
+    private static Node PlaceTurned(Bench bench, float degrees)
+    {
+        var sprite = new Sprite("unsliced", RedCornered().Pixels, new Vector2(60));
+        var node = bench.Place(new Image { Sprite = sprite, Color = new Color(1, 0.7f, 0.3f, 0.8f) }, new Vector2(400)).Node;
+        node.Rotation = degrees;
+        return node;
+    }
+
+    private static SKBitmap Draw(Bench bench, SKSurface surface)
+    {
+        bench.World.Draw(surface.Canvas);
+        using var picture = surface.Snapshot();
+        return SKBitmap.FromImage(picture);
+    }
+
+    /// <summary>The largest difference of a channel between two pictures, the second moved so many pixels to the left.</summary>
+    private static int Difference(SKBitmap one, SKBitmap other, int shift = 0)
+    {
+        var most = 0;
+        for (var y = 0; y < one.Height; y++)
+        {
+            for (var x = 0; x + shift < one.Width; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x + shift, y));
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+
+        return most;
+    }
+
     private static Sprite Plain(string name, SKColor color)
     {
         using var bitmap = new SKBitmap(60, 60);
