@@ -16,13 +16,15 @@ public sealed partial class Painter : IDisposable
     private readonly PixelPool _memory = new();
     private readonly PictureCache _pictures;
     private readonly TurnedCopies _turned;
+    private readonly StillStart _still;
     private readonly Dictionary<(SKColor Tint, SKColor Light), SKColorFilter> _filters = [];
     private readonly SKPaint _paint = new();
     private SKCanvas? _canvas;
     private Placement _placement;
     private bool _isHurried;
 
-    public Painter() => (_pictures, _turned) = (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory));
+    public Painter() => (_pictures, _turned, _still) =
+        (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory));
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 
@@ -130,6 +132,7 @@ public sealed partial class Painter : IDisposable
         _paint.Dispose();
         TextPaint.Dispose();
         _turned.Dispose();
+        _still.Dispose();
         _pictures.Dispose();
         _memory.Dispose();
         _blitter.Dispose();
@@ -140,23 +143,38 @@ public sealed partial class Painter : IDisposable
     {
         _isHurried = isHurried;
         Frame++;
-        _memory.Reserve((long)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height * sizeof(uint));
+        if (Frame > 1)
+        {
+            // A painter that draws only once, for a capture, has no later frames to spare the mapping of memory for.
+            _memory.Reserve((long)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height * sizeof(uint));
+        }
+
         _pictures.NextFrame();
         _turned.NextFrame();
         _canvas = canvas;
-        for (var i = Prepare(list, canvas); i < list.Count; i++)
+        var first = Prepare(list, canvas);
+        for (var i = _still.Resume(list, first, canvas); i < list.Count; i++)
         {
             _placement = list[i];
-            if (Alpha <= 0 || _placement.Clip.IsEmpty)
+            if (Alpha > 0 && !_placement.Clip.IsEmpty)
             {
-                continue;
+                var depth = canvas.Save();
+                canvas.ClipRect(_placement.Clip.ToSkia());
+                ToScreen = _placement.ToScreen;
+                log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
+                canvas.RestoreToCount(depth);
             }
 
-            var depth = canvas.Save();
-            canvas.ClipRect(_placement.Clip.ToSkia());
-            ToScreen = _placement.ToScreen;
-            log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
-            canvas.RestoreToCount(depth);
+            if (i == _still.KeepAfter)
+            {
+                _still.Keep(canvas, first);
+            }
+        }
+
+        // Pictures still waiting for their copies will soon look a shade different.
+        if (_pictures.IsBehind)
+        {
+            _still.Forget();
         }
 
         _canvas = null;

@@ -20,6 +20,9 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
     private long _pixelsLeft;
     private bool _isBehind;
 
+    /// <summary>Some copy was wanted in this frame and not made.</summary>
+    public bool IsBehind => _isBehind;
+
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
     public void NextFrame()
     {

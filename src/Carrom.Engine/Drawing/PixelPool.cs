@@ -21,8 +21,8 @@ internal sealed unsafe class PixelPool : IDisposable
 
     private static readonly SKImageRasterReleaseDelegate Released = (_, context) => ((Block)context).Pool.Give((Block)context);
 
-    /// <summary>The blocks made ready ahead, as shares of the window: together they hold any large copy at first sight.</summary>
-    private static readonly float[] ReservedShares = [1, 0.7f, 0.5f, 0.35f];
+    /// <summary>The blocks made ready ahead, as shares of the window: the kept pixels of a frame's start, and any large copy.</summary>
+    private static readonly float[] ReservedShares = [1, 1, 0.7f, 0.5f, 0.35f];
 
     private readonly Lock _lock = new();
     private long _reservedFor;
@@ -76,8 +76,8 @@ internal sealed unsafe class PixelPool : IDisposable
         }
     }
 
-    /// <returns>Cleared memory of at least so many bytes.</returns>
-    private Block Take(long bytes)
+    /// <returns>Cleared memory of at least so many bytes, to be given back.</returns>
+    public Block Take(long bytes)
     {
         lock (_lock)
         {
@@ -110,8 +110,8 @@ internal sealed unsafe class PixelPool : IDisposable
         return fresh;
     }
 
-    /// <summary>Takes back the memory of a picture that is gone.</summary>
-    private void Give(Block block)
+    /// <summary>Takes back memory that is no longer used.</summary>
+    public void Give(Block block)
     {
         lock (_lock)
         {
@@ -146,5 +146,6 @@ internal sealed unsafe class PixelPool : IDisposable
         { IsBackground = true, Name = "Picture memory" }.Start();
     }
 
-    private sealed record Block(PixelPool Pool, nint Pixels, long Bytes);
+    /// <summary>Memory of the pool's, touched already.</summary>
+    public sealed record Block(PixelPool Pool, nint Pixels, long Bytes);
 }

@@ -186,6 +186,30 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(Difference(freshlyTurned, turnedCopy), 0, 1);
     }
 
+    [Fact]
+    public void Pictures_that_a_frame_begins_with_are_drawn_anew_once_they_change()
+    {
+        _bench.Place(new Image { Sprite = Plain("blue", SKColors.Blue), FillsWindow = true });
+        var still = _bench.Place(new Image { Sprite = Plain("white", SKColors.White) }, new Vector2(400));
+        _bench.Place(new Solid { Color = new Color(0, 1, 0) }, new Vector2(100), new Vector2(0, 600));
+        using var surface = _bench.CreateSurface();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Draw(_bench, surface).Dispose();
+        }
+
+        still.Color = new Color(1, 0, 0);
+        using var tinted = Draw(_bench, surface);
+        still.Node.Position = new Vector2(300, 0);
+        using var moved = Draw(_bench, surface);
+        still.Sprite = Plain("clear", SKColors.Transparent);
+        using var changed = Draw(_bench, surface);
+
+        Assert.Equal([SKColors.Red, SKColors.Lime], Pixels(tinted, (270, 480), (270, 180)));
+        Assert.Equal([SKColors.Blue, SKColors.Red], Pixels(moved, (210, 480), (360, 480)));
+        Assert.Equal(SKColors.Blue, changed.GetPixel(360, 480));
+    }
+
     private static Node PlaceTurned(Bench bench, float degrees)
     {
         var sprite = new Sprite("unsliced", RedCornered().Pixels, new Vector2(60));
