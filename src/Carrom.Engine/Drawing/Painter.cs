@@ -46,6 +46,9 @@ public sealed partial class Painter : IDisposable
     public Vector2 PixelScale =>
         new(new Vector2(ToScreen.M11, ToScreen.M12).Length(), new Vector2(ToScreen.M21, ToScreen.M22).Length());
 
+    /// <summary>A hurried frame while the copies of a screen that has just opened are being made.</summary>
+    private bool IsBusy => _isHurried && _pictures.IsCatchingUp;
+
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
@@ -165,7 +168,7 @@ public sealed partial class Painter : IDisposable
                 canvas.RestoreToCount(depth);
             }
 
-            if (i == _still.KeepAfter)
+            if (i == _still.KeepAfter && !IsBusy)
             {
                 _still.Keep(canvas, first);
             }
@@ -216,9 +219,10 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>Draws a still, turned picture from the copy of it that lay the same way in the frame before, if there is one.</summary>
+    /// <remarks>While a screen that has just opened still waits for its copies, a new one waits too.</remarks>
     private bool IsTurnedAsBefore(in SpriteStyle style, Edges border, SKImage picture, Box rect, in Dye dye) =>
         style.IsSteady && !IsUpright && border == default
-        && _turned.TryDraw(Canvas, _placement.Visual, picture, rect.ToSkiaFlipped(), dye);
+        && _turned.TryDraw(Canvas, _placement.Visual, picture, rect.ToSkiaFlipped(), dye, mayCopy: !IsBusy);
 
     private void UseFlatColor(Color color)
     {

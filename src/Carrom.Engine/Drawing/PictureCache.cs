@@ -23,6 +23,9 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
     /// <summary>Some copy was wanted in this frame and not made.</summary>
     public bool IsBehind => _isBehind;
 
+    /// <summary>Copies are still being made for a screen that has just opened, so frames are busy enough.</summary>
+    public bool IsCatchingUp => _isBehind || _pixelsLeft > 0;
+
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
     public void NextFrame()
     {

@@ -36,8 +36,9 @@ internal sealed class TurnedCopies(Blitter blitter, PixelPool memory) : IDisposa
     }
 
     /// <summary>Draws a whole picture over a rectangle under the canvas's turned matrix, from a copy if it lay so before.</summary>
+    /// <param name="mayCopy">Whether there is time to make a copy, if there is none yet.</param>
     /// <returns>False if it is to be drawn as usual this time.</returns>
-    public bool TryDraw(SKCanvas canvas, Visual visual, SKImage picture, SKRect to, in Dye dye)
+    public bool TryDraw(SKCanvas canvas, Visual visual, SKImage picture, SKRect to, in Dye dye, bool mayCopy)
     {
         if (canvas.Surface?.PeekPixels(_target) != true)
         {
@@ -64,6 +65,11 @@ internal sealed class TurnedCopies(Blitter blitter, PixelPool memory) : IDisposa
         {
             entry.Picture?.Dispose();
             (entry.Lie, entry.Picture) = (lie, null);
+            return false;
+        }
+
+        if (entry.Picture is null && !mayCopy)
+        {
             return false;
         }
 
