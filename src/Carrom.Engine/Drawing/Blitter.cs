@@ -22,6 +22,16 @@ internal sealed class Blitter : IDisposable
         }
     }
 
+    /// <summary>Lays a picture over pixels that it meets exactly, blending as our own drawing does, not as Skia's.</summary>
+    public void Lay(SKCanvas canvas, SKImage picture, SKRect to)
+    {
+        var all = SKRect.Create(picture.Width, picture.Height);
+        if (!TryDraw(canvas, picture, all, to, Dye.None))
+        {
+            canvas.DrawImage(picture, all, to, Painter.Smooth);
+        }
+    }
+
     public void Dispose()
     {
         _source.Dispose();

@@ -13,14 +13,18 @@ public sealed partial class Painter : IDisposable
     private const int MostFilters = 512;
 
     private readonly Blitter _blitter = new();
+    private readonly PixelPool _memory = new();
     private readonly PictureCache _pictures;
+    private readonly TurnedCopies _turned;
+    private readonly StillStart _still;
     private readonly Dictionary<(SKColor Tint, SKColor Light), SKColorFilter> _filters = [];
     private readonly SKPaint _paint = new();
     private SKCanvas? _canvas;
     private Placement _placement;
     private bool _isHurried;
 
-    public Painter() => _pictures = new PictureCache(_blitter);
+    public Painter() => (_pictures, _turned, _still) =
+        (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory));
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 
@@ -41,6 +45,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>The pixels for each unit along the visual's two axes.</summary>
     public Vector2 PixelScale =>
         new(new Vector2(ToScreen.M11, ToScreen.M12).Length(), new Vector2(ToScreen.M21, ToScreen.M22).Length());
+
+    /// <summary>A hurried frame while the copies of a screen that has just opened are being made.</summary>
+    private bool IsBusy => _isHurried && _pictures.IsCatchingUp;
 
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
@@ -93,7 +100,12 @@ public sealed partial class Painter : IDisposable
         if (!style.IsSteady || !IsWorthACopy(sprite, pixels, pixelBorder))
         {
             UseLocalSpace();
-            _blitter.DrawSliced(Canvas, sprite, _pictures.Reduced(sprite, size, pixelBorder), rect.ToSkiaFlipped(), border, dye);
+            var reduced = _pictures.Reduced(sprite, size, pixelBorder);
+            if (!IsTurnedAsBefore(style, border, reduced, rect, dye))
+            {
+                _blitter.DrawSliced(Canvas, sprite, reduced, rect.ToSkiaFlipped(), border, dye);
+            }
+
             return;
         }
 
@@ -109,7 +121,11 @@ public sealed partial class Painter : IDisposable
         {
             UseLocalSpace();
             _paint.IsAntialias = true;
-            _blitter.Draw(Canvas, copy, all, rect.ToSkiaFlipped(), dye);
+            if (!IsTurnedAsBefore(style, border, copy, rect, dye))
+            {
+                _blitter.Draw(Canvas, copy, all, rect.ToSkiaFlipped(), dye);
+            }
+
             _paint.IsAntialias = false;
         }
     }
@@ -118,7 +134,10 @@ public sealed partial class Painter : IDisposable
     {
         _paint.Dispose();
         TextPaint.Dispose();
+        _turned.Dispose();
+        _still.Dispose();
         _pictures.Dispose();
+        _memory.Dispose();
         _blitter.Dispose();
         DropFilters();
     }
@@ -127,21 +146,38 @@ public sealed partial class Painter : IDisposable
     {
         _isHurried = isHurried;
         Frame++;
+        if (Frame > 1)
+        {
+            // A painter that draws only once, for a capture, has no later frames to spare the mapping of memory for.
+            _memory.Reserve((long)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height * sizeof(uint));
+        }
+
         _pictures.NextFrame();
+        _turned.NextFrame();
         _canvas = canvas;
-        for (var i = Prepare(list, canvas); i < list.Count; i++)
+        var first = Prepare(list, canvas);
+        for (var i = _still.Resume(list, first, canvas); i < list.Count; i++)
         {
             _placement = list[i];
-            if (Alpha <= 0 || _placement.Clip.IsEmpty)
+            if (Alpha > 0 && !_placement.Clip.IsEmpty)
             {
-                continue;
+                var depth = canvas.Save();
+                canvas.ClipRect(_placement.Clip.ToSkia());
+                ToScreen = _placement.ToScreen;
+                log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
+                canvas.RestoreToCount(depth);
             }
 
-            var depth = canvas.Save();
-            canvas.ClipRect(_placement.Clip.ToSkia());
-            ToScreen = _placement.ToScreen;
-            log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
-            canvas.RestoreToCount(depth);
+            if (i == _still.KeepAfter && !IsBusy)
+            {
+                _still.Keep(canvas, first);
+            }
+        }
+
+        // Pictures still waiting for their copies will soon look a shade different.
+        if (_pictures.IsBehind)
+        {
+            _still.Forget();
         }
 
         _canvas = null;
@@ -181,6 +217,12 @@ public sealed partial class Painter : IDisposable
             && !gainsNothing
             && (!_isHurried || _pictures.TryAfford(sprite, size, border));
     }
+
+    /// <summary>Draws a still, turned picture from the copy of it that lay the same way in the frame before, if there is one.</summary>
+    /// <remarks>While a screen that has just opened still waits for its copies, a new one waits too.</remarks>
+    private bool IsTurnedAsBefore(in SpriteStyle style, Edges border, SKImage picture, Box rect, in Dye dye) =>
+        style.IsSteady && !IsUpright && border == default
+        && _turned.TryDraw(Canvas, _placement.Visual, picture, rect.ToSkiaFlipped(), dye, mayCopy: !IsBusy);
 
     private void UseFlatColor(Color color)
     {

@@ -5,7 +5,7 @@ namespace Carrom.Engine.Drawing;
 /// <summary>
 /// Copies of sprites at the size they show on screen, so that a still picture is only ever copied, never rescaled.
 /// </summary>
-internal sealed class PictureCache(Blitter blitter) : IDisposable
+internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposable
 {
     private const int SweepEvery = 120;
 
@@ -19,6 +19,12 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
     private int _frame;
     private long _pixelsLeft;
     private bool _isBehind;
+
+    /// <summary>Some copy was wanted in this frame and not made.</summary>
+    public bool IsBehind => _isBehind;
+
+    /// <summary>Copies are still being made for a screen that has just opened, so frames are busy enough.</summary>
+    public bool IsCatchingUp => _isBehind || _pixelsLeft > 0;
 
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
     public void NextFrame()
@@ -104,13 +110,10 @@ internal sealed class PictureCache(Blitter blitter) : IDisposable
         // Asking for a pixel more than is needed keeps a half-size copy from being made out of itself.
         var source = Reduced(sprite, new Vector2(size.Width + 1, size.Height + 1), border);
         var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
         _pixelsLeft -= size.Width * size.Height;
-
-        // Fresh memory that is read before it is written has to be mapped twice.
-        surface.Canvas.Clear();
-        blitter.DrawSliced(surface.Canvas, sprite, source, SKRect.Create(size), border, Dye.None);
-        return surface.Snapshot();
+        return memory.Draw(
+            new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha),
+            canvas => blitter.DrawSliced(canvas, sprite, source, SKRect.Create(size), border, Dye.None));
     }
 
     private readonly record struct Key(Sprite Sprite, SKSizeI Size, Edges Border);

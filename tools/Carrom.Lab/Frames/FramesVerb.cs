@@ -41,6 +41,8 @@ internal static class FramesVerb
             var times = Gather(size, cost => Math.Round(cost.Milliseconds, 2));
             Figures.Print($"{prefix}frame_median_ms_{size.Key}", times.Median);
             Figures.Print($"{prefix}frame_p99_ms_{size.Key}", times.Percentile(99));
+            Figures.Print($"{prefix}worst_frame_ms_{size.Key}", Math.Round(size.Max(cost => cost.Milliseconds), 2));
+            Figures.Print($"{prefix}frame_bytes_median_{size.Key}", Gather(size, cost => cost.Bytes).Median);
         }
 
         Figures.Print($"{prefix}frame_bytes_median", Gather(costs, cost => cost.Bytes).Median);

@@ -139,6 +139,115 @@ public sealed class DrawingTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_large_copy_in_the_memory_of_one_let_go_shows_nothing_of_it()
+    {
+        // Large enough for its copy to take kept memory, and left undrawn until that copy is let go.
+        var size = new Vector2(1080, 1200);
+        var red = _bench.Place(new Image { Sprite = Plain("red", SKColors.Red) }, size).Node;
+        using (_bench.Photograph())
+        {
+        }
+
+        red.Active = false;
+        using var surface = _bench.CreateSurface();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            _bench.World.Draw(surface.Canvas);
+        }
+
+        _bench.Place(new Image { Sprite = Plain("clear", SKColors.Transparent) }, size);
+        using var picture = _bench.Photograph();
+
+        Assert.Equal(SKColors.Black, picture.GetPixel(270, 480));
+    }
+
+    [Fact]
+    public void A_turned_picture_at_rest_is_copied_as_it_was_drawn_and_follows_a_move_or_a_turn()
+    {
+        var node = PlaceTurned(_bench, degrees: 33);
+        using var surface = _bench.CreateSurface();
+
+        using var drawn = Draw(_bench, surface);
+        using var copied = Draw(_bench, surface);
+        node.Position += new Vector2(2 / _bench.Canvas.Camera!.PixelsPerUnit, 0);
+        using var moved = Draw(_bench, surface);
+        node.Rotation = 40;
+        using var turned = Draw(_bench, surface);
+        using var turnedCopy = Draw(_bench, surface);
+        using var other = new Bench();
+        PlaceTurned(other, degrees: 40).Position = node.Position;
+        using var otherSurface = other.CreateSurface();
+        using var freshlyTurned = Draw(other, otherSurface);
+
+        Assert.InRange(Difference(drawn, copied), 0, 1);
+        Assert.InRange(Difference(copied, moved, shift: 2), 0, 1);
+        Assert.InRange(Difference(freshlyTurned, turned), 0, 1);
+        Assert.InRange(Difference(freshlyTurned, turnedCopy), 0, 1);
+    }
+
+    [Fact]
+    public void Pictures_that_a_frame_begins_with_are_drawn_anew_once_they_change()
+    {
+        _bench.Place(new Image { Sprite = Plain("blue", SKColors.Blue), FillsWindow = true });
+        var still = _bench.Place(new Image { Sprite = Plain("white", SKColors.White) }, new Vector2(400));
+        _bench.Place(new Solid { Color = new Color(0, 1, 0) }, new Vector2(100), new Vector2(0, 600));
+        using var surface = _bench.CreateSurface();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Draw(_bench, surface).Dispose();
+        }
+
+        still.Color = new Color(1, 0, 0);
+        using var tinted = Draw(_bench, surface);
+        still.Node.Position = new Vector2(300, 0);
+        using var moved = Draw(_bench, surface);
+        still.Sprite = Plain("clear", SKColors.Transparent);
+        using var changed = Draw(_bench, surface);
+
+        Assert.Equal([SKColors.Red, SKColors.Lime], Pixels(tinted, (270, 480), (270, 180)));
+        Assert.Equal([SKColors.Blue, SKColors.Red], Pixels(moved, (210, 480), (360, 480)));
+        Assert.Equal(SKColors.Blue, changed.GetPixel(360, 480));
+    }
+
+    private static Node PlaceTurned(Bench bench, float degrees)
+    {
+        var sprite = new Sprite("unsliced", RedCornered().Pixels, new Vector2(60));
+        var node = bench.Place(new Image { Sprite = sprite, Color = new Color(1, 0.7f, 0.3f, 0.8f) }, new Vector2(400)).Node;
+        node.Rotation = degrees;
+        return node;
+    }
+
+    private static SKBitmap Draw(Bench bench, SKSurface surface)
+    {
+        bench.World.Draw(surface.Canvas);
+        using var picture = surface.Snapshot();
+        return SKBitmap.FromImage(picture);
+    }
+
+    /// <summary>The largest difference of a channel between two pictures, the second moved so many pixels to the left.</summary>
+    private static int Difference(SKBitmap one, SKBitmap other, int shift = 0)
+    {
+        var most = 0;
+        for (var y = 0; y < one.Height; y++)
+        {
+            for (var x = 0; x + shift < one.Width; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x + shift, y));
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+
+        return most;
+    }
+
+    private static Sprite Plain(string name, SKColor color)
+    {
+        using var bitmap = new SKBitmap(60, 60);
+        bitmap.Erase(color);
+        return new Sprite(name, SKImage.FromBitmap(bitmap), new Vector2(60));
+    }
+
     private static SKColor[] Pixels(SKBitmap picture, params (int X, int Y)[] places) =>
         [.. places.Select(at => picture.GetPixel(at.X, at.Y))];
 

@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Carrom.Engine.Drawing;
+
+/// <summary>Memory for large pictures that is handed on from one to the next, instead of going back to the system.</summary>
+/// <remarks>
+/// The system maps fresh memory a page at a time on first touch, which for a picture the size of the board costs more
+/// than drawing it. Kept memory is touched already.
+/// </remarks>
+internal sealed unsafe class PixelPool : IDisposable
+{
+    /// <summary>Smaller pictures come from the system: their pages are few.</summary>
+    private const long LeastBytes = 1 << 20;
+
+    /// <summary>The most memory that lies unused in the pool; beyond it, the oldest goes back to the system.</summary>
+    private const long MostIdleBytes = 64L << 20;
+
+    /// <summary>A block may be this much larger than asked for, so that small pictures do not tie up large blocks.</summary>
+    private const float MostWaste = 1.5f;
+
+    private static readonly SKImageRasterReleaseDelegate Released = (_, context) => ((Block)context).Pool.Give((Block)context);
+
+    /// <summary>The blocks made ready ahead, as shares of the window: the kept pixels of a frame's start, and any large copy.</summary>
+    private static readonly float[] ReservedShares = [1, 1, 0.7f, 0.5f, 0.35f];
+
+    private readonly Lock _lock = new();
+    private long _reservedFor;
+    private readonly List<Block> _idle = [];
+    private long _idleBytes;
+    private bool _isDisposed;
+
+    /// <summary>A picture drawn by a callback onto a clear surface of the given kind.</summary>
+    public SKImage Draw(SKImageInfo info, Action<SKCanvas> draw)
+    {
+        var bytes = info.BytesSize64;
+        if (bytes < LeastBytes)
+        {
+            using var surface = SKSurface.Create(info);
+
+            // Fresh memory that is read before it is written has to be mapped twice.
+            surface.Canvas.Clear();
+            draw(surface.Canvas);
+            return surface.Snapshot();
+        }
+
+        var block = Take(bytes);
+        using (var surface = SKSurface.Create(info, block.Pixels, info.RowBytes))
+        {
+            draw(surface.Canvas);
+        }
+
+        return SKImage.FromPixels(new SKPixmap(info, block.Pixels, info.RowBytes), Released, block);
+    }
+
+    /// <summary>Has memory for the large copies of a window of so many bytes touched now, off the drawing thread.</summary>
+    public void Reserve(long windowBytes)
+    {
+        if (windowBytes == _reservedFor)
+        {
+            return;
+        }
+
+        _reservedFor = windowBytes;
+        StartReserving(windowBytes);
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            _isDisposed = true;
+            _idle.ForEach(block => NativeMemory.Free((void*)block.Pixels));
+            _idle.Clear();
+            _idleBytes = 0;
+        }
+    }
+
+    /// <returns>Cleared memory of at least so many bytes, to be given back.</returns>
+    public Block Take(long bytes)
+    {
+        lock (_lock)
+        {
+            var best = -1;
+            for (var i = 0; i < _idle.Count; i++)
+            {
+                if (_idle[i].Bytes >= bytes && _idle[i].Bytes <= bytes * MostWaste && (best < 0 || _idle[i].Bytes < _idle[best].Bytes))
+                {
+                    best = i;
+                }
+            }
+
+            if (best >= 0)
+            {
+                var block = _idle[best];
+                _idle.RemoveAt(best);
+                _idleBytes -= block.Bytes;
+                NativeMemory.Clear((void*)block.Pixels, (nuint)bytes);
+                return block;
+            }
+        }
+
+        return Fresh(bytes);
+    }
+
+    private Block Fresh(long bytes)
+    {
+        var fresh = new Block(this, (nint)NativeMemory.Alloc((nuint)bytes), bytes);
+        NativeMemory.Clear((void*)fresh.Pixels, (nuint)bytes);
+        return fresh;
+    }
+
+    /// <summary>Takes back memory that is no longer used.</summary>
+    public void Give(Block block)
+    {
+        lock (_lock)
+        {
+            if (_isDisposed)
+            {
+                NativeMemory.Free((void*)block.Pixels);
+                return;
+            }
+
+            _idle.Add(block);
+            _idleBytes += block.Bytes;
+            while (_idleBytes > MostIdleBytes)
+            {
+                _idleBytes -= _idle[0].Bytes;
+                NativeMemory.Free((void*)_idle[0].Pixels);
+                _idle.RemoveAt(0);
+            }
+        }
+    }
+
+    private void StartReserving(long windowBytes)
+    {
+        // A method of its own, so that a frame with nothing to reserve makes no closure.
+        var sizes = ReservedShares.Select(share => (long)(windowBytes * share)).Where(bytes => bytes >= LeastBytes).ToArray();
+        new Thread(() =>
+        {
+            foreach (var bytes in sizes)
+            {
+                Give(Fresh(bytes));
+            }
+        })
+        { IsBackground = true, Name = "Picture memory" }.Start();
+    }
+
+    /// <summary>Memory of the pool's, touched already.</summary>
+    public sealed record Block(PixelPool Pool, nint Pixels, long Bytes);
+}
