@@ -35,14 +35,11 @@ public sealed partial class Monkey
         _game.Bridge.Videos = VideoScript.Succeed;
         EndVideos(CallBackStatus.CALL_FALIED);
         var trail = _trail.ToArray();
-        _game.Wait(1);
+        Settle();
         for (var step = 0; step < MostStepsHome && !IsHome; step++)
         {
             Press(WayOut(isAtALoss: step % 10 == 9));
-            _game.Wait(1);
-
-            // The top bar hears of coins a frame after their flight has ended.
-            _game.Frames(IsHome ? 2 : 0);
+            Settle();
         }
 
         if ((IsHome ? FaultAtHome() : $"No way home from [{string.Join(", ", OpenForms())}].") is { } fault)
@@ -57,6 +54,17 @@ public sealed partial class Monkey
         {
             Note(FindingKind.WrongCounter, $"The top bar shows {shown} coins; the player has {Purse.Owned}.");
         }
+    }
+
+    /// <summary>Waits a second and, if that has led home, two frames more.</summary>
+    /// <remarks>
+    /// The top bar hears of coins a frame after their flight has ended, and a flight may end in the last frame of any wait:
+    /// of the first one too, when it was on its way as the probe began.
+    /// </remarks>
+    private void Settle()
+    {
+        _game.Wait(1);
+        _game.Frames(IsHome ? 2 : 0);
     }
 
     private Node? WayOut(bool isAtALoss)
