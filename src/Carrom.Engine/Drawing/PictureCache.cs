@@ -7,8 +7,6 @@ namespace Carrom.Engine.Drawing;
 /// </summary>
 internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposable
 {
-    private const int SweepEvery = 120;
-
     /// <summary>The pixels of new copies after which a frame has done its share.</summary>
     private const int FrameShare = 500_000;
 
@@ -30,19 +28,7 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
     public void NextFrame()
     {
         (_pixelsLeft, _isBehind) = (_isBehind ? FrameShare : 0, false);
-        if (++_frame % SweepEvery != 0)
-        {
-            return;
-        }
-
-        foreach (var (key, entry) in _entries)
-        {
-            if (_frame - entry.LastUsed > SweepEvery)
-            {
-                entry.Picture.Dispose();
-                _entries.Remove(key);
-            }
-        }
+        StaleCopies.Sweep(_entries, ++_frame, static entry => entry.LastUsed, static entry => entry.Picture.Dispose());
     }
 
     /// <summary>Whether a copy is there, or can be made without holding up the frame.</summary>

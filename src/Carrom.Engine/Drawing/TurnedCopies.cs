@@ -11,29 +11,13 @@ namespace Carrom.Engine.Drawing;
 /// </remarks>
 internal sealed class TurnedCopies(Blitter blitter, PixelPool memory) : IDisposable
 {
-    private const int SweepEvery = 120;
-
     private readonly Dictionary<Visual, Entry> _entries = [];
     private readonly SKPixmap _target = new();
     private int _frame;
 
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
-    public void NextFrame()
-    {
-        if (++_frame % SweepEvery != 0)
-        {
-            return;
-        }
-
-        foreach (var (visual, entry) in _entries)
-        {
-            if (_frame - entry.LastUsed > SweepEvery)
-            {
-                entry.Picture?.Dispose();
-                _entries.Remove(visual);
-            }
-        }
-    }
+    public void NextFrame() =>
+        StaleCopies.Sweep(_entries, ++_frame, static entry => entry.LastUsed, static entry => entry.Picture?.Dispose());
 
     /// <summary>Draws a whole picture over a rectangle under the canvas's turned matrix, from a copy if it lay so before.</summary>
     /// <param name="mayCopy">Whether there is time to make a copy, if there is none yet.</param>
