@@ -164,6 +164,7 @@ internal sealed unsafe class QuarterTurns : IDisposable
         return known == Alike;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsAlike(SKPixmap source)
     {
         var pixels = (byte*)source.GetPixels();
@@ -185,6 +186,7 @@ internal sealed unsafe class QuarterTurns : IDisposable
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsNear(uint one, uint other)
     {
         for (var shift = 0; shift < 32; shift += 8)
