@@ -11,8 +11,9 @@ namespace Carrom.Engine.Drawing;
 /// one quarter of it on screen and laying that four times, each a quarter turn on from the last.
 /// </summary>
 /// <remarks>
-/// A quarter turn about a corner of the target's pixels takes each pixel to another, so the four are the very pixels that
-/// turning the whole picture gives. Anywhere else they would not be, and the picture is turned whole.
+/// A quarter turn about a corner of the target's pixels takes each pixel to another, so the four are the pixels that
+/// turning the whole picture gives, to within the few levels by which its smoothed edges differ from their turned places.
+/// About any other point they would not be, and the picture is turned whole.
 /// </remarks>
 internal sealed unsafe class QuarterTurns : IDisposable
 {
@@ -71,6 +72,8 @@ internal sealed unsafe class QuarterTurns : IDisposable
         var (x, y) = ((int)corner.X, (int)corner.Y);
         var (first, last) = Reach(area, x, y);
         var side = last - first;
+
+        // A quarter that has to reach far beyond a picture cut short by the window would spare little.
         if (side <= 0 || 2L * side * side > (long)area.Width * area.Height || !IsAlike(picture, source))
         {
             return false;
