@@ -11,6 +11,7 @@ internal sealed class Blitter : IDisposable
 {
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
+    private readonly QuarterTurns _quarters = new();
     private ColumnStep[] _columns = [];
 
     /// <summary>Stretches a part of a picture over a rectangle, under the canvas's matrix and clip.</summary>
@@ -36,6 +37,7 @@ internal sealed class Blitter : IDisposable
     {
         _source.Dispose();
         _target.Dispose();
+        _quarters.Dispose();
     }
 
     private static bool IsMereCopy(SKCanvas canvas, SKRect from, SKRect to, in Dye dye) =>
@@ -79,7 +81,11 @@ internal sealed class Blitter : IDisposable
             _columns = new ColumnStep[steps];
         }
 
-        new Blit(_source, toSource, isSoft, dye).Fill(_target, area, _columns);
+        if (!isTurned || !_quarters.TryFill(picture, _source, toSource, area, dye, _target))
+        {
+            new Blit(_source, toSource, isSoft, dye).Fill(_target, area, _columns);
+        }
+
         return true;
     }
 

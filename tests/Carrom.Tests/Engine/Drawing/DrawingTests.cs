@@ -7,6 +7,8 @@ namespace Carrom.Tests.Engine.Drawing;
 
 public sealed class DrawingTests : IDisposable
 {
+    private const int PinwheelSide = 64;
+
     private readonly Bench _bench = new();
 
     public void Dispose() => _bench.Dispose();
@@ -208,6 +210,91 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([SKColors.Red, SKColors.Lime], Pixels(tinted, (270, 480), (270, 180)));
         Assert.Equal([SKColors.Blue, SKColors.Red], Pixels(moved, (210, 480), (360, 480)));
         Assert.Equal(SKColors.Blue, changed.GetPixel(360, 480));
+    }
+
+    [Theory]
+    [InlineData(33, 0, 0, 800)]
+    [InlineData(120, 400, 0, 800)]
+    [InlineData(250, 100, -820, 800)]
+    [InlineData(70, 0.6f, 0, 800)]
+    [InlineData(20, 460, 0, 4000)]
+    public void A_picture_alike_after_a_quarter_turn_is_turned_as_if_whole_even_where_it_leaves_the_window(
+        float degrees, float x, float y, float size)
+    {
+        // The twin differs in one pixel, so that it is turned whole; only that pixel's spot may tell them apart.
+        using var alike = DrawTurning(Pinwheel(isAlike: true), degrees, new Vector2(x, y), size);
+        using var twin = DrawTurning(Pinwheel(isAlike: false), degrees, new Vector2(x, y), size);
+        var spotSide = (4 * size * _bench.Canvas.Camera!.PixelsPerUnit / PinwheelSide) + 4;
+
+        var (spot, count) = (SKRectI.Empty, 0);
+        for (var row = 0; row < alike.Height; row++)
+        {
+            for (var column = 0; column < alike.Width; column++)
+            {
+                var (a, b) = (alike.GetPixel(column, row), twin.GetPixel(column, row));
+                if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 1)
+                {
+                    spot = count++ == 0 ? SKRectI.Create(column, row, 1, 1) : SKRectI.Union(spot, SKRectI.Create(column, row, 1, 1));
+                }
+            }
+        }
+
+        Assert.InRange(count, 1, spotSide * spotSide);
+        Assert.InRange(Math.Max(spot.Width, spot.Height), 1, spotSide);
+        Assert.Contains(alike.Pixels, pixel => pixel.Red > 150);
+    }
+
+    [Fact]
+    public void A_turning_pinwheel_allocates_nothing()
+    {
+        var node = _bench.Place(new Image { Sprite = Pinwheel(isAlike: true) }, new Vector2(800)).Node;
+        using var surface = _bench.CreateSurface();
+        _bench.World.Draw(surface.Canvas);
+
+        Allocations.AssertNone(() =>
+        {
+            node.Rotation += 10;
+            _bench.World.Draw(surface.Canvas);
+        });
+    }
+
+    /// <summary>The first frame of a picture, as of one that keeps turning and is never copied as it lies.</summary>
+    private static SKBitmap DrawTurning(Sprite sprite, float degrees, Vector2 position, float size)
+    {
+        using var bench = new Bench();
+        bench.Place(new Image { Sprite = sprite, Color = new Color(1, 0.8f, 0.4f, 0.9f) }, new Vector2(size), position).Node.Rotation =
+            degrees;
+        using var surface = bench.CreateSurface();
+        return Draw(bench, surface);
+    }
+
+    /// <summary>Blades that lean one way, fading outwards; alike after a quarter turn, but not in a mirror.</summary>
+    private static Sprite Pinwheel(bool isAlike)
+    {
+        using var bitmap = new SKBitmap(PinwheelSide, PinwheelSide);
+        for (var row = 0; row < PinwheelSide; row++)
+        {
+            for (var column = 0; column < PinwheelSide; column++)
+            {
+                // Twice the distance from the middle, turned by quarters until it lies below and right of it.
+                var (across, down) = ((2 * column) + 1 - PinwheelSide, (2 * row) + 1 - PinwheelSide);
+                while (across < 0 || down < 0)
+                {
+                    (across, down) = (-down, across);
+                }
+
+                var fade = Math.Clamp(255 - (((across * across) + (down * down)) / 16), 0, 255);
+                var color = (across + (2 * down)) / 12 % 2 == 0 ? new SKColor(255, 40, 20) : new SKColor(30, 90, 255);
+                bitmap.SetPixel(column, row, color.WithAlpha((byte)fade));
+            }
+        }
+
+        if (!isAlike)
+        {
+            bitmap.SetPixel(28, 26, SKColors.White);
+        }
+
+        return new Sprite("pinwheel", SKImage.FromBitmap(bitmap), new Vector2(PinwheelSide));
     }
 
     private static Node PlaceTurned(Bench bench, float degrees)
