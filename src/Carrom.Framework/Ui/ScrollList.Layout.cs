@@ -9,6 +9,7 @@ public sealed partial class ScrollList
 {
     private Func<Node> _item = item;
     private Vector2? _givenSize;
+    private Vector2? _builtSize;
     private Vector2 _gap;
 
     public int MaxPerLine
@@ -56,7 +57,7 @@ public sealed partial class ScrollList
     /// <summary>Replaces the items with those of another template.</summary>
     public void SetItem(Func<Node> child)
     {
-        (_item, _givenSize) = (child, null);
+        (_item, _givenSize, _builtSize) = (child, null, null);
         _pool.ForEach(static slot => slot.Item.Destroy());
         _pool.Clear();
         ReBuild();
@@ -79,7 +80,7 @@ public sealed partial class ScrollList
 
     private void Measure()
     {
-        (ItemSize, _gap) = (_givenSize ?? _item().Size, Gap);
+        (ItemSize, _gap) = (_givenSize ?? BuiltSize, Gap);
         var room = ViewPort - Margin.Total;
         FitLineInto(room[Across]);
         _liveLines = (int)((ViewPort[Along] + ItemSize[Along]) / Step[Along]) + 1;
@@ -89,6 +90,22 @@ public sealed partial class ScrollList
         if (HorizontalCenter && Along == 0 && Lines < _liveLines - 1)
         {
             Start = Start with { X = (ViewPort.X - LengthOf(Lines, Along)) / 2 };
+        }
+    }
+
+    /// <summary>The first item is measured as its template built it, before it is placed, and then serves like the rest.</summary>
+    private Vector2 BuiltSize
+    {
+        get
+        {
+            if (_builtSize is null)
+            {
+                var first = _item();
+                _builtSize = first.Size;
+                AddItem(first);
+            }
+
+            return _builtSize.Value;
         }
     }
 
