@@ -93,20 +93,15 @@ public sealed partial class ScrollList
         }
     }
 
-    /// <summary>The first item is measured as its template built it, before it is placed, and then serves like the rest.</summary>
-    private Vector2 BuiltSize
-    {
-        get
-        {
-            if (_builtSize is null)
-            {
-                var first = _item();
-                _builtSize = first.Size;
-                AddItem(first);
-            }
+    private Vector2 BuiltSize => _builtSize ?? KeepFirst(_item());
 
-            return _builtSize.Value;
-        }
+    /// <summary>The first item is measured as its template built it, before it is placed, and then serves like the rest.</summary>
+    private Vector2 KeepFirst(Node first)
+    {
+        var size = first.Size;
+        _builtSize = size;
+        AddItem(first);
+        return size;
     }
 
     private void FitLineInto(float room)
