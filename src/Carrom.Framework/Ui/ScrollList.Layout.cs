@@ -9,6 +9,7 @@ public sealed partial class ScrollList
 {
     private Func<Node> _item = item;
     private Vector2? _givenSize;
+    private Vector2? _builtSize;
     private Vector2 _gap;
 
     public int MaxPerLine
@@ -56,7 +57,7 @@ public sealed partial class ScrollList
     /// <summary>Replaces the items with those of another template.</summary>
     public void SetItem(Func<Node> child)
     {
-        (_item, _givenSize) = (child, null);
+        (_item, _givenSize, _builtSize) = (child, null, null);
         _pool.ForEach(static slot => slot.Item.Destroy());
         _pool.Clear();
         ReBuild();
@@ -79,7 +80,7 @@ public sealed partial class ScrollList
 
     private void Measure()
     {
-        (ItemSize, _gap) = (_givenSize ?? _item().Size, Gap);
+        (ItemSize, _gap) = (_givenSize ?? BuiltSize, Gap);
         var room = ViewPort - Margin.Total;
         FitLineInto(room[Across]);
         _liveLines = (int)((ViewPort[Along] + ItemSize[Along]) / Step[Along]) + 1;
@@ -90,6 +91,17 @@ public sealed partial class ScrollList
         {
             Start = Start with { X = (ViewPort.X - LengthOf(Lines, Along)) / 2 };
         }
+    }
+
+    private Vector2 BuiltSize => _builtSize ?? KeepFirst(_item());
+
+    /// <summary>The first item is measured as its template built it, before it is placed, and then serves like the rest.</summary>
+    private Vector2 KeepFirst(Node first)
+    {
+        var size = first.Size;
+        _builtSize = size;
+        AddItem(first);
+        return size;
     }
 
     private void FitLineInto(float room)

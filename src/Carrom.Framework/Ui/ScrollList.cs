@@ -54,7 +54,7 @@ public sealed partial class ScrollList(Func<Node> item) : Component
 
         while (_pool.Count < Math.Min(_count, _liveLines * MaxPerLine))
         {
-            _pool.Add(new Slot(Scroller.Content.AddChild(_item())));
+            AddItem(_item());
         }
 
         FitContent();
@@ -196,6 +196,8 @@ public sealed partial class ScrollList(Func<Node> item) : Component
 
         return spare!;
     }
+
+    private void AddItem(Node item) => _pool.Add(new Slot(Scroller.Content.AddChild(item)));
 
     private void Render(Slot slot, int entry)
     {

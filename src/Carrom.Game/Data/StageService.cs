@@ -22,9 +22,23 @@ public sealed class StageService : QJInstance<StageService>
     public int LastStageId => _stages[^1].Id;
 
     /// <summary>The highest stage that may be played: the one after the highest that has a star.</summary>
-    public int NextStageId => Math.Min(
-        UserData.StageDatas.Where(stage => stage.Star > 0).Select(stage => stage.Id + 1).Append(_stages[0].Id).Max(),
-        LastStageId);
+    /// <remarks>A plain loop: a query over numbers would be compiled in the frame that opens the map.</remarks>
+    public int NextStageId
+    {
+        get
+        {
+            var next = _stages[0].Id;
+            for (var i = 0; i < UserData.StageDatas.Count; i++)
+            {
+                if (UserData.StageDatas[i] is { Star: > 0 } stage)
+                {
+                    next = Math.Max(next, stage.Id + 1);
+                }
+            }
+
+            return Math.Min(next, LastStageId);
+        }
+    }
 
     public int AllStarCount => UserData.StageDatas.Sum(stage => stage.Star);
 

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Carrom.Engine.Animation;
 using Carrom.Engine.Physics;
 using Carrom.Framework.Core.Records;
+using Carrom.Framework.Ui;
 
 namespace Carrom.Game.Startup;
 
@@ -16,8 +17,12 @@ internal static class Warmup
     /// <summary>Touches no state of the game, and so may run on any thread.</summary>
     public static void CompileGameCode()
     {
-        // The engine's own code has mostly run by the time the home screen shows; tweens and physics wait for a screen.
-        var types = typeof(Warmup).Assembly.GetTypes().Concat(TypesBeside(typeof(Tween))).Concat(TypesBeside(typeof(Body)));
+        // The engine's own code has mostly run by the time the home screen shows; tweens, physics and the framework's
+        // lists wait for a screen.
+        var types = typeof(Warmup).Assembly.GetTypes()
+            .Concat(TypesBeside(typeof(Tween)))
+            .Concat(TypesBeside(typeof(Body)))
+            .Concat(TypesBeside(typeof(ScrollList)));
         var methods = types
             .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false });

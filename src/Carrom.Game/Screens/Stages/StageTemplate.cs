@@ -46,16 +46,13 @@ public static class StageTemplate
             RoundButton("RuleBtn", Tone.Neutral, Sprites.GlyphHelp).Docked(Anchor.Right, -Space.Large, HeadingY)))
             .Ordered(FormOrder.UnderTopBar);
 
-    private static Node Page()
-    {
-        var places = Enumerable.Range(0, StageUIData.StagesPerPage).ToArray();
-        return Group("Page",
+    private static Node Page() =>
+        Group("Page",
                 Slab("Panel", Sprites.Panel, (Metrics.WidePanelWidth, PanelHeight)).Docked(Anchor.Bottom),
                 Title(null, width: 520).At(0, -RibbonRoom - Space.Large),
-                Group("Path", places.Skip(1).Select(Link)),
-                Group("Cells", places.Select(Cell)))
+                Group("Path", Enumerable.Range(1, StageUIData.StagesPerPage - 1).Select(Link)),
+                Group("Cells", Enumerable.Range(0, StageUIData.StagesPerPage).Select(Cell)))
             .Sized(Metrics.WidePanelWidth, PanelHeight + RibbonRoom).Having(new StageBigItem());
-    }
 
     /// <summary>To the right, back to the left, and to the right again.</summary>
     private static Vector2 PlaceOf(int index)

@@ -10,6 +10,7 @@ public sealed class ScrollListTests : IDisposable
 {
     private readonly Bench _bench = new();
     private readonly List<int> _rendered = [];
+    private int _built;
 
     public void Dispose() => _bench.Dispose();
 
@@ -25,6 +26,9 @@ public sealed class ScrollListTests : IDisposable
         Assert.Equal([1], ScrollTo(list, 120));
         Assert.Equal(["1", "2", "3", "4", "5", "6"], list.Scroller.Content.Children.Select(item => item.Name));
         Assert.Equal(axis == Axis.Vertical ? new Vector2(0, -660) : new Vector2(660, 0), list.Scroller.Content["6"].Position);
+
+        // Measuring the template must not cost an item of its own.
+        Assert.Equal(6, _built);
     }
 
     [Fact]
@@ -53,6 +57,10 @@ public sealed class ScrollListTests : IDisposable
         Assert.Equal(side, list.ItemSize.Y, 0.01f);
         Assert.Equal(20 + step, list.Scroller.Content["1"].Position.X, 0.01f);
         Assert.Equal(-30 - side, list.Scroller.Content[$"{perLine}"].Position.Y, 0.01f);
+
+        // Another count starts again from the template's size, not from that of a placed item.
+        list.SetMaxPerLine(3);
+        Assert.Equal(100, list.ItemSize.Y, 0.01f);
     }
 
     [Theory]
@@ -92,12 +100,18 @@ public sealed class ScrollListTests : IDisposable
     {
         var view = _bench.Canvas.AddChild(new Node("View") { Size = new Vector2(500) });
         view.Add(new ScrollView(view.AddChild(new Node("Content")), axis));
-        var list = view.Add(new ScrollList(() => new Node("Item") { Size = new Vector2(100) }) { Gap = new Vector2(10) });
+        var list = view.Add(new ScrollList(BuildItem) { Gap = new Vector2(10) });
         list.OnItemRender += (index, _) => _rendered.Add(index);
         configure?.Invoke(list);
         list.ChildCount = count;
         _bench.Frame();
         return list;
+    }
+
+    private Node BuildItem()
+    {
+        _built++;
+        return new Node("Item") { Size = new Vector2(100) };
     }
 
     private List<int> ScrollTo(ScrollList list, float offset)
