@@ -118,7 +118,13 @@ public sealed class World : IDisposable
         LayOut();
         var wasHalfSet = _isHalfSet;
         _isHalfSet = IsSceneHalfSet?.Invoke() == true;
-        canvas = _isHalfSet && !wasHalfSet ? null : canvas;
+        if (canvas is not null && _isHalfSet && !wasHalfSet)
+        {
+            DrawList.Rebuild();
+            _painter.Prepare(DrawList, Log);
+            canvas = null;
+        }
+
         if (canvas is not null)
         {
             Draw(canvas, isHurried: true);

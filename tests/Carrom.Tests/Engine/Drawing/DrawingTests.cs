@@ -124,6 +124,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_made_aside_while_a_frame_is_not_drawn_shows_in_the_next_as_one_made_at_once()
+    {
+        var isHalfSet = false;
+        _bench.World.IsSceneHalfSet = () => isHalfSet;
+        using var surface = _bench.CreateSurface();
+        _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        var style = new Color(1, 0.5f, 0.2f, 0.6f);
+        var size = new Vector2(1004, 804);
+        _bench.Place(new Image { Sprite = Quartered(), Color = style }, size);
+
+        isHalfSet = true;
+        var wasDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        isHalfSet = false;
+        var isDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        using var snapshot = surface.Snapshot();
+        using var next = SKBitmap.FromImage(snapshot);
+        using var other = new Bench();
+        other.Place(new Image { Sprite = Quartered(), Color = style }, size);
+        using var madeAtOnce = other.Photograph();
+
+        Assert.Equal((false, true), (wasDrawn, isDrawn));
+        Assert.InRange(Difference(next, madeAtOnce), 0, 2);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var turning = _bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.5f, 0) }, new Vector2(400)).Node;
@@ -250,6 +275,16 @@ public sealed class DrawingTests : IDisposable
 
     private static SKColor[] Pixels(SKBitmap picture, params (int X, int Y)[] places) =>
         [.. places.Select(at => picture.GetPixel(at.X, at.Y))];
+
+    /// <summary>Red at the upper left and blue at the lower right of white, with no border: it is only ever enlarged.</summary>
+    private static Sprite Quartered()
+    {
+        using var bitmap = new SKBitmap(40, 40);
+        bitmap.Erase(SKColors.White);
+        bitmap.Erase(SKColors.Red, SKRectI.Create(20, 20));
+        bitmap.Erase(SKColors.Blue, SKRectI.Create(20, 20, 20, 20));
+        return new Sprite("quartered", SKImage.FromBitmap(bitmap), new Vector2(40));
+    }
 
     /// <summary>White, but for the upper left corner of its border.</summary>
     private static Sprite RedCornered()
