@@ -44,24 +44,17 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
         StaleCopies.Sweep(_entries, _frame, static entry => entry.LastUsed, static entry => entry.Picture.Dispose());
     }
 
-    /// <summary>Starts a large copy on another thread, for a frame to come, unless it would first need a smaller one.</summary>
+    /// <summary>Starts a large copy on another thread, for a frame to come.</summary>
     public void Prepare(Sprite sprite, SKSizeI size, Edges border)
     {
         var key = new Key(sprite, size, border);
-        if (size.Width * size.Height <= SmallCopy
-            || IsOriginal(sprite, size, border)
-            || _entries.ContainsKey(key)
-            || _coming.ContainsKey(key)
-            || Level(sprite, Needed(size), border) != Whole(sprite))
+        if (size.Width * size.Height > SmallCopy
+            && !IsOriginal(sprite, size, border)
+            && !_entries.ContainsKey(key)
+            && !_coming.ContainsKey(key))
         {
-            return;
+            _coming[key] = Task.Run(() => CopyAside(sprite, size, border));
         }
-
-        _coming[key] = Task.Run(() =>
-        {
-            using var drawer = new Blitter();
-            return Copy(drawer, sprite, sprite.Pixels, size, border);
-        });
     }
 
     /// <summary>Whether a copy is there, or can be made without holding up the frame.</summary>
@@ -151,6 +144,20 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
         return memory.Draw(
             new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha),
             canvas => drawer.DrawSliced(canvas, sprite, source, SKRect.Create(size), border, Dye.None));
+    }
+
+    /// <summary>A copy made as <see cref="Render"/> makes it, with the halvings that it is made from, which nobody keeps.</summary>
+    private SKImage CopyAside(Sprite sprite, SKSizeI size, Edges border)
+    {
+        using var drawer = new Blitter();
+        var level = Level(sprite, Needed(size), border);
+        if (level == Whole(sprite))
+        {
+            return Copy(drawer, sprite, sprite.Pixels, size, border);
+        }
+
+        using var source = CopyAside(sprite, level, default);
+        return Copy(drawer, sprite, source, size, border);
     }
 
     /// <summary>Waits for the copy from the other thread, if one is coming, and keeps it. One that failed is made here.</summary>
