@@ -16,7 +16,7 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
 
     private readonly Dictionary<Key, Entry> _entries = [];
 
-    // Copies being made on other threads. Waiting for one costs less than drawing its picture from the sprite.
+    // Copies being made on other threads.
     private readonly Dictionary<Key, Task<SKImage>> _coming = [];
     private int _frame;
     private long _pixelsLeft;
@@ -65,9 +65,15 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
     {
         var isSmall = size.Width * size.Height <= SmallCopy;
         var key = new Key(sprite, size, border);
-        if (isSmall || IsOriginal(sprite, size, border) || _entries.ContainsKey(key) || _coming.ContainsKey(key))
+        if (isSmall || IsOriginal(sprite, size, border) || _entries.ContainsKey(key))
         {
             return true;
+        }
+
+        if (_coming.TryGetValue(key, out var coming))
+        {
+            // The rest of a copy under way takes less than drawing the picture from its sprite; one not begun may wait long.
+            return coming.Status >= TaskStatus.Running;
         }
 
         _isBehind = true;

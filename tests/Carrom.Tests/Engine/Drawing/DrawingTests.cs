@@ -143,12 +143,13 @@ public sealed class DrawingTests : IDisposable
         var isDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
         using var snapshot = surface.Snapshot();
         using var next = SKBitmap.FromImage(snapshot);
+        using var settled = _bench.Photograph();
         using var other = new Bench();
         other.Place(new Image { Sprite = sprite, Color = style }, size);
         using var madeAtOnce = other.Photograph();
 
         Assert.Equal((false, true), (wasDrawn, isDrawn));
-        Assert.InRange(Difference(next, madeAtOnce), 0, 2);
+        Assert.InRange(Math.Max(Difference(next, madeAtOnce), Difference(settled, madeAtOnce)), 0, 2);
     }
 
     [Fact]
