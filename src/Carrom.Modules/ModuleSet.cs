@@ -51,7 +51,8 @@ public sealed class ModuleSet : IDisposable
         }
 
         // A form that a timer or an event asks for opens only in the next frame, while the one before it has closed already.
-        world.IsSceneHalfSet = () => UI.IsBusy;
+        // A new screen is first drawn in the frame after the one that built and opened it, so that the two share the work.
+        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedScreen;
         world.Updating += Update;
         world.ShuttingDown += Dispose;
     }

@@ -22,6 +22,7 @@ public sealed partial class Painter : IDisposable
     private SKCanvas? _canvas;
     private Placement _placement;
     private bool _isHurried;
+    private bool _isPreparing;
 
     public Painter() => (_pictures, _turned, _still) =
         (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory));
@@ -86,7 +87,11 @@ public sealed partial class Painter : IDisposable
 
         if (_placement.Visual.NeedsMesh)
         {
-            DrawAsMesh(sprite, rect, style);
+            if (!_isPreparing)
+            {
+                DrawAsMesh(sprite, rect, style);
+            }
+
             return;
         }
 
@@ -97,6 +102,16 @@ public sealed partial class Painter : IDisposable
         var pixelBorder = ToPixels(border);
         var whole = Vector2.Round(size, MidpointRounding.AwayFromZero);
         var pixels = new SKSizeI((int)whole.X, (int)whole.Y);
+        if (_isPreparing)
+        {
+            if (style.IsSteady && IsWorthACopy(sprite, pixels, pixelBorder))
+            {
+                _pictures.Prepare(sprite, pixels, pixelBorder);
+            }
+
+            return;
+        }
+
         if (!style.IsSteady || !IsWorthACopy(sprite, pixels, pixelBorder))
         {
             UseLocalSpace();
@@ -181,6 +196,27 @@ public sealed partial class Painter : IDisposable
         }
 
         _canvas = null;
+    }
+
+    /// <summary>
+    /// For a frame that is not drawn: starts, on another thread, the large copies that its pictures lack, so that the
+    /// next frame finds them made or nearly, instead of drawing them from their sprites.
+    /// </summary>
+    internal void Prepare(DrawList list, Log log)
+    {
+        using var nowhere = new SKNoDrawCanvas(1, 1);
+        (_canvas, _isHurried, _isPreparing) = (nowhere, false, true);
+        for (var i = 0; i < list.Count; i++)
+        {
+            _placement = list[i];
+            if (_placement.Visual is Image && Alpha > 0 && !_placement.Clip.IsEmpty)
+            {
+                ToScreen = _placement.ToScreen;
+                log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
+            }
+        }
+
+        (_canvas, _isPreparing) = (null, false);
     }
 
     /// <summary>Clears the canvas, unless something is about to cover all of it.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Carrom.Engine.Drawing;
@@ -14,6 +15,9 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
     private const int SmallCopy = 100_000;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+
+    // Copies being made on other threads.
+    private readonly Dictionary<Key, Task<SKImage>> _coming = [];
     private int _frame;
     private long _pixelsLeft;
     private bool _isBehind;
@@ -24,11 +28,33 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
     /// <summary>Copies are still being made for a screen that has just opened, so frames are busy enough.</summary>
     public bool IsCatchingUp => _isBehind || _pixelsLeft > 0;
 
-    /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
+    /// <summary>Takes in the copies made elsewhere meanwhile, and lets go of those that have not been drawn for a while.</summary>
     public void NextFrame()
     {
         (_pixelsLeft, _isBehind) = (_isBehind ? FrameShare : 0, false);
-        StaleCopies.Sweep(_entries, ++_frame, static entry => entry.LastUsed, static entry => entry.Picture.Dispose());
+        ++_frame;
+        foreach (var (key, coming) in _coming)
+        {
+            if (coming.IsCompleted)
+            {
+                TryReceive(key, out _);
+            }
+        }
+
+        StaleCopies.Sweep(_entries, _frame, static entry => entry.LastUsed, static entry => entry.Picture.Dispose());
+    }
+
+    /// <summary>Starts a large copy on another thread, for a frame to come.</summary>
+    public void Prepare(Sprite sprite, SKSizeI size, Edges border)
+    {
+        var key = new Key(sprite, size, border);
+        if (size.Width * size.Height > SmallCopy
+            && !IsOriginal(sprite, size, border)
+            && !_entries.ContainsKey(key)
+            && !_coming.ContainsKey(key))
+        {
+            _coming[key] = Task.Run(() => CopyAside(sprite, size, border));
+        }
     }
 
     /// <summary>Whether a copy is there, or can be made without holding up the frame.</summary>
@@ -38,9 +64,16 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
     public bool TryAfford(Sprite sprite, SKSizeI size, Edges border)
     {
         var isSmall = size.Width * size.Height <= SmallCopy;
-        if (isSmall || IsOriginal(sprite, size, border) || _entries.ContainsKey(new Key(sprite, size, border)))
+        var key = new Key(sprite, size, border);
+        if (isSmall || IsOriginal(sprite, size, border) || _entries.ContainsKey(key))
         {
             return true;
+        }
+
+        if (_coming.TryGetValue(key, out var coming))
+        {
+            // The rest of a copy under way takes less than drawing the picture from its sprite; one not begun may wait long.
+            return coming.Status >= TaskStatus.Running;
         }
 
         _isBehind = true;
@@ -56,7 +89,7 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
         }
 
         var key = new Key(sprite, size, border);
-        if (!_entries.TryGetValue(key, out var entry))
+        if (!_entries.TryGetValue(key, out var entry) && !TryReceive(key, out entry))
         {
             _entries[key] = entry = new Entry(Render(sprite, size, border));
         }
@@ -66,20 +99,15 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
     }
 
     /// <summary>The sprite halved as often as it can be while keeping the pixels to show a size without shimmer.</summary>
-    public SKImage Reduced(Sprite sprite, Vector2 size, Edges border)
-    {
-        var needed = border == default ? size : sprite.Size * (border.Total.Length() / sprite.Border.Total.Length());
-        var level = new SKSizeI(sprite.Pixels.Width, sprite.Pixels.Height);
-        while (level.Width / 2 >= MathF.Max(needed.X, 1) && level.Height / 2 >= MathF.Max(needed.Y, 1))
-        {
-            level = new SKSizeI(level.Width / 2, level.Height / 2);
-        }
-
-        return Fitted(sprite, level, default);
-    }
+    public SKImage Reduced(Sprite sprite, Vector2 size, Edges border) => Fitted(sprite, Level(sprite, size, border), default);
 
     public void Dispose()
     {
+        foreach (var key in _coming.Keys)
+        {
+            TryReceive(key, out _);
+        }
+
         foreach (var entry in _entries.Values)
         {
             entry.Picture.Dispose();
@@ -88,18 +116,72 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
         _entries.Clear();
     }
 
+    /// <summary>The size of the sprite's halving that a size is drawn from.</summary>
+    private static SKSizeI Level(Sprite sprite, Vector2 size, Edges border)
+    {
+        var needed = border == default ? size : sprite.Size * (border.Total.Length() / sprite.Border.Total.Length());
+        var level = Whole(sprite);
+        while (level.Width / 2 >= MathF.Max(needed.X, 1) && level.Height / 2 >= MathF.Max(needed.Y, 1))
+        {
+            level = new SKSizeI(level.Width / 2, level.Height / 2);
+        }
+
+        return level;
+    }
+
+    private static SKSizeI Whole(Sprite sprite) => new(sprite.Pixels.Width, sprite.Pixels.Height);
+
+    // Asking for a pixel more than is needed keeps a half-size copy from being made out of itself.
+    private static Vector2 Needed(SKSizeI size) => new(size.Width + 1, size.Height + 1);
+
     private static bool IsOriginal(Sprite sprite, SKSizeI size, Edges border) =>
         border == default && size.Width == sprite.Pixels.Width && size.Height == sprite.Pixels.Height;
 
     private SKImage Render(Sprite sprite, SKSizeI size, Edges border)
     {
-        // Asking for a pixel more than is needed keeps a half-size copy from being made out of itself.
-        var source = Reduced(sprite, new Vector2(size.Width + 1, size.Height + 1), border);
-        var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var source = Reduced(sprite, Needed(size), border);
         _pixelsLeft -= size.Width * size.Height;
+        return Copy(blitter, sprite, source, size, border);
+    }
+
+    private SKImage Copy(Blitter drawer, Sprite sprite, SKImage source, SKSizeI size, Edges border)
+    {
+        var alpha = source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         return memory.Draw(
             new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha),
-            canvas => blitter.DrawSliced(canvas, sprite, source, SKRect.Create(size), border, Dye.None));
+            canvas => drawer.DrawSliced(canvas, sprite, source, SKRect.Create(size), border, Dye.None));
+    }
+
+    /// <summary>A copy made as <see cref="Render"/> makes it, with the halvings that it is made from, which nobody keeps.</summary>
+    private SKImage CopyAside(Sprite sprite, SKSizeI size, Edges border)
+    {
+        using var drawer = new Blitter();
+        var level = Level(sprite, Needed(size), border);
+        if (level == Whole(sprite))
+        {
+            return Copy(drawer, sprite, sprite.Pixels, size, border);
+        }
+
+        using var source = CopyAside(sprite, level, default);
+        return Copy(drawer, sprite, source, size, border);
+    }
+
+    /// <summary>Waits for the copy from the other thread, if one is coming, and keeps it. One that failed is made here.</summary>
+    private bool TryReceive(Key key, [NotNullWhen(true)] out Entry? entry)
+    {
+        entry = null;
+        if (!_coming.Remove(key, out var coming))
+        {
+            return false;
+        }
+
+        Task.WaitAny(coming);
+        if (coming.IsCompletedSuccessfully)
+        {
+            _entries[key] = entry = new Entry(coming.Result) { LastUsed = _frame };
+        }
+
+        return entry is not null;
     }
 
     private readonly record struct Key(Sprite Sprite, SKSizeI Size, Edges Border);

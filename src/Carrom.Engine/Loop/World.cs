@@ -74,7 +74,10 @@ public sealed class World : IDisposable
     /// <summary>The frames a second that the host should run.</summary>
     public int FrameRate { get; set; } = 60;
 
-    /// <summary>Asked before drawing. The first frame that says yes is not drawn, so a change of screens shows no gap.</summary>
+    /// <summary>
+    /// Asked before drawing. The first frame that says yes is not drawn and the picture before stays up, so that a change
+    /// of screens shows no gap, and a new screen is not built and first drawn in one long frame.
+    /// </summary>
     public Func<bool>? IsSceneHalfSet { get; set; }
 
     public bool IsSuspended { get; private set; }
@@ -115,7 +118,13 @@ public sealed class World : IDisposable
         LayOut();
         var wasHalfSet = _isHalfSet;
         _isHalfSet = IsSceneHalfSet?.Invoke() == true;
-        canvas = _isHalfSet && !wasHalfSet ? null : canvas;
+        if (canvas is not null && _isHalfSet && !wasHalfSet)
+        {
+            DrawList.Rebuild();
+            _painter.Prepare(DrawList, Log);
+            canvas = null;
+        }
+
         if (canvas is not null)
         {
             Draw(canvas, isHurried: true);

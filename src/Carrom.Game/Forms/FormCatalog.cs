@@ -33,7 +33,7 @@ public static class FormCatalog
     {
         foreach (var (name, depth) in FormGroups.All)
         {
-            GameEntryBase.UI.AddGroup(name, depth, new ViewGroupHelper());
+            GameEntryBase.UI.AddGroup(name, depth, new ViewGroupHelper(), holdsScreens: name == FormGroups.Main);
         }
 
         AdTemplates.Install();

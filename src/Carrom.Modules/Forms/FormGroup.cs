@@ -8,11 +8,15 @@ public sealed class FormGroup
 {
     private readonly List<FormLogic> _forms = [];
 
-    internal FormGroup(string name, int depth, Node node) => (Name, Depth, Node) = (name, depth, node);
+    internal FormGroup(string name, int depth, Node node, bool holdsScreens) =>
+        (Name, Depth, Node, HoldsScreens) = (name, depth, node, holdsScreens);
 
     public string Name { get; }
 
     public int Depth { get; }
+
+    /// <summary>Its forms are whole screens, each of which takes the place of the one before.</summary>
+    public bool HoldsScreens { get; }
 
     public Node Node { get; }
 

@@ -13,6 +13,7 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     private readonly List<FormLogic> _open = [];
     private readonly Roster<FormLogic> _updated = new(root.World.Log);
     private int _lastSerialId;
+    private long _screenOpenedInFrame = -1;
 
     /// <summary>The open forms of all groups, in the order in which they opened.</summary>
     public IReadOnlyList<FormLogic> Forms => _open;
@@ -20,12 +21,16 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     /// <summary>Whether any form has been asked for and has yet to open.</summary>
     public bool IsBusy => _loading.Count > 0;
 
+    /// <summary>Whether a form of a group of screens has opened in this frame.</summary>
+    public bool HasOpenedScreen => _screenOpenedInFrame == root.World.Clock.Frame;
+
     private Log Log => root.World.Log;
 
     /// <summary>Adds a group that fills the canvas. Groups of a greater depth lie in front.</summary>
-    public FormGroup AddGroup(string name, int depth, FormGroupHelper? helper = null)
+    /// <param name="holdsScreens">Its forms are whole screens, each of which takes the place of the one before.</param>
+    public FormGroup AddGroup(string name, int depth, FormGroupHelper? helper = null, bool holdsScreens = false)
     {
-        var group = new FormGroup(name, depth, new Node(name));
+        var group = new FormGroup(name, depth, new Node(name), holdsScreens);
         _groups.Add(name, group);
         root.AddChild(group.Node).Stretch();
         group.Node.Add(helper ?? new FormGroupHelper()).SetDepth(depth);
@@ -93,6 +98,11 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
         _open.Add(form);
         _updated.Add(form);
         request.Group.PutInFront(form);
+        if (request.Group.HoldsScreens)
+        {
+            _screenOpenedInFrame = root.World.Clock.Frame;
+        }
+
         Log.Guard(request.UserData, form.OnOpen);
         request.Group.Settle();
         events.Fire(new FormOpened(request.SerialId, form, request.UserData));

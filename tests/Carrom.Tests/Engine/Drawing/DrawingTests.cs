@@ -125,6 +125,35 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(first.Bytes.Zip(settled.Bytes).Max(pair => Math.Abs(pair.First - pair.Second)), 0, 2);
     }
 
+    /// <summary>An enlarged sprite, and one that is first halved: a picture at another size, or not halved, shows.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_made_aside_while_a_frame_is_not_drawn_shows_in_the_next_as_one_made_at_once(bool isReduced)
+    {
+        var isHalfSet = false;
+        _bench.World.IsSceneHalfSet = () => isHalfSet;
+        using var surface = _bench.CreateSurface();
+        _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        var sprite = isReduced ? Checkered() : Quartered();
+        var (style, size) = (new Color(1, 0.5f, 0.2f, 0.6f), new Vector2(1004, 804));
+        _bench.Place(new Image { Sprite = sprite, Color = style }, size);
+
+        isHalfSet = true;
+        var wasDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        isHalfSet = false;
+        var isDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        using var snapshot = surface.Snapshot();
+        using var next = SKBitmap.FromImage(snapshot);
+        using var settled = _bench.Photograph();
+        using var other = new Bench();
+        other.Place(new Image { Sprite = sprite, Color = style }, size);
+        using var madeAtOnce = other.Photograph();
+
+        Assert.Equal((false, true), (wasDrawn, isDrawn));
+        Assert.InRange(Math.Max(Difference(next, madeAtOnce), Difference(settled, madeAtOnce)), 0, 2);
+    }
+
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
@@ -337,6 +366,28 @@ public sealed class DrawingTests : IDisposable
 
     private static SKColor[] Pixels(SKBitmap picture, params (int X, int Y)[] places) =>
         [.. places.Select(at => picture.GetPixel(at.X, at.Y))];
+
+    /// <summary>Red at the upper left and blue at the lower right of white, with no border: it is only ever enlarged.</summary>
+    private static Sprite Quartered()
+    {
+        using var bitmap = new SKBitmap(40, 40);
+        bitmap.Erase(SKColors.White);
+        bitmap.Erase(SKColors.Red, SKRectI.Create(20, 20));
+        bitmap.Erase(SKColors.Blue, SKRectI.Create(20, 20, 20, 20));
+        return new Sprite("quartered", SKImage.FromBitmap(bitmap), new Vector2(40));
+    }
+
+    /// <summary>Black and white pixels by turns, which a halving makes an even grey and a mere reduction does not.</summary>
+    private static Sprite Checkered()
+    {
+        const int Side = 1024;
+        using var bitmap = new SKBitmap(Side, Side)
+        {
+            Pixels = [.. Enumerable.Range(0, Side * Side).Select(i => ((i % Side) + (i / Side)) % 2 == 0 ? SKColors.Black : SKColors.White)],
+        };
+
+        return new Sprite("checkered", SKImage.FromBitmap(bitmap), new Vector2(Side));
+    }
 
     /// <summary>White, but for the upper left corner of its border.</summary>
     private static Sprite RedCornered()

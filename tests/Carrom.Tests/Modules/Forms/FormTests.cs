@@ -46,6 +46,29 @@ public sealed class FormTests : ModuleTest
         Assert.Equal([false, true, true], drawn);
     }
 
+    /// <summary>A screen's building and its first drawing fall in two frames, reopened from the pool too; a pop-up shows at once.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_frame_that_opens_a_screen_leaves_its_first_drawing_to_the_next(bool isScreen, bool isDrawnAtOnce)
+    {
+        Modules.UI.AddGroup("Screens", 0, holdsScreens: true);
+        var group = isScreen ? "Screens" : "Main";
+        using var surface = Bench.CreateSurface();
+
+        bool[] drawn = [.. Enumerable.Range(0, 2).SelectMany(_ => OpenAndDraw())];
+
+        Assert.Equal([isDrawnAtOnce, true, isDrawnAtOnce, true], drawn);
+
+        IEnumerable<bool> OpenAndDraw()
+        {
+            Modules.UI.Open("UI/A.form", group);
+            yield return Bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+            yield return Bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+            Modules.UI.Close(Modules.UI.Forms[^1]);
+        }
+    }
+
     [Fact]
     public void A_pausing_form_hides_and_stops_all_behind_it_until_it_closes()
     {
