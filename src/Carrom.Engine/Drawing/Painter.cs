@@ -23,6 +23,9 @@ public sealed partial class Painter : IDisposable
     private Placement _placement;
     private bool _isHurried;
 
+    /// <summary>The visual is hidden under a picture that covers the window, and is only to get its copies ready.</summary>
+    private bool _isReadying;
+
     public Painter() => (_pictures, _turned, _still) =
         (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory));
 
@@ -48,6 +51,9 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>A hurried frame while the copies of a screen that has just opened are being made.</summary>
     private bool IsBusy => _isHurried && _pictures.IsCatchingUp;
+
+    /// <summary>Nothing that the visual draws now shows; it may only make what it will need once it is uncovered.</summary>
+    internal bool IsReadying => _isReadying;
 
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
@@ -84,7 +90,7 @@ public sealed partial class Painter : IDisposable
             return;
         }
 
-        if (_placement.Visual.NeedsMesh)
+        if (_placement.Visual.NeedsMesh && !_isReadying)
         {
             DrawAsMesh(sprite, rect, style);
             return;
@@ -97,6 +103,16 @@ public sealed partial class Painter : IDisposable
         var pixelBorder = ToPixels(border);
         var whole = Vector2.Round(size, MidpointRounding.AwayFromZero);
         var pixels = new SKSizeI((int)whole.X, (int)whole.Y);
+        if (_isReadying)
+        {
+            if (style.IsSteady && !_placement.Visual.NeedsMesh && IsWorthACopy(sprite, pixels, pixelBorder))
+            {
+                _pictures.Fitted(sprite, pixels, pixelBorder);
+            }
+
+            return;
+        }
+
         if (!style.IsSteady || !IsWorthACopy(sprite, pixels, pixelBorder))
         {
             UseLocalSpace();
@@ -156,6 +172,7 @@ public sealed partial class Painter : IDisposable
         _turned.NextFrame();
         _canvas = canvas;
         var first = Prepare(list, canvas);
+        Ready(list, first, canvas, log);
         for (var i = _still.Resume(list, first, canvas); i < list.Count; i++)
         {
             _placement = list[i];
@@ -181,6 +198,36 @@ public sealed partial class Painter : IDisposable
         }
 
         _canvas = null;
+    }
+
+    /// <summary>
+    /// Lets the pictures hidden under one that covers the window make their copies at rest size and their texts, a share
+    /// in each frame, so that uncovering them does not make one frame do all of it.
+    /// </summary>
+    private void Ready(DrawList list, int hidden, SKCanvas canvas, Log log)
+    {
+        if (hidden == 0)
+        {
+            return;
+        }
+
+        _isReadying = true;
+        var depth = canvas.Save();
+
+        // Whatever a visual draws regardless is lost.
+        canvas.ClipRect(SKRect.Empty);
+        for (var i = 0; i < hidden; i++)
+        {
+            _placement = list[i];
+            if (_placement.Visual.ReadiesWhenHidden && Alpha > 0 && !_placement.Clip.IsEmpty)
+            {
+                ToScreen = _placement.ToScreen;
+                log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
+            }
+        }
+
+        canvas.RestoreToCount(depth);
+        _isReadying = false;
     }
 
     /// <summary>Clears the canvas, unless something is about to cover all of it.</summary>

@@ -1,6 +1,8 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
 using Carrom.Harness;
+using Carrom.Tests.Engine.Text;
 using SkiaSharp;
 
 namespace Carrom.Tests.Engine.Drawing;
@@ -210,6 +212,51 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.Blue, changed.GetPixel(360, 480));
     }
 
+    [Fact]
+    public void What_rests_under_a_cover_is_ready_to_show_at_once_when_uncovered()
+    {
+        var cover = _bench.Place(new Image { Sprite = Plain("cloth", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
+        using var surface = _bench.CreateSurface();
+        var canvas = surface.Canvas;
+        List<Node> resting = [];
+
+        // Each time, a picture and a text of their own that have only ever rested under the cover.
+        void RestUnderCover()
+        {
+            resting.ForEach(node => node.Destroy());
+            cover.Color = Color.White;
+            resting =
+            [
+                _bench.Place(new Image { Sprite = RedCornered() }, new Vector2(700, 600), new Vector2(0, 300)).Node,
+                _bench.Place(new Label { Font = TestFonts.Body, FontSize = 120, Text = "Level 12" }, new Vector2(800, 200), new Vector2(0, -400)).Node,
+            ];
+            cover.Node.MoveToIndex(_bench.Canvas.Children.Count - 1);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                _bench.World.RunFrame(Driver.FrameTime, canvas);
+            }
+        }
+
+        void Uncover(int frames)
+        {
+            cover.Color = Color.White.Fade(0);
+            for (var frame = 0; frame < frames; frame++)
+            {
+                _bench.World.RunFrame(Driver.FrameTime, canvas);
+            }
+        }
+
+        Allocations.AssertNone(() => Uncover(frames: 3), RestUnderCover);
+        RestUnderCover();
+        Uncover(frames: 1);
+        using var snapshot = surface.Snapshot();
+        using var uncovered = SKBitmap.FromImage(snapshot);
+        using var settled = _bench.Photograph();
+
+        Assert.Equal([SKColors.Red, SKColors.White], Pixels(settled, (100, 185), (270, 330)));
+        Assert.Equal(0, Difference(uncovered, settled));
+    }
+
     private static Node PlaceTurned(Bench bench, float degrees)
     {
         var sprite = new Sprite("unsliced", RedCornered().Pixels, new Vector2(60));
@@ -241,9 +288,9 @@ public sealed class DrawingTests : IDisposable
         return most;
     }
 
-    private static Sprite Plain(string name, SKColor color)
+    private static Sprite Plain(string name, SKColor color, SKAlphaType alpha = SKAlphaType.Premul)
     {
-        using var bitmap = new SKBitmap(60, 60);
+        using var bitmap = new SKBitmap(60, 60, SKColorType.Bgra8888, alpha);
         bitmap.Erase(color);
         return new Sprite(name, SKImage.FromBitmap(bitmap), new Vector2(60));
     }
