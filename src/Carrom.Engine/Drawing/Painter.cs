@@ -31,7 +31,19 @@ public sealed partial class Painter : IDisposable
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 
-    public SKCanvas Canvas => _canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
+    /// <summary>The canvas, for drawing on it directly.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            // The pixels kept from frames before must lie there first.
+            _blitter.LayUnder();
+            return Target;
+        }
+    }
+
+    /// <summary>The canvas, for setting its matrix and for the blitter, which lays what is kept under what it draws.</summary>
+    private SKCanvas Target => _canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
 
     /// <summary>Counts the pictures drawn.</summary>
     public long Frame { get; private set; }
@@ -62,9 +74,9 @@ public sealed partial class Painter : IDisposable
     internal SKPaint TextPaint { get; } = new() { IsAntialias = true };
 
     /// <summary>Puts the canvas into the visual's own space, but with y pointing down as Skia has it.</summary>
-    public void UseLocalSpace() => Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * ToScreen).ToSkia());
+    public void UseLocalSpace() => Target.SetMatrix((Matrix3x2.CreateScale(1, -1) * ToScreen).ToSkia());
 
-    public void UsePixels() => Canvas.ResetMatrix();
+    public void UsePixels() => Target.ResetMatrix();
 
     /// <summary>Whether any of a rectangle of the visual's own space can be seen.</summary>
     public bool IsInSight(Box rect) => !rect.Transform(ToScreen).Intersect(_placement.Clip).IsEmpty;
@@ -119,7 +131,7 @@ public sealed partial class Painter : IDisposable
             var reduced = _pictures.Reduced(sprite, size, pixelBorder);
             if (!IsTurnedAsBefore(style, border, reduced, rect, dye))
             {
-                _blitter.DrawSliced(Canvas, sprite, reduced, rect.ToSkiaFlipped(), border, dye);
+                _blitter.DrawSliced(Target, sprite, reduced, rect.ToSkiaFlipped(), border, dye);
             }
 
             return;
@@ -131,7 +143,7 @@ public sealed partial class Painter : IDisposable
         {
             var corner = Vector2.Round(Vector2.Transform(rect.Center, ToScreen) - (whole / 2), MidpointRounding.AwayFromZero);
             UsePixels();
-            _blitter.Draw(Canvas, copy, all, SKRect.Create(corner.X, corner.Y, whole.X, whole.Y), dye);
+            _blitter.Draw(Target, copy, all, SKRect.Create(corner.X, corner.Y, whole.X, whole.Y), dye);
         }
         else
         {
@@ -139,7 +151,7 @@ public sealed partial class Painter : IDisposable
             _paint.IsAntialias = true;
             if (!IsTurnedAsBefore(style, border, copy, rect, dye))
             {
-                _blitter.Draw(Canvas, copy, all, rect.ToSkiaFlipped(), dye);
+                _blitter.Draw(Target, copy, all, rect.ToSkiaFlipped(), dye);
             }
 
             _paint.IsAntialias = false;
@@ -173,7 +185,7 @@ public sealed partial class Painter : IDisposable
         _canvas = canvas;
         var first = Prepare(list, canvas);
         Ready(list, first, canvas, log);
-        for (var i = _still.Resume(list, first, canvas); i < list.Count; i++)
+        for (var i = Resume(list, first, canvas); i < list.Count; i++)
         {
             _placement = list[i];
             if (Alpha > 0 && !_placement.Clip.IsEmpty)
@@ -187,9 +199,12 @@ public sealed partial class Painter : IDisposable
 
             if (i == _still.KeepAfter && !IsBusy)
             {
+                _blitter.LayUnder();
                 _still.Keep(canvas, first);
             }
         }
+
+        _blitter.LayUnder();
 
         // Pictures still waiting for their copies will soon look a shade different.
         if (_pictures.IsBehind)
@@ -228,6 +243,21 @@ public sealed partial class Painter : IDisposable
 
         canvas.RestoreToCount(depth);
         _isReadying = false;
+    }
+
+    /// <summary>Has the pixels kept from the frames before laid, if they still hold.</summary>
+    /// <returns>The first picture that is still to be drawn.</returns>
+    private int Resume(DrawList list, int first, SKCanvas canvas)
+    {
+        var next = _still.Resume(list, first, canvas);
+        if (_still.ToLay == 0)
+        {
+            return next;
+        }
+
+        // A picture that fills the window, drawn next, lays them in its own pass; any other drawing lays them first.
+        _blitter.LayUnderNext(_still.ToLay, _still.Onto, _still.Bytes);
+        return next;
     }
 
     /// <summary>Clears the canvas, unless something is about to cover all of it.</summary>
@@ -269,7 +299,7 @@ public sealed partial class Painter : IDisposable
     /// <remarks>While a screen that has just opened still waits for its copies, a new one waits too.</remarks>
     private bool IsTurnedAsBefore(in SpriteStyle style, Edges border, SKImage picture, Box rect, in Dye dye) =>
         style.IsSteady && !IsUpright && border == default
-        && _turned.TryDraw(Canvas, _placement.Visual, picture, rect.ToSkiaFlipped(), dye, mayCopy: !IsBusy);
+        && _turned.TryDraw(Target, _placement.Visual, picture, rect.ToSkiaFlipped(), dye, mayCopy: !IsBusy);
 
     private void UseFlatColor(Color color)
     {

@@ -212,6 +212,43 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.Blue, changed.GetPixel(360, 480));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cloth_fading_in_over_the_pixels_kept_from_frames_before_looks_as_if_all_were_drawn_anew(bool isSpotted)
+    {
+        Image Place(Bench bench)
+        {
+            bench.Place(new Image { Sprite = Plain("blue", SKColors.Blue), FillsWindow = true });
+            bench.Place(new Image { Sprite = RedCornered() }, new Vector2(700, 600), new Vector2(0, 300));
+            if (isSpotted)
+            {
+                // Drawn straight on the canvas, and so before the cloth can lay the kept pixels.
+                bench.Place(new Solid { Color = new Color(0, 1, 0) }, new Vector2(100), new Vector2(0, -600));
+            }
+
+            return bench.Place(new Image { Sprite = Plain("cloth", SKColors.Yellow, SKAlphaType.Opaque), FillsWindow = true });
+        }
+
+        var cloth = Place(_bench);
+        using var surface = _bench.CreateSurface();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            cloth.Color = Color.White.Fade(0.1f * frame);
+            Draw(_bench, surface).Dispose();
+        }
+
+        cloth.Color = Color.White.Fade(0.4f);
+        using var kept = Draw(_bench, surface);
+        using var other = new Bench();
+        Place(other).Color = cloth.Color;
+        using var anew = other.Photograph();
+
+        Assert.Equal(new SKColor(102, 102, 153), kept.GetPixel(20, 900));
+        Assert.Equal(isSpotted ? new SKColor(102, 255, 0) : new SKColor(102, 102, 153), kept.GetPixel(270, 780));
+        Assert.Equal(0, Difference(kept, anew));
+    }
+
     [Fact]
     public void What_rests_under_a_cover_is_ready_to_show_at_once_when_uncovered()
     {
