@@ -50,19 +50,21 @@ internal readonly unsafe struct Blit
     /// <param name="target">Premultiplied.</param>
     /// <param name="area">The pixels that may be touched, all within the target.</param>
     /// <param name="columns">Room for a row's steps of eight columns, for a picture that is neither turned nor slanted.</param>
+    /// <param name="under">Null, or pixels like the target's to be laid on each of the area's whole rows first.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(SKPixmap target, SKRectI area, Span<ColumnStep> columns)
+    public void Fill(SKPixmap target, SKRectI area, Span<ColumnStep> columns, uint* under = null)
     {
         var pixels = (byte*)target.GetPixels();
         long rowBytes = target.RowBytes;
         if (IsUpright && !_isAligned && !area.IsEmpty && columns.Length >= Steps(area.Width))
         {
-            FillUpright(pixels, rowBytes, area, columns);
+            FillUpright(pixels, rowBytes, area, columns, (byte*)under);
             return;
         }
 
         for (var y = area.Top; y < area.Bottom; y++)
         {
+            LayRow(pixels, (byte*)under, rowBytes, y);
             var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), _toSource);
             var (left, right) = (area.Left, area.Right);
             if (_isSoft)
@@ -75,6 +77,16 @@ internal readonly unsafe struct Blit
         }
     }
 
+    /// <summary>Copies a row from under, while it is fresh in the cache for the picture to be laid over it.</summary>
+    [MethodImpl(Inline)]
+    private static void LayRow(byte* pixels, byte* under, long rowBytes, int y)
+    {
+        if (under is not null)
+        {
+            Buffer.MemoryCopy(under + (y * rowBytes), pixels + (y * rowBytes), rowBytes, rowBytes);
+        }
+    }
+
     /// <summary>Neither turned nor slanted: a column reads the same place across in every row, a row one line.</summary>
     public bool IsUpright => _toSource is { M12: 0, M21: 0 };
 
@@ -84,7 +96,7 @@ internal readonly unsafe struct Blit
     /// <summary>Works out once what every row of an upright picture reads across, then fills the rows.</summary>
     /// <remarks>Each pixel comes out exactly as <see cref="FillRow"/> would make it.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillUpright(byte* pixels, long rowBytes, SKRectI area, Span<ColumnStep> columns)
+    private void FillUpright(byte* pixels, long rowBytes, SKRectI area, Span<ColumnStep> columns, byte* under)
     {
         var origin = Vector2.Transform(new Vector2(0.5f, area.Top + 0.5f), _toSource);
         var (left, right) = (area.Left, area.Right);
@@ -105,6 +117,7 @@ internal readonly unsafe struct Blit
 
         for (var y = area.Top; y < area.Bottom; y++)
         {
+            LayRow(pixels, under, rowBytes, y);
             var row = Vector2.Transform(new Vector2(0.5f, y + 0.5f), _toSource);
             FillUprightRow((uint*)(pixels + (y * rowBytes)), left, right, row, columns[..count]);
         }

@@ -7,18 +7,38 @@ namespace Carrom.Engine.Drawing;
 /// Draws pictures on a canvas. In software it scales, turns and tints them itself, many times faster than Skia.
 /// </summary>
 /// <remarks>Skia keeps the rest: mere copies, GL, shaped clips, and processors without AVX2.</remarks>
-internal sealed class Blitter : IDisposable
+internal sealed unsafe class Blitter : IDisposable
 {
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
     private readonly QuarterTurns _quarters = new();
     private ColumnStep[] _columns = [];
 
+    /// <summary>Pixels still to be laid on a canvas before anything else is drawn there, where, and how many bytes.</summary>
+    private (nint Pixels, nint Onto, long Bytes) _under;
+
+    /// <summary>
+    /// Has the next picture drawn over all of a canvas's pixels lay others under it in the same pass, which spares a
+    /// pass over the whole window; any other drawing there lays them first.
+    /// </summary>
+    public void LayUnderNext(nint pixels, nint onto, long bytes) => _under = (pixels, onto, bytes);
+
+    /// <summary>Lays what <see cref="LayUnderNext"/> gave, if no drawing has yet.</summary>
+    public void LayUnder()
+    {
+        if (_under.Pixels != 0)
+        {
+            Buffer.MemoryCopy((void*)_under.Pixels, (void*)_under.Onto, _under.Bytes, _under.Bytes);
+            _under = default;
+        }
+    }
+
     /// <summary>Stretches a part of a picture over a rectangle, under the canvas's matrix and clip.</summary>
     public void Draw(SKCanvas canvas, SKImage picture, SKRect from, SKRect to, in Dye dye)
     {
         if (IsMereCopy(canvas, from, to, dye) || !TryDraw(canvas, picture, from, to, dye))
         {
+            LayUnder();
             canvas.DrawImage(picture, from, to, Painter.Smooth, dye.Paint);
         }
     }
@@ -29,6 +49,7 @@ internal sealed class Blitter : IDisposable
         var all = SKRect.Create(picture.Width, picture.Height);
         if (!TryDraw(canvas, picture, all, to, Dye.None))
         {
+            LayUnder();
             canvas.DrawImage(picture, all, to, Painter.Smooth);
         }
     }
@@ -81,9 +102,25 @@ internal sealed class Blitter : IDisposable
             _columns = new ColumnStep[steps];
         }
 
+        var under = (uint*)0;
+        if (_under.Pixels != 0 && _target.GetPixels() == _under.Onto)
+        {
+            var isWhole = !isSoft && area == SKRectI.Create(_target.Width, _target.Height);
+            under = isWhole ? (uint*)_under.Pixels : null;
+            if (isWhole)
+            {
+                _under = default;
+            }
+            else
+            {
+                LayUnder();
+            }
+        }
+
+        // A turned picture is soft, so whatever lay under it has been laid by now.
         if (!isTurned || !_quarters.TryFill(picture, _source, toSource, area, dye, _target))
         {
-            new Blit(_source, toSource, isSoft, dye).Fill(_target, area, _columns);
+            new Blit(_source, toSource, isSoft, dye).Fill(_target, area, _columns, under);
         }
 
         return true;

@@ -34,6 +34,8 @@ public class Image : Visual, ICopyable
     internal override bool IsOpaque =>
         Sprite?.Pixels.AlphaType == SKAlphaType.Opaque && Color.A >= 1 && Fill == 1 && Fit != ImageFit.Contain && !NeedsMesh;
 
+    internal override bool ReadiesWhenHidden => true;
+
     public override bool Contains(Vector2 localPoint) =>
         base.Contains(localPoint) && (LeastAlphaToCatch <= 0 || AlphaAt(localPoint) >= LeastAlphaToCatch);
 

@@ -24,12 +24,27 @@ public sealed partial class Painter : IDisposable
     private bool _isHurried;
     private bool _isPreparing;
 
+    /// <summary>The visual is hidden under a picture that covers the window, and is only to get its copies ready.</summary>
+    private bool _isReadying;
+
     public Painter() => (_pictures, _turned, _still) =
         (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory));
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 
-    public SKCanvas Canvas => _canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
+    /// <summary>The canvas, for drawing on it directly.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            // The pixels kept from frames before must lie there first.
+            _blitter.LayUnder();
+            return Target;
+        }
+    }
+
+    /// <summary>The canvas, for setting its matrix and for the blitter, which lays what is kept under what it draws.</summary>
+    private SKCanvas Target => _canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
 
     /// <summary>Counts the pictures drawn.</summary>
     public long Frame { get; private set; }
@@ -50,6 +65,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>A hurried frame while the copies of a screen that has just opened are being made.</summary>
     private bool IsBusy => _isHurried && _pictures.IsCatchingUp;
 
+    /// <summary>Nothing that the visual draws now shows; it may only make what it will need once it is uncovered.</summary>
+    internal bool IsReadying => _isReadying;
+
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
@@ -57,9 +75,9 @@ public sealed partial class Painter : IDisposable
     internal SKPaint TextPaint { get; } = new() { IsAntialias = true };
 
     /// <summary>Puts the canvas into the visual's own space, but with y pointing down as Skia has it.</summary>
-    public void UseLocalSpace() => Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * ToScreen).ToSkia());
+    public void UseLocalSpace() => Target.SetMatrix((Matrix3x2.CreateScale(1, -1) * ToScreen).ToSkia());
 
-    public void UsePixels() => Canvas.ResetMatrix();
+    public void UsePixels() => Target.ResetMatrix();
 
     /// <summary>Whether any of a rectangle of the visual's own space can be seen.</summary>
     public bool IsInSight(Box rect) => !rect.Transform(ToScreen).Intersect(_placement.Clip).IsEmpty;
@@ -85,7 +103,7 @@ public sealed partial class Painter : IDisposable
             return;
         }
 
-        if (_placement.Visual.NeedsMesh)
+        if (_placement.Visual.NeedsMesh && !_isReadying)
         {
             if (!_isPreparing)
             {
@@ -112,13 +130,23 @@ public sealed partial class Painter : IDisposable
             return;
         }
 
+        if (_isReadying)
+        {
+            if (style.IsSteady && !_placement.Visual.NeedsMesh && IsWorthACopy(sprite, pixels, pixelBorder))
+            {
+                _pictures.Fitted(sprite, pixels, pixelBorder);
+            }
+
+            return;
+        }
+
         if (!style.IsSteady || !IsWorthACopy(sprite, pixels, pixelBorder))
         {
             UseLocalSpace();
             var reduced = _pictures.Reduced(sprite, size, pixelBorder);
             if (!IsTurnedAsBefore(style, border, reduced, rect, dye))
             {
-                _blitter.DrawSliced(Canvas, sprite, reduced, rect.ToSkiaFlipped(), border, dye);
+                _blitter.DrawSliced(Target, sprite, reduced, rect.ToSkiaFlipped(), border, dye);
             }
 
             return;
@@ -130,7 +158,7 @@ public sealed partial class Painter : IDisposable
         {
             var corner = Vector2.Round(Vector2.Transform(rect.Center, ToScreen) - (whole / 2), MidpointRounding.AwayFromZero);
             UsePixels();
-            _blitter.Draw(Canvas, copy, all, SKRect.Create(corner.X, corner.Y, whole.X, whole.Y), dye);
+            _blitter.Draw(Target, copy, all, SKRect.Create(corner.X, corner.Y, whole.X, whole.Y), dye);
         }
         else
         {
@@ -138,7 +166,7 @@ public sealed partial class Painter : IDisposable
             _paint.IsAntialias = true;
             if (!IsTurnedAsBefore(style, border, copy, rect, dye))
             {
-                _blitter.Draw(Canvas, copy, all, rect.ToSkiaFlipped(), dye);
+                _blitter.Draw(Target, copy, all, rect.ToSkiaFlipped(), dye);
             }
 
             _paint.IsAntialias = false;
@@ -171,7 +199,8 @@ public sealed partial class Painter : IDisposable
         _turned.NextFrame();
         _canvas = canvas;
         var first = Prepare(list, canvas);
-        for (var i = _still.Resume(list, first, canvas); i < list.Count; i++)
+        Ready(list, first, canvas, log);
+        for (var i = Resume(list, first, canvas); i < list.Count; i++)
         {
             _placement = list[i];
             if (Alpha > 0 && !_placement.Clip.IsEmpty)
@@ -185,9 +214,12 @@ public sealed partial class Painter : IDisposable
 
             if (i == _still.KeepAfter && !IsBusy)
             {
+                _blitter.LayUnder();
                 _still.Keep(canvas, first);
             }
         }
+
+        _blitter.LayUnder();
 
         // Pictures still waiting for their copies will soon look a shade different.
         if (_pictures.IsBehind)
@@ -217,6 +249,51 @@ public sealed partial class Painter : IDisposable
         }
 
         (_canvas, _isPreparing) = (null, false);
+    }
+
+    /// <summary>
+    /// Lets the pictures hidden under one that covers the window make their copies at rest size and their texts, a share
+    /// in each frame, so that uncovering them does not make one frame do all of it.
+    /// </summary>
+    private void Ready(DrawList list, int hidden, SKCanvas canvas, Log log)
+    {
+        if (hidden == 0)
+        {
+            return;
+        }
+
+        _isReadying = true;
+        var depth = canvas.Save();
+
+        // Whatever a visual draws regardless is lost.
+        canvas.ClipRect(SKRect.Empty);
+        for (var i = 0; i < hidden; i++)
+        {
+            _placement = list[i];
+            if (_placement.Visual.ReadiesWhenHidden && Alpha > 0 && !_placement.Clip.IsEmpty)
+            {
+                ToScreen = _placement.ToScreen;
+                log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
+            }
+        }
+
+        canvas.RestoreToCount(depth);
+        _isReadying = false;
+    }
+
+    /// <summary>Has the pixels kept from the frames before laid, if they still hold.</summary>
+    /// <returns>The first picture that is still to be drawn.</returns>
+    private int Resume(DrawList list, int first, SKCanvas canvas)
+    {
+        var next = _still.Resume(list, first, canvas);
+        if (_still.ToLay == 0)
+        {
+            return next;
+        }
+
+        // A picture that fills the window, drawn next, lays them in its own pass; any other drawing lays them first.
+        _blitter.LayUnderNext(_still.ToLay, _still.Onto, _still.Bytes);
+        return next;
     }
 
     /// <summary>Clears the canvas, unless something is about to cover all of it.</summary>
@@ -258,7 +335,7 @@ public sealed partial class Painter : IDisposable
     /// <remarks>While a screen that has just opened still waits for its copies, a new one waits too.</remarks>
     private bool IsTurnedAsBefore(in SpriteStyle style, Edges border, SKImage picture, Box rect, in Dye dye) =>
         style.IsSteady && !IsUpright && border == default
-        && _turned.TryDraw(Canvas, _placement.Visual, picture, rect.ToSkiaFlipped(), dye, mayCopy: !IsBusy);
+        && _turned.TryDraw(Target, _placement.Visual, picture, rect.ToSkiaFlipped(), dye, mayCopy: !IsBusy);
 
     private void UseFlatColor(Color color)
     {

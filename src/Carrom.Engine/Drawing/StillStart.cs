@@ -31,12 +31,12 @@ internal sealed unsafe class StillStart(PixelPool memory) : IDisposable
     /// <summary>After which of this frame's pictures to keep the pixels, or -1.</summary>
     public int KeepAfter { get; private set; } = -1;
 
-    /// <summary>Lays the kept pixels on the canvas if the frame begins as they do.</summary>
+    /// <summary>Finds whether the kept pixels can stand for the frame's first pictures, and leaves them <see cref="ToLay"/> if so.</summary>
     /// <param name="first">The first picture that the frame draws.</param>
     /// <returns>The first picture that is still to be drawn.</returns>
     public int Resume(DrawList list, int first, SKCanvas canvas)
     {
-        KeepAfter = -1;
+        (KeepAfter, ToLay) = (-1, 0);
         (_before, _now) = (_now, _before);
         _now.Clear();
         for (var i = first; i < list.Count && _now.Count < MostLooked && Look.Of(list[i]) is { } look; i++)
@@ -66,10 +66,17 @@ internal sealed unsafe class StillStart(PixelPool memory) : IDisposable
             return first;
         }
 
-        var bytes = (long)_rowBytes * _info.Height;
-        Buffer.MemoryCopy((void*)_pixels!.Pixels, (void*)_target.GetPixels(), bytes, bytes);
+        (ToLay, Onto) = (_pixels!.Pixels, _target.GetPixels());
         return first + _kept;
     }
+
+    /// <summary>The kept pixels that <see cref="Resume"/> found good, to be laid on the canvas, or zero.</summary>
+    public nint ToLay { get; private set; }
+
+    /// <summary>The canvas's pixels, where <see cref="ToLay"/> belong.</summary>
+    public nint Onto { get; private set; }
+
+    public long Bytes => (long)_rowBytes * _info.Height;
 
     /// <summary>Keeps the canvas's pixels as they are, after the picture that <see cref="KeepAfter"/> named.</summary>
     /// <param name="first">The first picture that the frame drew.</param>

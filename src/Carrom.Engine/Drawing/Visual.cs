@@ -24,6 +24,9 @@ public abstract class Visual : Component
     /// <summary>Nothing that lies under its rectangle shows through.</summary>
     internal virtual bool IsOpaque => false;
 
+    /// <summary>Draws only pictures that can be made ahead, so it may be drawn while hidden to have them ready.</summary>
+    internal virtual bool ReadiesWhenHidden => false;
+
     internal MeshPen Pen => field ??= new MeshPen();
 
     /// <summary>Whether a point of the node's own space belongs to this visual.</summary>

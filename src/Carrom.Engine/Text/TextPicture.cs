@@ -56,6 +56,12 @@ internal sealed class TextPicture
             return;
         }
 
+        // A hidden text is made ready only at the size that it rests at.
+        if (painter.IsReadying && (!isSteady || pixels.X > LargestPicture || pixels.Y > LargestPicture))
+        {
+            return;
+        }
+
         if (pixels.X > LargestPicture || pixels.Y > LargestPicture)
         {
             DrawDirectly(painter, topLeft, opacity);

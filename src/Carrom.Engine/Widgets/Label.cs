@@ -79,6 +79,8 @@ public class Label : Visual, ICopyable
         return twin;
     }
 
+    internal override bool ReadiesWhenHidden => true;
+
     protected internal override void Draw(Painter painter)
     {
         if (Layout is { } layout)

@@ -1,6 +1,8 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
 using Carrom.Harness;
+using Carrom.Tests.Engine.Text;
 using SkiaSharp;
 
 namespace Carrom.Tests.Engine.Drawing;
@@ -326,6 +328,88 @@ public sealed class DrawingTests : IDisposable
         return new Sprite("pinwheel", SKImage.FromBitmap(bitmap), new Vector2(PinwheelSide));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cloth_fading_in_over_the_pixels_kept_from_frames_before_looks_as_if_all_were_drawn_anew(bool isSpotted)
+    {
+        Image Place(Bench bench)
+        {
+            bench.Place(new Image { Sprite = Plain("blue", SKColors.Blue), FillsWindow = true });
+            bench.Place(new Image { Sprite = RedCornered() }, new Vector2(700, 600), new Vector2(0, 300));
+            if (isSpotted)
+            {
+                // Drawn straight on the canvas, and so before the cloth can lay the kept pixels.
+                bench.Place(new Solid { Color = new Color(0, 1, 0) }, new Vector2(100), new Vector2(0, -600));
+            }
+
+            return bench.Place(new Image { Sprite = Plain("cloth", SKColors.Yellow, SKAlphaType.Opaque), FillsWindow = true });
+        }
+
+        var cloth = Place(_bench);
+        using var surface = _bench.CreateSurface();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            cloth.Color = Color.White.Fade(0.1f * frame);
+            Draw(_bench, surface).Dispose();
+        }
+
+        cloth.Color = Color.White.Fade(0.4f);
+        using var kept = Draw(_bench, surface);
+        using var other = new Bench();
+        Place(other).Color = cloth.Color;
+        using var anew = other.Photograph();
+
+        Assert.Equal(new SKColor(102, 102, 153), kept.GetPixel(20, 900));
+        Assert.Equal(isSpotted ? new SKColor(102, 255, 0) : new SKColor(102, 102, 153), kept.GetPixel(270, 780));
+        Assert.Equal(0, Difference(kept, anew));
+    }
+
+    [Fact]
+    public void What_rests_under_a_cover_is_ready_to_show_at_once_when_uncovered()
+    {
+        var cover = _bench.Place(new Image { Sprite = Plain("cloth", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
+        using var surface = _bench.CreateSurface();
+        var canvas = surface.Canvas;
+        List<Node> resting = [];
+
+        // Each time, a picture and a text of their own that have only ever rested under the cover.
+        void RestUnderCover()
+        {
+            resting.ForEach(node => node.Destroy());
+            cover.Color = Color.White;
+            resting =
+            [
+                _bench.Place(new Image { Sprite = RedCornered() }, new Vector2(700, 600), new Vector2(0, 300)).Node,
+                _bench.Place(new Label { Font = TestFonts.Body, FontSize = 120, Text = "Level 12" }, new Vector2(800, 200), new Vector2(0, -400)).Node,
+            ];
+            cover.Node.MoveToIndex(_bench.Canvas.Children.Count - 1);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                _bench.World.RunFrame(Driver.FrameTime, canvas);
+            }
+        }
+
+        void Uncover(int frames)
+        {
+            cover.Color = Color.White.Fade(0);
+            for (var frame = 0; frame < frames; frame++)
+            {
+                _bench.World.RunFrame(Driver.FrameTime, canvas);
+            }
+        }
+
+        Allocations.AssertNone(() => Uncover(frames: 3), RestUnderCover);
+        RestUnderCover();
+        Uncover(frames: 1);
+        using var snapshot = surface.Snapshot();
+        using var uncovered = SKBitmap.FromImage(snapshot);
+        using var settled = _bench.Photograph();
+
+        Assert.Equal([SKColors.Red, SKColors.White], Pixels(settled, (100, 185), (270, 330)));
+        Assert.Equal(0, Difference(uncovered, settled));
+    }
+
     private static Node PlaceTurned(Bench bench, float degrees)
     {
         var sprite = new Sprite("unsliced", RedCornered().Pixels, new Vector2(60));
@@ -357,9 +441,9 @@ public sealed class DrawingTests : IDisposable
         return most;
     }
 
-    private static Sprite Plain(string name, SKColor color)
+    private static Sprite Plain(string name, SKColor color, SKAlphaType alpha = SKAlphaType.Premul)
     {
-        using var bitmap = new SKBitmap(60, 60);
+        using var bitmap = new SKBitmap(60, 60, SKColorType.Bgra8888, alpha);
         bitmap.Erase(color);
         return new Sprite(name, SKImage.FromBitmap(bitmap), new Vector2(60));
     }
