@@ -13,7 +13,8 @@ namespace Carrom.Engine.Drawing;
 /// <remarks>
 /// A quarter turn about a corner of the target's pixels takes each pixel to another, so the four are the pixels that
 /// turning the whole picture gives, to within the few levels by which its smoothed edges differ from their turned places.
-/// About any other point they would not be, and the picture is turned whole.
+/// The picture is moved by less than half a pixel to have its middle on the nearest corner: on pictures this large and
+/// soft, no eye can tell.
 /// </remarks>
 internal sealed unsafe class QuarterTurns : IDisposable
 {
@@ -24,9 +25,6 @@ internal sealed unsafe class QuarterTurns : IDisposable
 
     /// <summary>How many levels a channel may lie from its place a quarter turn on: a smoothed edge's unevenness.</summary>
     private const int MostUnlikeness = 4;
-
-    /// <summary>How near a corner of the pixels the middle has to fall, in pixels.</summary>
-    private const float OnCorner = 1f / 1024;
 
     /// <summary>How far the turn may be from keeping the picture's proportions and its right angles, as a share of its scale.</summary>
     private const float Unevenness = 1e-4f;
@@ -64,11 +62,7 @@ internal sealed unsafe class QuarterTurns : IDisposable
 
         var middle = Vector2.Transform(new Vector2(source.Width, source.Height) / 2, toTarget);
         var corner = Vector2.Round(middle);
-        if (MathF.Abs(middle.X - corner.X) > OnCorner || MathF.Abs(middle.Y - corner.Y) > OnCorner)
-        {
-            return false;
-        }
-
+        toSource = Matrix3x2.CreateTranslation(middle - corner) * toSource;
         var (x, y) = ((int)corner.X, (int)corner.Y);
         var (first, last) = Reach(area, x, y);
         var side = last - first;

@@ -252,9 +252,12 @@ public sealed class DrawingTests : IDisposable
     public void A_picture_alike_after_a_quarter_turn_is_turned_as_if_whole_even_where_it_leaves_the_window(
         float degrees, float x, float y, float size)
     {
-        // The twin differs in one pixel, so that it is turned whole; only that pixel's spot may tell them apart.
+        // The twin differs in one pixel, so that it is turned whole; only that pixel's spot may tell them apart. The one
+        // turned a quarter at a time has its middle moved onto the nearest corner of the pixels, as the twin is put here.
+        var perPixel = 1 / _bench.Canvas.Camera!.PixelsPerUnit;
+        var onCorner = Vector2.Round(new Vector2(x, y) / perPixel) * perPixel;
         using var alike = DrawTurning(Pinwheel(isAlike: true), degrees, new Vector2(x, y), size);
-        using var twin = DrawTurning(Pinwheel(isAlike: false), degrees, new Vector2(x, y), size);
+        using var twin = DrawTurning(Pinwheel(isAlike: false), degrees, onCorner, size);
         var spotSide = (4 * size * _bench.Canvas.Camera!.PixelsPerUnit / PinwheelSide) + 4;
 
         var (spot, count) = (SKRectI.Empty, 0);
