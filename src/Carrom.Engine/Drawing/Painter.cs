@@ -22,10 +22,7 @@ public sealed partial class Painter : IDisposable
     private SKCanvas? _canvas;
     private Placement _placement;
     private bool _isHurried;
-    private bool _isPreparing;
-
-    /// <summary>The visual is hidden under a picture that covers the window, and is only to get its copies ready.</summary>
-    private bool _isReadying;
+    private Pass _pass;
 
     public Painter() => (_pictures, _turned, _still) =
         (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory));
@@ -66,7 +63,7 @@ public sealed partial class Painter : IDisposable
     private bool IsBusy => _isHurried && _pictures.IsCatchingUp;
 
     /// <summary>Nothing that the visual draws now shows; it may only make what it will need once it is uncovered.</summary>
-    internal bool IsReadying => _isReadying;
+    internal bool IsReadying => _pass == Pass.MakeCopies;
 
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
@@ -103,9 +100,9 @@ public sealed partial class Painter : IDisposable
             return;
         }
 
-        if (_placement.Visual.NeedsMesh && !_isReadying)
+        if (_placement.Visual.NeedsMesh)
         {
-            if (!_isPreparing)
+            if (_pass == Pass.Draw)
             {
                 DrawAsMesh(sprite, rect, style);
             }
@@ -120,21 +117,18 @@ public sealed partial class Painter : IDisposable
         var pixelBorder = ToPixels(border);
         var whole = Vector2.Round(size, MidpointRounding.AwayFromZero);
         var pixels = new SKSizeI((int)whole.X, (int)whole.Y);
-        if (_isPreparing)
+        if (_pass != Pass.Draw)
         {
             if (style.IsSteady && IsWorthACopy(sprite, pixels, pixelBorder))
             {
-                _pictures.Prepare(sprite, pixels, pixelBorder);
-            }
-
-            return;
-        }
-
-        if (_isReadying)
-        {
-            if (style.IsSteady && !_placement.Visual.NeedsMesh && IsWorthACopy(sprite, pixels, pixelBorder))
-            {
-                _pictures.Fitted(sprite, pixels, pixelBorder);
+                if (_pass == Pass.BeginCopies)
+                {
+                    _pictures.Prepare(sprite, pixels, pixelBorder);
+                }
+                else
+                {
+                    _pictures.Fitted(sprite, pixels, pixelBorder);
+                }
             }
 
             return;
@@ -234,21 +228,12 @@ public sealed partial class Painter : IDisposable
     /// For a frame that is not drawn: starts, on another thread, the large copies that its pictures lack, so that the
     /// next frame finds them made or nearly, instead of drawing them from their sprites.
     /// </summary>
-    internal void Prepare(DrawList list, Log log)
+    internal void BeginCopies(DrawList list, Log log)
     {
         using var nowhere = new SKNoDrawCanvas(1, 1);
-        (_canvas, _isHurried, _isPreparing) = (nowhere, false, true);
-        for (var i = 0; i < list.Count; i++)
-        {
-            _placement = list[i];
-            if (_placement.Visual is Image && Alpha > 0 && !_placement.Clip.IsEmpty)
-            {
-                ToScreen = _placement.ToScreen;
-                log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
-            }
-        }
-
-        (_canvas, _isPreparing) = (null, false);
+        (_canvas, _isHurried) = (nowhere, false);
+        Visit(list, list.Count, nowhere, Pass.BeginCopies, log);
+        _canvas = null;
     }
 
     /// <summary>
@@ -257,20 +242,27 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     private void Ready(DrawList list, int hidden, SKCanvas canvas, Log log)
     {
-        if (hidden == 0)
+        if (hidden > 0)
         {
-            return;
+            Visit(list, hidden, canvas, Pass.MakeCopies, log);
         }
+    }
 
-        _isReadying = true;
+    /// <summary>Has the first pictures of a list make what they will need, while nothing that they draw shows.</summary>
+    private void Visit(DrawList list, int count, SKCanvas canvas, Pass pass, Log log)
+    {
+        _pass = pass;
         var depth = canvas.Save();
 
         // Whatever a visual draws regardless is lost.
         canvas.ClipRect(SKRect.Empty);
-        for (var i = 0; i < hidden; i++)
+        for (var i = 0; i < count; i++)
         {
             _placement = list[i];
-            if (_placement.Visual.ReadiesWhenHidden && Alpha > 0 && !_placement.Clip.IsEmpty)
+
+            // Texts are left to the frame that shows them: made in the frame that opens a screen, they would only lengthen it.
+            var takesPart = pass == Pass.BeginCopies ? _placement.Visual is Image : _placement.Visual.ReadiesWhenHidden;
+            if (takesPart && Alpha > 0 && !_placement.Clip.IsEmpty)
             {
                 ToScreen = _placement.ToScreen;
                 log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
@@ -278,7 +270,7 @@ public sealed partial class Painter : IDisposable
         }
 
         canvas.RestoreToCount(depth);
-        _isReadying = false;
+        _pass = Pass.Draw;
     }
 
     /// <summary>Has the pixels kept from the frames before laid, if they still hold.</summary>
@@ -384,5 +376,18 @@ public sealed partial class Painter : IDisposable
         }
 
         _filters.Clear();
+    }
+
+    /// <summary>What the visuals are drawn for.</summary>
+    private enum Pass
+    {
+        /// <summary>To be seen.</summary>
+        Draw,
+
+        /// <summary>For a frame that is not drawn: their large copies are begun on other threads.</summary>
+        BeginCopies,
+
+        /// <summary>Under a picture that covers the window: their copies and texts are made here, at rest size.</summary>
+        MakeCopies,
     }
 }

@@ -121,7 +121,7 @@ public sealed class World : IDisposable
         if (canvas is not null && _isHalfSet && !wasHalfSet)
         {
             DrawList.Rebuild();
-            _painter.Prepare(DrawList, Log);
+            _painter.BeginCopies(DrawList, Log);
             canvas = null;
         }
 
