@@ -12,7 +12,7 @@ public sealed partial class Painter : IDisposable
 
     private const int MostFilters = 512;
 
-    private readonly Blitter _blitter = new();
+    private readonly Blitter _blitter = new(RowBands.Shared);
     private readonly PixelPool _memory = new();
     private readonly PictureCache _pictures;
     private readonly TurnedCopies _turned;
@@ -25,7 +25,7 @@ public sealed partial class Painter : IDisposable
     private Pass _pass;
 
     public Painter() => (_pictures, _turned, _still) =
-        (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory));
+        (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory, RowBands.Shared));
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 
