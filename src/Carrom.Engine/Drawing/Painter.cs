@@ -12,7 +12,7 @@ public sealed partial class Painter : IDisposable
 
     private const int MostFilters = 512;
 
-    private readonly Blitter _blitter = new(RowBands.Shared);
+    private readonly Blitter _blitter;
     private readonly PixelPool _memory = new();
     private readonly PictureCache _pictures;
     private readonly TurnedCopies _turned;
@@ -24,8 +24,14 @@ public sealed partial class Painter : IDisposable
     private bool _isHurried;
     private Pass _pass;
 
-    public Painter() => (_pictures, _turned, _still) =
-        (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory, RowBands.Shared));
+    /// <param name="threads">How many threads share the pixels of a large picture: with one, all is drawn on the caller's.</param>
+    public Painter(int threads = 1)
+    {
+        var bands = RowBands.For(threads);
+        _blitter = new Blitter(bands);
+        (_pictures, _turned, _still) =
+            (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory, bands));
+    }
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 

@@ -9,9 +9,9 @@ namespace Carrom.Engine.Drawing;
 /// <remarks>
 /// Each row is made exactly as one thread alone would make it, so the pixels do not depend on how many share the work.
 /// The threads wait a moment after a fill for the next, which in a frame comes soon, and then sleep. A fill that another
-/// thread asks for while one runs is done by that thread alone.
+/// thread asks for while one runs is done by that thread alone. The threads live as long as the process.
 /// </remarks>
-internal sealed unsafe class RowBands : IDisposable
+internal sealed unsafe class RowBands
 {
     /// <summary>Below so many pixels the other threads' waking would cost about what they spare.</summary>
     public const long LeastPixels = 1 << 16;
@@ -25,7 +25,9 @@ internal sealed unsafe class RowBands : IDisposable
     /// <summary>How long a thread waits awake for the next fill: about the gap between two large pictures of a frame.</summary>
     private static readonly long AwakeTicks = Stopwatch.Frequency / 4000;
 
-    private readonly Thread[] _helpers;
+    private static readonly Dictionary<int, RowBands> Made = [];
+
+    private readonly int _helpers;
     private readonly object _gate = new();
     private delegate*<void*, int, int, void> _work;
     private void* _job;
@@ -41,21 +43,38 @@ internal sealed unsafe class RowBands : IDisposable
 
     private int _sleeping;
     private int _inUse;
-    private volatile bool _isDisposed;
 
     /// <param name="helpers">How many threads of its own share the fills with the caller.</param>
-    public RowBands(int helpers)
+    private RowBands(int helpers)
     {
-        _helpers = new Thread[Math.Max(helpers, 0)];
-        for (var i = 0; i < _helpers.Length; i++)
+        _helpers = helpers;
+        for (var i = 0; i < helpers; i++)
         {
-            _helpers[i] = new Thread(Serve) { IsBackground = true, Name = "Drawing rows" };
-            _helpers[i].Start();
+            new Thread(Serve) { IsBackground = true, Name = "Drawing rows" }.Start();
         }
     }
 
-    /// <summary>The bands of the window's drawing, with as many helpers as the processor has cores to spare.</summary>
-    public static RowBands Shared { get; } = new(Math.Min(Environment.ProcessorCount, MostThreads) - 1);
+    /// <summary>How many threads share a fill when nothing says otherwise: one a core, up to the most that help.</summary>
+    public static int DefaultThreads => Math.Min(Environment.ProcessorCount, MostThreads);
+
+    /// <summary>The bands for so many threads in all, made once and shared by every painter; none for one thread.</summary>
+    public static RowBands? For(int threads)
+    {
+        if (threads <= 1)
+        {
+            return null;
+        }
+
+        lock (Made)
+        {
+            if (!Made.TryGetValue(threads, out var bands))
+            {
+                Made[threads] = bands = new RowBands(threads - 1);
+            }
+
+            return bands;
+        }
+    }
 
     /// <summary>Does some work for every row from one to another, in pieces, here and on the helpers.</summary>
     /// <param name="work">Does the rows from the first given up to the second, with the job.</param>
@@ -63,7 +82,7 @@ internal sealed unsafe class RowBands : IDisposable
     /// <param name="pixels">How many pixels the rows hold in all, by which a small fill is done here alone.</param>
     public void Run(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
     {
-        if (_helpers.Length == 0 || pixels < LeastPixels || to - from < 2 || Interlocked.CompareExchange(ref _inUse, 1, 0) != 0)
+        if (_helpers == 0 || pixels < LeastPixels || to - from < 2 || Interlocked.CompareExchange(ref _inUse, 1, 0) != 0)
         {
             work(job, from, to);
             return;
@@ -72,7 +91,7 @@ internal sealed unsafe class RowBands : IDisposable
         _work = work;
         _job = job;
         (_end, _next) = (to, from);
-        _piece = Math.Max(1, (to - from) / ((_helpers.Length + 1) * PiecesEach));
+        _piece = Math.Max(1, (to - from) / ((_helpers + 1) * PiecesEach));
 
         // Opening the fill publishes it; a helper about to sleep either sees it or is counted and woken.
         Interlocked.Increment(ref _epoch);
@@ -110,20 +129,6 @@ internal sealed unsafe class RowBands : IDisposable
         bands.Run(&CopyPieces, &copy, 0, (int)((bytes + Copying.Piece - 1) / Copying.Piece), bytes / sizeof(uint));
     }
 
-    public void Dispose()
-    {
-        _isDisposed = true;
-        lock (_gate)
-        {
-            Monitor.PulseAll(_gate);
-        }
-
-        foreach (var helper in _helpers)
-        {
-            helper.Join();
-        }
-    }
-
     private static void CopyPieces(void* job, int first, int end)
     {
         ref readonly var copy = ref *(Copying*)job;
@@ -148,7 +153,7 @@ internal sealed unsafe class RowBands : IDisposable
     private void Serve()
     {
         var seen = 0;
-        while (!_isDisposed)
+        while (true)
         {
             seen = AwaitChange(seen);
             if ((seen & 1) == 0)
@@ -185,7 +190,7 @@ internal sealed unsafe class RowBands : IDisposable
         lock (_gate)
         {
             Interlocked.Increment(ref _sleeping);
-            while (Volatile.Read(ref _epoch) == seen && !_isDisposed)
+            while (Volatile.Read(ref _epoch) == seen)
             {
                 Monitor.Wait(_gate);
             }

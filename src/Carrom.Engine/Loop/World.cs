@@ -10,12 +10,13 @@ namespace Carrom.Engine.Loop;
 /// <summary>The engine's whole state for one run, and the frame that moves it on.</summary>
 public sealed class World : IDisposable
 {
-    private readonly Painter _painter = new();
+    private readonly Painter _painter;
     private bool _isHalfSet;
 
     public World(Host host)
     {
         Host = host;
+        _painter = new Painter(host.DrawingThreads);
         Log.Written += host.WriteLog;
         Screen = new Screen(host.Display);
         Work = new BackgroundWork(Log, host.IsDeterministic);

@@ -369,6 +369,39 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_whose_rows_several_threads_share_come_out_as_drawn_by_one()
+    {
+        // Every kind of large fill: stretched over the window and faded over the pixels kept from frames before, sliced,
+        // turned with soft edges, turned a quarter at a time, and laid pixel for pixel.
+        SKBitmap DrawScene(int threads)
+        {
+            using var bench = new Bench(threads);
+            bench.Place(new Image { Sprite = Plain("blue", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
+            bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.9f, 0.6f) }, new Vector2(900, 1500), new Vector2(40, 100));
+            PlaceTurned(bench, 33).Scale = new Vector2(2.6f);
+            bench.Place(new Image { Sprite = Pinwheel(isAlike: true) }, new Vector2(1300), new Vector2(-30, -200)).Node.Rotation = 20;
+            var laid = bench.Place(new Image { Sprite = Checkered(), Color = new Color(1, 1, 1, 0.5f) }, new Vector2(2048));
+            laid.Node.Position = new Vector2(100, 300);
+            var cloth = bench.Place(new Image { Sprite = Plain("cloth", SKColors.Yellow, SKAlphaType.Opaque), FillsWindow = true });
+            using var surface = bench.CreateSurface();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                cloth.Color = Color.White.Fade(0.2f * frame);
+                Draw(bench, surface).Dispose();
+            }
+
+            cloth.Color = Color.White.Fade(0.5f);
+            return Draw(bench, surface);
+        }
+
+        using var alone = DrawScene(threads: 1);
+        using var shared = DrawScene(threads: 6);
+
+        Assert.Contains(alone.Pixels, pixel => pixel.Red > 200 && pixel.Blue < 100);
+        Assert.Equal(alone.Pixels, shared.Pixels);
+    }
+
+    [Fact]
     public void What_rests_under_a_cover_is_ready_to_show_at_once_when_uncovered()
     {
         var cover = _bench.Place(new Image { Sprite = Plain("cloth", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
