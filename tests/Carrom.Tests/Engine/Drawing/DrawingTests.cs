@@ -377,7 +377,7 @@ public sealed class DrawingTests : IDisposable
         {
             using var bench = new Bench(threads);
             bench.Place(new Image { Sprite = Plain("blue", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
-            bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.9f, 0.6f) }, new Vector2(900, 1500), new Vector2(40, 100));
+            bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.9f, 0.6f, 0.6f) }, new Vector2(900, 1500), new Vector2(40, 100));
             PlaceTurned(bench, 33).Scale = new Vector2(2.6f);
             bench.Place(new Image { Sprite = Pinwheel(isAlike: true) }, new Vector2(1300), new Vector2(-30, -200)).Node.Rotation = 20;
             var laid = bench.Place(new Image { Sprite = Checkered(), Color = new Color(1, 1, 1, 0.5f) }, new Vector2(2048));
