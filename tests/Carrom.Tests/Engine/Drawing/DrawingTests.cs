@@ -371,13 +371,14 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Pictures_whose_rows_several_threads_share_come_out_as_drawn_by_one()
     {
-        // Every kind of large fill: stretched over the window and faded over the pixels kept from frames before, sliced and
-        // growing, so drawn from its sprite, turned with soft edges, turned a quarter at a time, and laid pixel for pixel.
+        // Every kind of large fill: stretched over the window and faded over the pixels kept from frames before, sliced,
+        // stretched to a copy that shows through, turned with soft edges, turned a quarter at a time, and laid pixel for pixel.
         SKBitmap DrawScene(int threads)
         {
             using var bench = new Bench(threads);
             bench.Place(new Image { Sprite = Plain("blue", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
-            var sliced = bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.9f, 0.6f, 0.6f) }, new Vector2(900, 1500), new Vector2(40, 100));
+            bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.9f, 0.6f, 0.6f) }, new Vector2(900, 1500), new Vector2(40, 100));
+            bench.Place(new Image { Sprite = Plain("glass", new SKColor(100, 128, 128, 128)) }, new Vector2(700, 900), new Vector2(-100, 200));
             PlaceTurned(bench, 33).Scale = new Vector2(2.6f);
             bench.Place(new Image { Sprite = Pinwheel(isAlike: true) }, new Vector2(1300), new Vector2(-30, -200)).Node.Rotation = 20;
             var laid = bench.Place(new Image { Sprite = Checkered(), Color = new Color(1, 1, 1, 0.5f) }, new Vector2(2048));
@@ -391,7 +392,6 @@ public sealed class DrawingTests : IDisposable
             }
 
             cloth.Color = Color.White.Fade(0.5f);
-            sliced.Node.Size += new Vector2(30);
             return Draw(bench, surface);
         }
 
