@@ -97,15 +97,15 @@ internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
 
     private static int Steps(int pixels) => (pixels + Step - 1) / Step;
 
-    private void Share(delegate*<void*, int, int, void> work, Quarters* quarters, int from, int to, long pixels)
+    private void Share(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
     {
         if (bands is null)
         {
-            work(quarters, from, to);
+            work(job, from, to);
         }
         else
         {
-            bands.Run(work, quarters, from, to, pixels);
+            bands.Run(work, job, from, to, pixels);
         }
     }
 
@@ -176,26 +176,49 @@ internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
         return known == Alike;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static bool IsAlike(SKPixmap source)
+    private bool IsAlike(SKPixmap source)
     {
-        var pixels = (byte*)source.GetPixels();
-        var (side, rowBytes) = (source.Width, source.RowBytes);
-        for (var y = 0; y < side; y++)
+        var likeness = new Likeness((byte*)source.GetPixels(), source.Width, source.RowBytes);
+        Share(&CompareRows, &likeness, 0, source.Width, (long)source.Width * source.Height);
+        return likeness.Unlike == 0;
+    }
+
+    /// <summary>Compares rows of a picture with its columns, as a quarter turn takes the one to the other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void CompareRows(void* job, int top, int bottom)
+    {
+        var likeness = (Likeness*)job;
+        var pixels = likeness->Pixels;
+        var (side, rowBytes) = (likeness->Side, likeness->RowBytes);
+        var most = Vector256.Create((byte)MostUnlikeness);
+        var down = Vector256<int>.Indices * (rowBytes / sizeof(uint));
+        for (var y = top; y < bottom && Volatile.Read(ref likeness->Unlike) == 0; y++)
         {
+            // A quarter turn takes the pixel at (x, y) to (side - 1 - y, x): a row of the one is a column of the other.
             var row = (uint*)(pixels + ((long)y * rowBytes));
-            for (var x = 0; x < side; x++)
+            var column = (uint*)pixels + (side - 1 - y);
+            var x = 0;
+            for (; x + Step <= side; x += Step)
             {
-                // A quarter turn takes the pixel at (x, y) to (side - 1 - y, x).
-                var turned = *(uint*)(pixels + ((long)x * rowBytes) + ((side - 1 - y) * sizeof(uint)));
-                if (!IsNear(row[x], turned))
+                var one = Avx.LoadVector256(row + x).AsByte();
+                var turned = Avx2.GatherVector256(column, down + Vector256.Create(x * (rowBytes / sizeof(uint))), sizeof(uint)).AsByte();
+                var unlikeness = Avx2.SubtractSaturate(one, turned) | Avx2.SubtractSaturate(turned, one);
+                if (Avx2.Max(unlikeness, most) != most)
                 {
-                    return false;
+                    Interlocked.Exchange(ref likeness->Unlike, 1);
+                    return;
+                }
+            }
+
+            for (; x < side; x++)
+            {
+                if (!IsNear(row[x], *(uint*)(pixels + ((long)x * rowBytes) + ((side - 1 - y) * sizeof(uint)))))
+                {
+                    Interlocked.Exchange(ref likeness->Unlike, 1);
+                    return;
                 }
             }
         }
-
-        return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -334,5 +357,14 @@ internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
         public readonly long RowBytes = rowBytes;
         public readonly SKRectI Area = area;
         public readonly (int X, int Y, int First) Corner = corner;
+    }
+
+    /// <summary>A picture being compared with itself turned, and whether any of it has been found unlike.</summary>
+    private struct Likeness(byte* pixels, int side, int rowBytes)
+    {
+        public readonly byte* Pixels = pixels;
+        public readonly int Side = side;
+        public readonly int RowBytes = rowBytes;
+        public int Unlike;
     }
 }
