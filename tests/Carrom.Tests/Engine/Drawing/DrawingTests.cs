@@ -9,7 +9,7 @@ namespace Carrom.Tests.Engine.Drawing;
 
 public sealed class DrawingTests : IDisposable
 {
-    private const int PinwheelSide = 64;
+    private const int PinwheelSide = 256;
 
     private readonly Bench _bench = new();
 
@@ -305,6 +305,8 @@ public sealed class DrawingTests : IDisposable
     /// <summary>Blades that lean one way, fading outwards; alike after a quarter turn, but not in a mirror.</summary>
     private static Sprite Pinwheel(bool isAlike)
     {
+        // Large enough for its comparison with itself to be shared among threads.
+        const int Grain = PinwheelSide / 64;
         using var bitmap = new SKBitmap(PinwheelSide, PinwheelSide);
         for (var row = 0; row < PinwheelSide; row++)
         {
@@ -317,15 +319,15 @@ public sealed class DrawingTests : IDisposable
                     (across, down) = (-down, across);
                 }
 
-                var fade = Math.Clamp(255 - (((across * across) + (down * down)) / 16), 0, 255);
-                var color = (across + (2 * down)) / 12 % 2 == 0 ? new SKColor(255, 40, 20) : new SKColor(30, 90, 255);
+                var fade = Math.Clamp(255 - (((across * across) + (down * down)) / (16 * Grain * Grain)), 0, 255);
+                var color = (across + (2 * down)) / (12 * Grain) % 2 == 0 ? new SKColor(255, 40, 20) : new SKColor(30, 90, 255);
                 bitmap.SetPixel(column, row, color.WithAlpha((byte)fade));
             }
         }
 
         if (!isAlike)
         {
-            bitmap.SetPixel(28, 26, SKColors.White);
+            bitmap.SetPixel(28 * Grain, 26 * Grain, SKColors.White);
         }
 
         return new Sprite("pinwheel", SKImage.FromBitmap(bitmap), new Vector2(PinwheelSide));
