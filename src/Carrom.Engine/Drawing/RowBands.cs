@@ -16,6 +16,9 @@ internal sealed unsafe class RowBands
     /// <summary>Below so many pixels the other threads' waking would cost about what they spare.</summary>
     public const long LeastPixels = 1 << 16;
 
+    /// <summary>Below so many bytes one thread copies about as fast as several.</summary>
+    private const long LeastCopied = 4L << 20;
+
     /// <summary>The most threads that take part, the caller's included: beyond them memory, not work, holds a fill up.</summary>
     private const int MostThreads = 4;
 
@@ -23,7 +26,7 @@ internal sealed unsafe class RowBands
     private const int PiecesEach = 4;
 
     /// <summary>How long a thread waits awake for the next fill: about the gap between two large pictures of a frame.</summary>
-    private static readonly long AwakeTicks = Stopwatch.Frequency / 4000;
+    private static readonly long AwakeTicks = Stopwatch.Frequency / 10_000;
 
     private static readonly Dictionary<int, RowBands> Made = [];
 
@@ -43,6 +46,9 @@ internal sealed unsafe class RowBands
 
     private int _sleeping;
     private int _inUse;
+
+    /// <summary>No fill is coming soon, so waiting awake would only burn a core.</summary>
+    private volatile bool _isResting;
 
     /// <param name="helpers">How many threads of its own share the fills with the caller.</param>
     private RowBands(int helpers)
@@ -88,6 +94,7 @@ internal sealed unsafe class RowBands
             return;
         }
 
+        _isResting = false;
         _work = work;
         _job = job;
         (_end, _next) = (to, from);
@@ -116,10 +123,13 @@ internal sealed unsafe class RowBands
         Volatile.Write(ref _inUse, 0);
     }
 
+    /// <summary>Has the threads sleep until the next fill, once a frame's drawing is done.</summary>
+    public void Rest() => _isResting = true;
+
     /// <summary>Copies memory, shared among the bands' threads if there are any and it is large.</summary>
     public static void Copy(RowBands? bands, byte* from, byte* to, long bytes)
     {
-        if (bands is null || bytes < LeastPixels * sizeof(uint))
+        if (bands is null || bytes < LeastCopied)
         {
             Buffer.MemoryCopy(from, to, bytes, bytes);
             return;
@@ -185,7 +195,7 @@ internal sealed unsafe class RowBands
 
             Thread.SpinWait(20);
         }
-        while (Stopwatch.GetTimestamp() - since < AwakeTicks);
+        while (!_isResting && Stopwatch.GetTimestamp() - since < AwakeTicks);
 
         lock (_gate)
         {
