@@ -110,17 +110,22 @@ internal sealed unsafe class RowBands
             }
         }
 
-        TakePieces();
-
-        // Closed, no helper starts on it; those that have started are waited for.
-        Interlocked.Increment(ref _epoch);
-        var spin = new SpinWait();
-        while (Volatile.Read(ref _busy) != 0)
+        try
         {
-            spin.SpinOnce(sleep1Threshold: -1);
+            TakePieces();
         }
+        finally
+        {
+            // Closed, no helper starts on it; those that have started are waited for, since the job lives with the caller.
+            Interlocked.Increment(ref _epoch);
+            var spin = new SpinWait();
+            while (Volatile.Read(ref _busy) != 0)
+            {
+                spin.SpinOnce(sleep1Threshold: -1);
+            }
 
-        Volatile.Write(ref _inUse, 0);
+            Volatile.Write(ref _inUse, 0);
+        }
     }
 
     /// <summary>Has the threads sleep until the next fill, once a frame's drawing is done.</summary>
