@@ -51,8 +51,9 @@ public sealed class ModuleSet : IDisposable
         }
 
         // A form that a timer or an event asks for opens only in the next frame, while the one before it has closed already.
-        // A new screen is first drawn in the frame after the one that built and opened it, so that the two share the work.
-        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedScreen;
+        // A screen, and a form built from its template, are first drawn in the frame after the one that opened them, so that
+        // the two share the work; a pop-up taken back from the pool is cheap and shows at once.
+        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedScreen || UI.HasBuiltForm;
         world.Updating += Update;
         world.ShuttingDown += Dispose;
     }

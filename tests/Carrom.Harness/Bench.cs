@@ -10,9 +10,11 @@ public sealed class Bench : Driver
 {
     private readonly TempFolder _data = new();
 
-    public Bench()
+    /// <param name="drawingThreads">How many threads share the pixels of a large picture, if not as many as in the window.</param>
+    public Bench(int? drawingThreads = null)
     {
-        World = new World(CreateHost(_data.Path, seed: 1));
+        var host = CreateHost(_data.Path, seed: 1);
+        World = new World(drawingThreads is { } threads ? host with { DrawingThreads = threads } : host);
         Canvas = AddCamerasAndCanvas(World);
     }
 

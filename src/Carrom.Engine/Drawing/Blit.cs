@@ -51,29 +51,60 @@ internal readonly unsafe struct Blit
     /// <param name="area">The pixels that may be touched, all within the target.</param>
     /// <param name="columns">Room for a row's steps of eight columns, for a picture that is neither turned nor slanted.</param>
     /// <param name="under">Null, or pixels like the target's to be laid on each of the area's whole rows first.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(SKPixmap target, SKRectI area, Span<ColumnStep> columns, uint* under = null)
+    /// <param name="bands">The threads that share a large area's rows, if any do.</param>
+    public void Fill(SKPixmap target, SKRectI area, Span<ColumnStep> columns, uint* under = null, RowBands? bands = null)
     {
-        var pixels = (byte*)target.GetPixels();
-        long rowBytes = target.RowBytes;
-        if (IsUpright && !_isAligned && !area.IsEmpty && columns.Length >= Steps(area.Width))
+        if (area.IsEmpty)
         {
-            FillUpright(pixels, rowBytes, area, columns, (byte*)under);
             return;
         }
 
-        for (var y = area.Top; y < area.Bottom; y++)
+        var rows = new Rows(this, (byte*)target.GetPixels(), target.RowBytes, (byte*)under, area);
+        var pixels = (long)area.Width * area.Height;
+        if (IsUpright && !_isAligned && columns.Length >= Steps(area.Width))
         {
-            LayRow(pixels, (byte*)under, rowBytes, y);
-            var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), _toSource);
-            var (left, right) = (area.Left, area.Right);
-            if (_isSoft)
+            fixed (ColumnStep* steps = columns)
             {
-                Narrow(ref left, ref right, origin.X, _toSource.M11, _size.X, 0.5f / _density.X);
-                Narrow(ref left, ref right, origin.Y, _toSource.M12, _size.Y, 0.5f / _density.Y);
+                rows.Columns = steps;
+                rows.Count = PrepareColumns(ref rows);
+                Run(bands, &FillUprightRows, &rows, area, pixels);
             }
 
-            FillRow((uint*)(pixels + (y * rowBytes)), left, right, origin);
+            return;
+        }
+
+        Run(bands, &FillRows, &rows, area, pixels);
+    }
+
+    private static void Run(RowBands? bands, delegate*<void*, int, int, void> work, Rows* rows, SKRectI area, long pixels)
+    {
+        if (bands is null)
+        {
+            work(rows, area.Top, area.Bottom);
+        }
+        else
+        {
+            bands.Run(work, rows, area.Top, area.Bottom, pixels);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void FillRows(void* job, int top, int bottom)
+    {
+        ref readonly var rows = ref *(Rows*)job;
+        ref readonly var blit = ref rows.Blit;
+        for (var y = top; y < bottom; y++)
+        {
+            LayRow(rows.Pixels, rows.Under, rows.RowBytes, y);
+            var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), blit._toSource);
+            var (left, right) = (rows.Area.Left, rows.Area.Right);
+            if (blit._isSoft)
+            {
+                Narrow(ref left, ref right, origin.X, blit._toSource.M11, blit._size.X, 0.5f / blit._density.X);
+                Narrow(ref left, ref right, origin.Y, blit._toSource.M12, blit._size.Y, 0.5f / blit._density.Y);
+            }
+
+            blit.FillRow((uint*)(rows.Pixels + (y * rows.RowBytes)), left, right, origin);
         }
     }
 
@@ -93,18 +124,19 @@ internal readonly unsafe struct Blit
     /// <summary>How many steps of eight cover so many columns.</summary>
     public static int Steps(int width) => (width + Step - 1) / Step;
 
-    /// <summary>Works out once what every row of an upright picture reads across, then fills the rows.</summary>
-    /// <remarks>Each pixel comes out exactly as <see cref="FillRow"/> would make it.</remarks>
+    /// <summary>Works out once what every row of an upright picture reads across.</summary>
+    /// <returns>How many steps of eight the rows take.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillUpright(byte* pixels, long rowBytes, SKRectI area, Span<ColumnStep> columns, byte* under)
+    private int PrepareColumns(ref Rows rows)
     {
-        var origin = Vector2.Transform(new Vector2(0.5f, area.Top + 0.5f), _toSource);
-        var (left, right) = (area.Left, area.Right);
+        var origin = Vector2.Transform(new Vector2(0.5f, rows.Area.Top + 0.5f), _toSource);
+        var (left, right) = (rows.Area.Left, rows.Area.Right);
         if (_isSoft)
         {
             Narrow(ref left, ref right, origin.X, _toSource.M11, _size.X, 0.5f / _density.X);
         }
 
+        (rows.Left, rows.Right) = (left, right);
         var count = 0;
         for (var x = left; x < right; x += Step)
         {
@@ -112,14 +144,24 @@ internal readonly unsafe struct Blit
             var u = Vector256.Create(origin.X) + (across * _toSource.M11);
             var place = Limit(u - Vector256.Create(0.5f), _size.X - 1);
             var column = Limit(Avx.Floor(place), _size.X - 2);
-            columns[count++] = new ColumnStep(Avx.ConvertToVector256Int32(column), EightPixels.ToFractions(place - column), u);
+            rows.Columns[count++] = new ColumnStep(Avx.ConvertToVector256Int32(column), EightPixels.ToFractions(place - column), u);
         }
 
-        for (var y = area.Top; y < area.Bottom; y++)
+        return count;
+    }
+
+    /// <summary>Fills rows of an upright picture with the columns worked out for all of them.</summary>
+    /// <remarks>Each pixel comes out exactly as <see cref="FillRow"/> would make it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void FillUprightRows(void* job, int top, int bottom)
+    {
+        ref readonly var rows = ref *(Rows*)job;
+        var columns = new ReadOnlySpan<ColumnStep>(rows.Columns, rows.Count);
+        for (var y = top; y < bottom; y++)
         {
-            LayRow(pixels, under, rowBytes, y);
-            var row = Vector2.Transform(new Vector2(0.5f, y + 0.5f), _toSource);
-            FillUprightRow((uint*)(pixels + (y * rowBytes)), left, right, row, columns[..count]);
+            LayRow(rows.Pixels, rows.Under, rows.RowBytes, y);
+            var row = Vector2.Transform(new Vector2(0.5f, y + 0.5f), rows.Blit._toSource);
+            rows.Blit.FillUprightRow((uint*)(rows.Pixels + (y * rows.RowBytes)), rows.Left, rows.Right, row, columns);
         }
     }
 
@@ -307,4 +349,18 @@ internal readonly unsafe struct Blit
     [MethodImpl(Inline)]
     private Vector128<float> ReadTwo(int first, int second) =>
         Sse.LoadHigh(Sse2.LoadScalarVector128((double*)(_source + first)).AsSingle(), (float*)(_source + second));
+
+    /// <summary>All that the filling of a band of rows needs, kept where the threads that share it can read it.</summary>
+    private struct Rows(Blit blit, byte* pixels, long rowBytes, byte* under, SKRectI area)
+    {
+        public readonly Blit Blit = blit;
+        public readonly byte* Pixels = pixels;
+        public readonly long RowBytes = rowBytes;
+        public readonly byte* Under = under;
+        public readonly SKRectI Area = area;
+        public ColumnStep* Columns;
+        public int Count;
+        public int Left;
+        public int Right;
+    }
 }

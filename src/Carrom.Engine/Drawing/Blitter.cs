@@ -7,11 +7,12 @@ namespace Carrom.Engine.Drawing;
 /// Draws pictures on a canvas. In software it scales, turns and tints them itself, many times faster than Skia.
 /// </summary>
 /// <remarks>Skia keeps the rest: mere copies, GL, shaped clips, and processors without AVX2.</remarks>
-internal sealed unsafe class Blitter : IDisposable
+/// <param name="bands">The threads that share the rows of a large picture, if any do.</param>
+internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
 {
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
-    private readonly QuarterTurns _quarters = new();
+    private readonly QuarterTurns _quarters = new(bands);
     private ColumnStep[] _columns = [];
 
     /// <summary>Pixels still to be laid on a canvas before anything else is drawn there, where, and how many bytes.</summary>
@@ -28,7 +29,7 @@ internal sealed unsafe class Blitter : IDisposable
     {
         if (_under.Pixels != 0)
         {
-            Buffer.MemoryCopy((void*)_under.Pixels, (void*)_under.Onto, _under.Bytes, _under.Bytes);
+            RowBands.Copy(bands, (byte*)_under.Pixels, (byte*)_under.Onto, _under.Bytes);
             _under = default;
         }
     }
@@ -120,7 +121,7 @@ internal sealed unsafe class Blitter : IDisposable
         // A turned picture is soft, so whatever lay under it has been laid by now.
         if (!isTurned || !_quarters.TryFill(picture, _source, toSource, area, dye, _target))
         {
-            new Blit(_source, toSource, isSoft, dye).Fill(_target, area, _columns, under);
+            new Blit(_source, toSource, isSoft, dye).Fill(_target, area, _columns, under, bands);
         }
 
         return true;

@@ -12,7 +12,8 @@ public sealed partial class Painter : IDisposable
 
     private const int MostFilters = 512;
 
-    private readonly Blitter _blitter = new();
+    private readonly RowBands? _bands;
+    private readonly Blitter _blitter;
     private readonly PixelPool _memory = new();
     private readonly PictureCache _pictures;
     private readonly TurnedCopies _turned;
@@ -24,8 +25,14 @@ public sealed partial class Painter : IDisposable
     private bool _isHurried;
     private Pass _pass;
 
-    public Painter() => (_pictures, _turned, _still) =
-        (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory));
+    /// <param name="threads">How many threads share the pixels of a large picture: with one, all is drawn on the caller's.</param>
+    public Painter(int threads = 1)
+    {
+        _bands = RowBands.For(threads);
+        _blitter = new Blitter(_bands);
+        (_pictures, _turned, _still) =
+            (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory, _bands));
+    }
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
 
@@ -221,6 +228,7 @@ public sealed partial class Painter : IDisposable
             _still.Forget();
         }
 
+        _bands?.Rest();
         _canvas = null;
     }
 

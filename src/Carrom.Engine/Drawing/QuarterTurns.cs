@@ -16,7 +16,8 @@ namespace Carrom.Engine.Drawing;
 /// The picture is moved by less than half a pixel to have its middle on the nearest corner: on pictures this large and
 /// soft, no eye can tell.
 /// </remarks>
-internal sealed unsafe class QuarterTurns : IDisposable
+/// <param name="bands">The threads that share the rows of a large picture, if any do.</param>
+internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
 {
     private const int Step = 8;
 
@@ -76,9 +77,11 @@ internal sealed unsafe class QuarterTurns : IDisposable
         Prepare(side);
         _scratch.Reset(new SKImageInfo(side, side, source.ColorType, SKAlphaType.Premul), (nint)_quarter, _side * sizeof(uint));
         var toQuarter = Matrix3x2.CreateTranslation(x + first, y + first) * toSource;
-        new Blit(source, toQuarter, isSoft: true, dye).Fill(_scratch, SKRectI.Create(side, side), default);
-        Mirror(Steps(side));
-        Lay(target, area, x, y, first);
+        new Blit(source, toQuarter, isSoft: true, dye).Fill(_scratch, SKRectI.Create(side, side), default, bands: bands);
+        var steps = Steps(side);
+        var quarters = new Quarters(_quarter, _mirrored, _side, steps, (byte*)target.GetPixels(), target.RowBytes, area, (x, y, first));
+        Share(&Mirror, &quarters, 0, steps, (long)side * side);
+        Share(&Lay, &quarters, area.Top, area.Bottom, (long)area.Width * area.Height);
         return true;
     }
 
@@ -93,6 +96,18 @@ internal sealed unsafe class QuarterTurns : IDisposable
     }
 
     private static int Steps(int pixels) => (pixels + Step - 1) / Step;
+
+    private void Share(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
+    {
+        if (bands is null)
+        {
+            work(job, from, to);
+        }
+        else
+        {
+            bands.Run(work, job, from, to, pixels);
+        }
+    }
 
     /// <summary>Turns and scales alike along both axes, mirrored or not, so that a quarter turn stays a quarter turn.</summary>
     private static bool IsEven(Matrix3x2 m)
@@ -161,26 +176,49 @@ internal sealed unsafe class QuarterTurns : IDisposable
         return known == Alike;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static bool IsAlike(SKPixmap source)
+    private bool IsAlike(SKPixmap source)
     {
-        var pixels = (byte*)source.GetPixels();
-        var (side, rowBytes) = (source.Width, source.RowBytes);
-        for (var y = 0; y < side; y++)
+        var likeness = new Likeness((byte*)source.GetPixels(), source.Width, source.RowBytes);
+        Share(&CompareRows, &likeness, 0, source.Width, (long)source.Width * source.Height);
+        return likeness.Unlike == 0;
+    }
+
+    /// <summary>Compares rows of a picture with its columns, as a quarter turn takes the one to the other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void CompareRows(void* job, int top, int bottom)
+    {
+        var likeness = (Likeness*)job;
+        var pixels = likeness->Pixels;
+        var (side, rowBytes) = (likeness->Side, likeness->RowBytes);
+        var most = Vector256.Create((byte)MostUnlikeness);
+        var down = Vector256<int>.Indices * (rowBytes / sizeof(uint));
+        for (var y = top; y < bottom && Volatile.Read(ref likeness->Unlike) == 0; y++)
         {
+            // A quarter turn takes the pixel at (x, y) to (side - 1 - y, x): a row of the one is a column of the other.
             var row = (uint*)(pixels + ((long)y * rowBytes));
-            for (var x = 0; x < side; x++)
+            var column = (uint*)pixels + (side - 1 - y);
+            var x = 0;
+            for (; x + Step <= side; x += Step)
             {
-                // A quarter turn takes the pixel at (x, y) to (side - 1 - y, x).
-                var turned = *(uint*)(pixels + ((long)x * rowBytes) + ((side - 1 - y) * sizeof(uint)));
-                if (!IsNear(row[x], turned))
+                var one = Avx.LoadVector256(row + x).AsByte();
+                var turned = Avx2.GatherVector256(column, down + Vector256.Create(x * (rowBytes / sizeof(uint))), sizeof(uint)).AsByte();
+                var unlikeness = Avx2.SubtractSaturate(one, turned) | Avx2.SubtractSaturate(turned, one);
+                if (Avx2.Max(unlikeness, most) != most)
                 {
-                    return false;
+                    Interlocked.Exchange(ref likeness->Unlike, 1);
+                    return;
+                }
+            }
+
+            for (; x < side; x++)
+            {
+                if (!IsNear(row[x], *(uint*)(pixels + ((long)x * rowBytes) + ((side - 1 - y) * sizeof(uint)))))
+                {
+                    Interlocked.Exchange(ref likeness->Unlike, 1);
+                    return;
                 }
             }
         }
-
-        return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -215,16 +253,18 @@ internal sealed unsafe class QuarterTurns : IDisposable
     }
 
     /// <summary>Copies the quarter across its diagonal, eight rows by eight columns at a time.</summary>
+    /// <remarks>Each band of eight rows goes to a column of its own.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Mirror(int steps)
+    private static void Mirror(void* job, int firstBand, int endBand)
     {
-        var stride = _side;
-        for (var down = 0; down < steps; down++)
+        ref readonly var quarters = ref *(Quarters*)job;
+        var (stride, steps) = (quarters.Side, quarters.Steps);
+        for (var down = firstBand; down < endBand; down++)
         {
             for (var across = 0; across < steps; across++)
             {
-                var from = _quarter + (down * Step * stride) + (across * Step);
-                var to = _mirrored + (across * Step * stride) + (down * Step);
+                var from = quarters.Quarter + (down * Step * stride) + (across * Step);
+                var to = quarters.Mirrored + (across * Step * stride) + (down * Step);
                 var (r0, r1, r2, r3) = (Load(from, 0, stride), Load(from, 1, stride), Load(from, 2, stride), Load(from, 3, stride));
                 var (r4, r5, r6, r7) = (Load(from, 4, stride), Load(from, 5, stride), Load(from, 6, stride), Load(from, 7, stride));
                 var (t0, t1, t2, t3) = (Avx2.UnpackLow(r0, r1), Avx2.UnpackHigh(r0, r1), Avx2.UnpackLow(r2, r3), Avx2.UnpackHigh(r2, r3));
@@ -248,30 +288,32 @@ internal sealed unsafe class QuarterTurns : IDisposable
     private static Vector256<uint> Pairs(Vector256<uint> one, Vector256<uint> other, bool low) =>
         (low ? Avx2.UnpackLow(one.AsUInt64(), other.AsUInt64()) : Avx2.UnpackHigh(one.AsUInt64(), other.AsUInt64())).AsUInt32();
 
-    /// <summary>Lays the quarter and its three turns over the area, about the corner at (x, y).</summary>
-    /// <param name="first">How far from the corner the quarter's first row and column lie.</param>
-    private void Lay(SKPixmap target, SKRectI area, int x, int y, int first)
+    /// <summary>Lays the quarter and its three turns over rows of the area, about the corner.</summary>
+    private static void Lay(void* job, int top, int bottom)
     {
-        var pixels = (byte*)target.GetPixels();
-        long rowBytes = target.RowBytes;
-        var (left, top, right, bottom) = (area.Left, area.Top, area.Right, area.Bottom);
+        ref readonly var quarters = ref *(Quarters*)job;
+        var quarter = quarters.Quarter;
+        var mirrored = quarters.Mirrored;
+        var side = quarters.Side;
+        var (x, y, first) = quarters.Corner;
+        var (left, right) = (quarters.Area.Left, quarters.Area.Right);
         var middle = Math.Clamp(x, left, right);
         for (var row = top; row < bottom; row++)
         {
-            var to = (uint*)(pixels + (row * rowBytes));
+            var to = (uint*)(quarters.Pixels + (row * quarters.RowBytes));
             if (row >= y)
             {
                 // Below the corner: the quarter itself on the right, turned once on the left.
                 var down = row - y - first;
-                LayRow(to + middle, _quarter + (down * _side) + (middle - x - first), right - middle, backwards: false);
-                LayRow(to + left, _mirrored + (down * _side) + (x - 1 - left - first), middle - left, backwards: true);
+                LayRow(to + middle, quarter + (down * side) + (middle - x - first), right - middle, backwards: false);
+                LayRow(to + left, mirrored + (down * side) + (x - 1 - left - first), middle - left, backwards: true);
             }
             else
             {
                 // Above it: turned twice on the left, three times on the right.
                 var up = y - 1 - row - first;
-                LayRow(to + left, _quarter + (up * _side) + (x - 1 - left - first), middle - left, backwards: true);
-                LayRow(to + middle, _mirrored + (up * _side) + (middle - x - first), right - middle, backwards: false);
+                LayRow(to + left, quarter + (up * side) + (x - 1 - left - first), middle - left, backwards: true);
+                LayRow(to + middle, mirrored + (up * side) + (middle - x - first), right - middle, backwards: false);
             }
         }
     }
@@ -298,5 +340,31 @@ internal sealed unsafe class QuarterTurns : IDisposable
                 to[x] = EightPixels.Unpack(Vector256.Create(pixel)).Over(Vector256.Create(to[x])).ToScalar();
             }
         }
+    }
+
+    /// <summary>The quarter, its mirror and where they are laid: all that the threads sharing the work read.</summary>
+    /// <param name="side">The length of the quarters' rows, in pixels.</param>
+    /// <param name="steps">How many steps of eight the quarter's own pixels take across and down.</param>
+    /// <param name="corner">The corner turned about, and how far from it the quarter's first row and column lie.</param>
+    private readonly struct Quarters(
+        uint* quarter, uint* mirrored, int side, int steps, byte* pixels, long rowBytes, SKRectI area, (int X, int Y, int First) corner)
+    {
+        public readonly uint* Quarter = quarter;
+        public readonly uint* Mirrored = mirrored;
+        public readonly int Side = side;
+        public readonly int Steps = steps;
+        public readonly byte* Pixels = pixels;
+        public readonly long RowBytes = rowBytes;
+        public readonly SKRectI Area = area;
+        public readonly (int X, int Y, int First) Corner = corner;
+    }
+
+    /// <summary>A picture being compared with itself turned, and whether any of it has been found unlike.</summary>
+    private struct Likeness(byte* pixels, int side, int rowBytes)
+    {
+        public readonly byte* Pixels = pixels;
+        public readonly int Side = side;
+        public readonly int RowBytes = rowBytes;
+        public int Unlike;
     }
 }

@@ -10,7 +10,8 @@ namespace Carrom.Engine.Drawing;
 /// Only plain images count, since all that they draw is known from their properties and their placement. They are kept
 /// once they have held still for a frame, and only when drawing them costs more than the copy.
 /// </remarks>
-internal sealed unsafe class StillStart(PixelPool memory) : IDisposable
+/// <param name="bands">The threads that share a large copy, if any do.</param>
+internal sealed unsafe class StillStart(PixelPool memory, RowBands? bands = null) : IDisposable
 {
     /// <summary>A single picture costs about what the copy does.</summary>
     private const int LeastKept = 2;
@@ -95,7 +96,7 @@ internal sealed unsafe class StillStart(PixelPool memory) : IDisposable
         }
 
         (_info, _rowBytes) = (_target.Info, _target.RowBytes);
-        Buffer.MemoryCopy((void*)_target.GetPixels(), (void*)_pixels.Pixels, bytes, bytes);
+        RowBands.Copy(bands, (byte*)_target.GetPixels(), (byte*)_pixels.Pixels, bytes);
         _kept = KeepAfter - first + 1;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carrom.Engine.Drawing;
 using Carrom.Engine.Text;
 
 namespace Carrom.Engine.Loop;
@@ -41,6 +42,9 @@ public sealed record Host
 
     /// <summary>Receives every line of the log, from the first on.</summary>
     public required Action<LogEntry> WriteLog { get; init; }
+
+    /// <summary>How many threads share the pixels of a large picture; with one, all is drawn on the main thread.</summary>
+    public int DrawingThreads { get; init; } = RowBands.DefaultThreads;
 
     /// <summary>Keeps file and decoding work on the main thread, so that it ends in the same frame in every run.</summary>
     public bool IsDeterministic { get; init; }

@@ -10,12 +10,19 @@ namespace Carrom.Engine.Loop;
 /// <summary>The engine's whole state for one run, and the frame that moves it on.</summary>
 public sealed class World : IDisposable
 {
-    private readonly Painter _painter = new();
-    private bool _isHalfSet;
+    /// <summary>
+    /// A timer's request for a form, and the frame that builds it, leave the picture before up; a scene that stays half set
+    /// longer is drawn all the same.
+    /// </summary>
+    private const int MostFramesUndrawn = 2;
+
+    private readonly Painter _painter;
+    private int _halfSetFrames;
 
     public World(Host host)
     {
         Host = host;
+        _painter = new Painter(host.DrawingThreads);
         Log.Written += host.WriteLog;
         Screen = new Screen(host.Display);
         Work = new BackgroundWork(Log, host.IsDeterministic);
@@ -75,8 +82,8 @@ public sealed class World : IDisposable
     public int FrameRate { get; set; } = 60;
 
     /// <summary>
-    /// Asked before drawing. The first frame that says yes is not drawn and the picture before stays up, so that a change
-    /// of screens shows no gap, and a new screen is not built and first drawn in one long frame.
+    /// Asked before drawing. The first two frames in a row that say yes are not drawn and the picture before stays up, so
+    /// that a change of screens shows no gap, and a new form is not built and first drawn in one long frame.
     /// </summary>
     public Func<bool>? IsSceneHalfSet { get; set; }
 
@@ -116,9 +123,8 @@ public sealed class World : IDisposable
         Physics.Interpolate(Clock.StepFraction);
         Components.LateUpdate();
         LayOut();
-        var wasHalfSet = _isHalfSet;
-        _isHalfSet = IsSceneHalfSet?.Invoke() == true;
-        if (canvas is not null && _isHalfSet && !wasHalfSet)
+        _halfSetFrames = IsSceneHalfSet?.Invoke() == true ? _halfSetFrames + 1 : 0;
+        if (canvas is not null && _halfSetFrames is > 0 and <= MostFramesUndrawn)
         {
             DrawList.Rebuild();
             _painter.BeginCopies(DrawList, Log);

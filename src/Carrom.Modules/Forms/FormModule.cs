@@ -14,6 +14,7 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     private readonly Roster<FormLogic> _updated = new(root.World.Log);
     private int _lastSerialId;
     private long _screenOpenedInFrame = -1;
+    private long _formBuiltInFrame = -1;
 
     /// <summary>The open forms of all groups, in the order in which they opened.</summary>
     public IReadOnlyList<FormLogic> Forms => _open;
@@ -23,6 +24,9 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
 
     /// <summary>Whether a form of a group of screens has opened in this frame.</summary>
     public bool HasOpenedScreen => _screenOpenedInFrame == root.World.Clock.Frame;
+
+    /// <summary>Whether a form of any group has been built from its template in this frame, not taken back from the pool.</summary>
+    public bool HasBuiltForm => _formBuiltInFrame == root.World.Clock.Frame;
 
     private Log Log => root.World.Log;
 
@@ -116,6 +120,7 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
             {
                 request.ApplyTo(form);
                 form.OnInit(request.UserData);
+                _formBuiltInFrame = root.World.Clock.Frame;
             },
             fault => events.Fire(new FormOpenFailed(request.SerialId, request.AssetName, fault.Message, request.UserData)));
 

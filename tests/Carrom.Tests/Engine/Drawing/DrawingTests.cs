@@ -9,7 +9,7 @@ namespace Carrom.Tests.Engine.Drawing;
 
 public sealed class DrawingTests : IDisposable
 {
-    private const int PinwheelSide = 64;
+    private const int PinwheelSide = 256;
 
     private readonly Bench _bench = new();
 
@@ -305,6 +305,8 @@ public sealed class DrawingTests : IDisposable
     /// <summary>Blades that lean one way, fading outwards; alike after a quarter turn, but not in a mirror.</summary>
     private static Sprite Pinwheel(bool isAlike)
     {
+        // Large enough for its comparison with itself to be shared among threads.
+        const int Grain = PinwheelSide / 64;
         using var bitmap = new SKBitmap(PinwheelSide, PinwheelSide);
         for (var row = 0; row < PinwheelSide; row++)
         {
@@ -317,15 +319,15 @@ public sealed class DrawingTests : IDisposable
                     (across, down) = (-down, across);
                 }
 
-                var fade = Math.Clamp(255 - (((across * across) + (down * down)) / 16), 0, 255);
-                var color = (across + (2 * down)) / 12 % 2 == 0 ? new SKColor(255, 40, 20) : new SKColor(30, 90, 255);
+                var fade = Math.Clamp(255 - (((across * across) + (down * down)) / (16 * Grain * Grain)), 0, 255);
+                var color = (across + (2 * down)) / (12 * Grain) % 2 == 0 ? new SKColor(255, 40, 20) : new SKColor(30, 90, 255);
                 bitmap.SetPixel(column, row, color.WithAlpha((byte)fade));
             }
         }
 
         if (!isAlike)
         {
-            bitmap.SetPixel(28, 26, SKColors.White);
+            bitmap.SetPixel(28 * Grain, 26 * Grain, SKColors.White);
         }
 
         return new Sprite("pinwheel", SKImage.FromBitmap(bitmap), new Vector2(PinwheelSide));
@@ -366,6 +368,40 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(new SKColor(102, 102, 153), kept.GetPixel(20, 900));
         Assert.Equal(isSpotted ? new SKColor(102, 255, 0) : new SKColor(102, 102, 153), kept.GetPixel(270, 780));
         Assert.Equal(0, Difference(kept, anew));
+    }
+
+    [Fact]
+    public void Pictures_whose_rows_several_threads_share_come_out_as_drawn_by_one()
+    {
+        // Every kind of large fill: stretched over the window and faded over the pixels kept from frames before, sliced,
+        // stretched to a copy that shows through, turned with soft edges, turned a quarter at a time, and laid pixel for pixel.
+        SKBitmap DrawScene(int threads)
+        {
+            using var bench = new Bench(threads);
+            bench.Place(new Image { Sprite = Plain("blue", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
+            bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.9f, 0.6f, 0.6f) }, new Vector2(900, 1500), new Vector2(40, 100));
+            bench.Place(new Image { Sprite = Plain("glass", new SKColor(100, 128, 128, 128)) }, new Vector2(700, 900), new Vector2(-100, 200));
+            PlaceTurned(bench, 33).Scale = new Vector2(2.6f);
+            bench.Place(new Image { Sprite = Pinwheel(isAlike: true) }, new Vector2(1300), new Vector2(-30, -200)).Node.Rotation = 20;
+            var laid = bench.Place(new Image { Sprite = Checkered(), Color = new Color(1, 1, 1, 0.5f) }, new Vector2(2048));
+            laid.Node.Position = new Vector2(100, 300);
+            var cloth = bench.Place(new Image { Sprite = Plain("cloth", SKColors.Yellow, SKAlphaType.Opaque), FillsWindow = true });
+            using var surface = bench.CreateSurface();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                cloth.Color = Color.White.Fade(0.2f * frame);
+                Draw(bench, surface).Dispose();
+            }
+
+            cloth.Color = Color.White.Fade(0.5f);
+            return Draw(bench, surface);
+        }
+
+        using var alone = DrawScene(threads: 1);
+        using var shared = DrawScene(threads: 6);
+
+        Assert.Contains(alone.Pixels, pixel => pixel.Red > 200 && pixel.Blue < 100);
+        Assert.Equal(alone.Pixels, shared.Pixels);
     }
 
     [Fact]

@@ -25,6 +25,23 @@ public sealed class SchedulingTests : IDisposable
         Assert.Equal(100, _count);
     }
 
+    /// <summary>A request and the building it leads to may take two frames undrawn; a scene that stays half set is drawn.</summary>
+    [Fact]
+    public void A_scene_that_stays_half_set_is_drawn_from_its_third_frame()
+    {
+        var isHalfSet = true;
+        _bench.World.IsSceneHalfSet = () => isHalfSet;
+        using var surface = _bench.CreateSurface();
+
+        bool[] drawn = [.. Enumerable.Range(0, 6).Select(frame =>
+        {
+            isHalfSet = frame != 4;
+            return _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        })];
+
+        Assert.Equal([false, false, true, true, true, false], drawn);
+    }
+
     [Fact]
     public void A_pause_stops_game_time_only()
     {

@@ -35,37 +35,54 @@ public sealed class FormTests : ModuleTest
         Assert.Equal([1, 2], opened.Select(args => args.SerialId));
     }
 
-    [Fact]
-    public void The_frame_between_a_timer_asking_for_a_form_and_its_opening_is_not_drawn()
+    /// <summary>The frame in which a timer asks for a form is not drawn, nor, when it builds the form, the one that opens it.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_frame_between_a_timer_asking_for_a_form_and_its_opening_is_not_drawn(bool isPooled, bool isOpeningDrawn)
     {
         using var surface = Bench.CreateSurface();
+        if (isPooled)
+        {
+            Modules.UI.Close(Open("A"));
+            Bench.Frame();
+        }
+
         Bench.World.Root.After(0, () => Modules.UI.Open("UI/A.form", "Main"));
 
         var drawn = Enumerable.Range(0, 3).Select(_ => Bench.World.RunFrame(Driver.FrameTime, surface.Canvas)).ToArray();
 
-        Assert.Equal([false, true, true], drawn);
+        Assert.Equal([false, isOpeningDrawn, true], drawn);
     }
 
-    /// <summary>A screen's building and its first drawing fall in two frames, reopened from the pool too; a pop-up shows at once.</summary>
+    /// <summary>
+    /// A frame that opens a screen, or builds any form from its template, leaves the first drawing to the next frame, so
+    /// that the two share the work; a pop-up taken back from the pool is cheap and shows at once.
+    /// </summary>
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void The_frame_that_opens_a_screen_leaves_its_first_drawing_to_the_next(bool isScreen, bool isDrawnAtOnce)
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    public void The_frame_that_opens_a_screen_or_builds_a_form_leaves_its_first_drawing_to_the_next(
+        bool isScreen, bool isPooled, bool isDrawnAtOnce)
     {
         Modules.UI.AddGroup("Screens", 0, holdsScreens: true);
         var group = isScreen ? "Screens" : "Main";
         using var surface = Bench.CreateSurface();
+        if (isPooled)
+        {
+            _ = OpenAndDraw();
+        }
 
-        bool[] drawn = [.. Enumerable.Range(0, 2).SelectMany(_ => OpenAndDraw())];
+        Assert.Equal([isDrawnAtOnce, true], OpenAndDraw());
 
-        Assert.Equal([isDrawnAtOnce, true, isDrawnAtOnce, true], drawn);
-
-        IEnumerable<bool> OpenAndDraw()
+        bool[] OpenAndDraw()
         {
             Modules.UI.Open("UI/A.form", group);
-            yield return Bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-            yield return Bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+            bool[] drawn = [.. Enumerable.Range(0, 2).Select(_ => Bench.World.RunFrame(Driver.FrameTime, surface.Canvas))];
             Modules.UI.Close(Modules.UI.Forms[^1]);
+            return drawn;
         }
     }
 
