@@ -72,6 +72,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>Nothing that the visual draws now shows; it may only make what it will need once it is uncovered.</summary>
     internal bool IsReadying => _pass == Pass.MakeCopies;
 
+    /// <summary>In a frame that is not drawn: a visual may only begin, on other threads, what the next frame will need.</summary>
+    internal bool IsBeginningCopies => _pass == Pass.BeginCopies;
+
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
@@ -268,9 +271,7 @@ public sealed partial class Painter : IDisposable
         {
             _placement = list[i];
 
-            // Texts are left to the frame that shows them: made in the frame that opens a screen, they would only lengthen it.
-            var takesPart = pass == Pass.BeginCopies ? _placement.Visual is Image : _placement.Visual.ReadiesWhenHidden;
-            if (takesPart && Alpha > 0 && !_placement.Clip.IsEmpty)
+            if (_placement.Visual.ReadiesWhenHidden && Alpha > 0 && !_placement.Clip.IsEmpty)
             {
                 ToScreen = _placement.ToScreen;
                 log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
@@ -392,7 +393,7 @@ public sealed partial class Painter : IDisposable
         /// <summary>To be seen.</summary>
         Draw,
 
-        /// <summary>For a frame that is not drawn: their large copies are begun on other threads.</summary>
+        /// <summary>For a frame that is not drawn: their large copies and their texts are begun on other threads.</summary>
         BeginCopies,
 
         /// <summary>Under a picture that covers the window: their copies and texts are made here, at rest size.</summary>

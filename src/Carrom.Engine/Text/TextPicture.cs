@@ -27,6 +27,7 @@ internal sealed class TextPicture
     private SKTextBlob? _glyphs;
     private SKTextBlob? _pictures;
     private Sprite? _sprite;
+    private Task<Sprite>? _coming;
     private Vector2 _scale;
     private SKRect _area;
 
@@ -68,11 +69,29 @@ internal sealed class TextPicture
             return;
         }
 
+        if (painter.IsBeginningCopies)
+        {
+            // Made on another thread at the size that it rests at, for the frame that first shows it.
+            if (_sprite is null && _coming is null && isSteady)
+            {
+                _scale = painter.PixelScale;
+                var picture = Settle(layout, bounds);
+                _coming = Task.Run(() => Render(picture, new SKPaint { IsAntialias = true }, ownsPaint: true));
+            }
+
+            return;
+        }
+
+        if (_coming is not null)
+        {
+            _sprite = Receive();
+        }
+
         if (_sprite is null || !Serves(painter.PixelScale, isSteady))
         {
             _scale = painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom);
             _sprite?.Pixels.Dispose();
-            _sprite = Render(layout, bounds, painter.TextPaint);
+            _sprite = Render(Settle(layout, bounds), painter.TextPaint, ownsPaint: false);
         }
 
         var isExact = Serves(painter.PixelScale, exactly: true);
@@ -83,6 +102,7 @@ internal sealed class TextPicture
     /// <summary>Lets go of the pixels; the next drawing makes them anew.</summary>
     public void Release()
     {
+        Receive()?.Pixels.Dispose();
         _sprite?.Pixels.Dispose();
         _glyphs?.Dispose();
         _pictures?.Dispose();
@@ -101,7 +121,8 @@ internal sealed class TextPicture
             : MathF.Max(enlargement.X, enlargement.Y) <= MostEnlargement;
     }
 
-    private Sprite Render(TextLayout layout, SKRect bounds, SKPaint paint)
+    /// <summary>Settles what a picture of the text at the scale in use is to be, and the area that it stands for.</summary>
+    private Picture Settle(TextLayout layout, SKRect bounds)
     {
         // The baseline lies between two rows of pixels, and a clear pixel all round keeps turned edges smooth.
         var baseline = layout.BaselineOf(0);
@@ -110,13 +131,43 @@ internal sealed class TextPicture
         var width = (int)((bounds.Right - left) * _scale.X) + 2;
         var height = (int)((bounds.Bottom - top) * _scale.Y) + 2;
         _area = SKRect.Create(left, top, width / _scale.X, height / _scale.Y);
+        return new Picture(layout, new SKSizeI(width, height), _area, _scale, _ink, _glyphs, _pictures);
+    }
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        surface.Canvas.Scale(_scale.X, _scale.Y);
-        surface.Canvas.Translate(-left, -top);
-        using var face = GlyphShapes.ToPath(layout);
-        _ink.Draw(surface.Canvas, _glyphs, face, _pictures, paint);
-        return new Sprite("Text", surface.Snapshot(), new Vector2(_area.Width, _area.Height));
+    /// <summary>Draws a picture of the text; it touches nothing of this object's, so another thread may do it.</summary>
+    private static Sprite Render(Picture picture, SKPaint paint, bool ownsPaint)
+    {
+        try
+        {
+            var info = new SKImageInfo(picture.Size.Width, picture.Size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            surface.Canvas.Scale(picture.Scale.X, picture.Scale.Y);
+            surface.Canvas.Translate(-picture.Area.Left, -picture.Area.Top);
+            using var face = GlyphShapes.ToPath(picture.Layout);
+            picture.Ink.Draw(surface.Canvas, picture.Glyphs, face, picture.Pictures, paint);
+            return new Sprite("Text", surface.Snapshot(), new Vector2(picture.Area.Width, picture.Area.Height));
+        }
+        finally
+        {
+            if (ownsPaint)
+            {
+                paint.Dispose();
+            }
+        }
+    }
+
+    /// <summary>Waits for the picture from the other thread, if one is coming; one that failed is made again here.</summary>
+    private Sprite? Receive()
+    {
+        var coming = _coming;
+        _coming = null;
+        if (coming is null)
+        {
+            return null;
+        }
+
+        Task.WaitAny(coming);
+        return coming.IsCompletedSuccessfully ? coming.Result : null;
     }
 
     private void DrawDirectly(Painter painter, Vector2 topLeft, float opacity)
@@ -126,4 +177,8 @@ internal sealed class TextPicture
         var faded = _ink with { Face = _ink.Face.Fade(opacity * painter.Alpha) };
         faded.Draw(painter.Canvas, _glyphs, finerFace: null, _pictures, painter.TextPaint);
     }
+
+    /// <summary>All that a picture of the text is drawn from, and its size in pixels.</summary>
+    private sealed record Picture(
+        TextLayout Layout, SKSizeI Size, SKRect Area, Vector2 Scale, TextInk Ink, SKTextBlob? Glyphs, SKTextBlob? Pictures);
 }

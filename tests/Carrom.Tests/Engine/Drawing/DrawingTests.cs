@@ -157,6 +157,45 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_text_begun_aside_while_a_frame_is_not_drawn_shows_in_the_next_as_one_made_at_once()
+    {
+        static void Place(Bench bench) => bench.Place(
+            new Label
+            {
+                Font = TestFonts.Body,
+                FontSize = 120,
+                Text = "Level 12",
+                Color = new Color(1, 0.9f, 0.5f),
+                OutlineColor = new Color(0.3f, 0.1f, 0),
+                OutlineWidth = 6,
+                ShadowColor = new Color(0, 0, 0, 0.5f),
+                ShadowOffset = new Vector2(0, -8),
+            },
+            new Vector2(800, 200),
+            new Vector2(0, -400));
+
+        var isHalfSet = false;
+        _bench.World.IsSceneHalfSet = () => isHalfSet;
+        using var surface = _bench.CreateSurface();
+        _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        Place(_bench);
+
+        isHalfSet = true;
+        var wasDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        isHalfSet = false;
+        var isDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        using var snapshot = surface.Snapshot();
+        using var next = SKBitmap.FromImage(snapshot);
+        using var other = new Bench();
+        Place(other);
+        using var madeAtOnce = other.Photograph();
+
+        Assert.Equal((false, true), (wasDrawn, isDrawn));
+        Assert.Contains(next.Pixels, pixel => pixel.Red > 200 && pixel.Blue < 150);
+        Assert.Equal(0, Difference(next, madeAtOnce));
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var turning = _bench.Place(new Image { Sprite = RedCornered(), Color = new Color(1, 0.5f, 0) }, new Vector2(400)).Node;
