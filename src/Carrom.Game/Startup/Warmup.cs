@@ -1,7 +1,9 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Carrom.Engine.Animation;
+using Carrom.Engine.Drawing;
 using Carrom.Engine.Physics;
+using Carrom.Engine.Text;
 using Carrom.Framework.Core.Records;
 using Carrom.Framework.Ui;
 
@@ -9,7 +11,7 @@ namespace Carrom.Game.Startup;
 
 /// <summary>Prepares the code of the screens and matches ahead of its first use, which would otherwise hold up the frame
 /// that opens them.</summary>
-internal static class Warmup
+public static class Warmup
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -17,15 +19,20 @@ internal static class Warmup
     /// <summary>Touches no state of the game, and so may run on any thread.</summary>
     public static void CompileGameCode()
     {
-        // The engine's own code has mostly run by the time the home screen shows; tweens, physics and the framework's
-        // lists wait for a screen.
+        // The engine's own code has mostly run by the time the home screen shows; tweens, physics, the framework's lists
+        // and the drawing's rarer ways, such as a sunburst turned a quarter at a time, wait for a screen.
         var types = typeof(Warmup).Assembly.GetTypes()
             .Concat(TypesBeside(typeof(Tween)))
             .Concat(TypesBeside(typeof(Body)))
-            .Concat(TypesBeside(typeof(ScrollList)));
+            .Concat(TypesBeside(typeof(ScrollList)))
+            .Concat(TypesBeside(typeof(Painter)))
+            .Concat(TypesBeside(typeof(TextLayout)));
+
+        // What the runtime itself provides, such as a delegate's Invoke, has no code to prepare, and asking would throw.
         var methods = types
             .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false });
+            .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false }
+                && !method.MethodImplementationFlags.HasFlag(MethodImplAttributes.Runtime));
         foreach (var method in methods)
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);

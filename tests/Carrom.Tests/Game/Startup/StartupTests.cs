@@ -35,6 +35,13 @@ public sealed class StartupTests
         Assert.NotNull(GameEntry.BuiltinData.VersionInfo?.LatestGameVersion);
     }
 
+    [Fact]
+    public void The_warm_up_prepares_all_the_code_that_it_finds()
+    {
+        // It runs on a thread of its own, where one method that cannot be prepared would end it unseen.
+        Assert.Null(Record.Exception(Warmup.CompileGameCode));
+    }
+
     [Theory]
     [InlineData("", "en-US", Language.English)]
     [InlineData("", "hi-IN", Setup.Hindi)]
