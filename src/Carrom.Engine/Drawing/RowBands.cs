@@ -30,7 +30,7 @@ internal sealed unsafe class RowBands
 
     private static readonly Dictionary<int, RowBands> Made = [];
 
-    private readonly int _helpers;
+    private readonly int _sharers;
     private readonly object _gate = new();
     private delegate*<void*, int, int, void> _work;
     private void* _job;
@@ -38,10 +38,10 @@ internal sealed unsafe class RowBands
     private int _piece;
     private int _next;
 
-    /// <summary>Counts fills begun and ended: odd while one is open to the helpers.</summary>
+    /// <summary>Counts fills begun and ended: odd while one is open to the other threads.</summary>
     private int _epoch;
 
-    /// <summary>Helpers that may be taking pieces of the open fill.</summary>
+    /// <summary>Threads of its own that may be taking pieces of the open fill.</summary>
     private int _busy;
 
     private int _sleeping;
@@ -50,11 +50,11 @@ internal sealed unsafe class RowBands
     /// <summary>No fill is coming soon, so waiting awake would only burn a core.</summary>
     private volatile bool _isResting;
 
-    /// <param name="helpers">How many threads of its own share the fills with the caller.</param>
-    private RowBands(int helpers)
+    /// <param name="sharers">How many threads of its own share the fills with the caller.</param>
+    private RowBands(int sharers)
     {
-        _helpers = helpers;
-        for (var i = 0; i < helpers; i++)
+        _sharers = sharers;
+        for (var i = 0; i < sharers; i++)
         {
             new Thread(Serve) { IsBackground = true, Name = "Drawing rows" }.Start();
         }
@@ -82,13 +82,13 @@ internal sealed unsafe class RowBands
         }
     }
 
-    /// <summary>Does some work for every row from one to another, in pieces, here and on the helpers.</summary>
+    /// <summary>Does some work for every row from one to another, in pieces, here and on the threads of its own.</summary>
     /// <param name="work">Does the rows from the first given up to the second, with the job.</param>
     /// <param name="job">What the work needs, which must stay put until this returns.</param>
     /// <param name="pixels">How many pixels the rows hold in all, by which a small fill is done here alone.</param>
     public void Run(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
     {
-        if (_helpers == 0 || pixels < LeastPixels || to - from < 2 || Interlocked.CompareExchange(ref _inUse, 1, 0) != 0)
+        if (_sharers == 0 || pixels < LeastPixels || to - from < 2 || Interlocked.CompareExchange(ref _inUse, 1, 0) != 0)
         {
             work(job, from, to);
             return;
@@ -98,9 +98,9 @@ internal sealed unsafe class RowBands
         _work = work;
         _job = job;
         (_end, _next) = (to, from);
-        _piece = Math.Max(1, (to - from) / ((_helpers + 1) * PiecesEach));
+        _piece = Math.Max(1, (to - from) / ((_sharers + 1) * PiecesEach));
 
-        // Opening the fill publishes it; a helper about to sleep either sees it or is counted and woken.
+        // Opening the fill publishes it; a thread about to sleep either sees it or is counted and woken.
         Interlocked.Increment(ref _epoch);
         if (Volatile.Read(ref _sleeping) > 0)
         {
@@ -116,7 +116,7 @@ internal sealed unsafe class RowBands
         }
         finally
         {
-            // Closed, no helper starts on it; those that have started are waited for, since the job lives with the caller.
+            // Closed, no thread starts on it; those that have started are waited for, since the job lives with the caller.
             Interlocked.Increment(ref _epoch);
             var spin = new SpinWait();
             while (Volatile.Read(ref _busy) != 0)
