@@ -133,26 +133,14 @@ public sealed class DrawingTests : IDisposable
     [InlineData(true)]
     public void A_copy_made_aside_while_a_frame_is_not_drawn_shows_in_the_next_as_one_made_at_once(bool isReduced)
     {
-        var isHalfSet = false;
-        _bench.World.IsSceneHalfSet = () => isHalfSet;
-        using var surface = _bench.CreateSurface();
-        _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
         var sprite = isReduced ? Checkered() : Quartered();
         var (style, size) = (new Color(1, 0.5f, 0.2f, 0.6f), new Vector2(1004, 804));
-        _bench.Place(new Image { Sprite = sprite, Color = style }, size);
-
-        isHalfSet = true;
-        var wasDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        isHalfSet = false;
-        var isDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        using var snapshot = surface.Snapshot();
-        using var next = SKBitmap.FromImage(snapshot);
+        using var next = DrawAfterAnUndrawnFrame(bench => bench.Place(new Image { Sprite = sprite, Color = style }, size));
         using var settled = _bench.Photograph();
         using var other = new Bench();
         other.Place(new Image { Sprite = sprite, Color = style }, size);
         using var madeAtOnce = other.Photograph();
 
-        Assert.Equal((false, true), (wasDrawn, isDrawn));
         Assert.InRange(Math.Max(Difference(next, madeAtOnce), Difference(settled, madeAtOnce)), 0, 2);
     }
 
@@ -174,23 +162,11 @@ public sealed class DrawingTests : IDisposable
             new Vector2(800, 200),
             new Vector2(0, -400));
 
-        var isHalfSet = false;
-        _bench.World.IsSceneHalfSet = () => isHalfSet;
-        using var surface = _bench.CreateSurface();
-        _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        Place(_bench);
-
-        isHalfSet = true;
-        var wasDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        isHalfSet = false;
-        var isDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        using var snapshot = surface.Snapshot();
-        using var next = SKBitmap.FromImage(snapshot);
+        using var next = DrawAfterAnUndrawnFrame(Place);
         using var other = new Bench();
         Place(other);
         using var madeAtOnce = other.Photograph();
 
-        Assert.Equal((false, true), (wasDrawn, isDrawn));
         Assert.Contains(next.Pixels, pixel => pixel.Red > 200 && pixel.Blue < 150);
         Assert.Equal(0, Difference(next, madeAtOnce));
     }
@@ -494,6 +470,25 @@ public sealed class DrawingTests : IDisposable
         var node = bench.Place(new Image { Sprite = sprite, Color = new Color(1, 0.7f, 0.3f, 0.8f) }, new Vector2(400)).Node;
         node.Rotation = degrees;
         return node;
+    }
+
+    /// <summary>Has pictures placed before a frame that is not drawn, and gives the picture of the frame after it.</summary>
+    private SKBitmap DrawAfterAnUndrawnFrame(Action<Bench> place)
+    {
+        var isHalfSet = false;
+        _bench.World.IsSceneHalfSet = () => isHalfSet;
+        using var surface = _bench.CreateSurface();
+        _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        place(_bench);
+
+        isHalfSet = true;
+        var wasDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        isHalfSet = false;
+        var isDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+
+        Assert.Equal((false, true), (wasDrawn, isDrawn));
+        using var snapshot = surface.Snapshot();
+        return SKBitmap.FromImage(snapshot);
     }
 
     private static SKBitmap Draw(Bench bench, SKSurface surface)
