@@ -156,13 +156,22 @@ internal sealed class TextPicture
         }
     }
 
-    /// <summary>Waits for the picture from the other thread, if one is coming; one that failed is made again here.</summary>
+    /// <summary>
+    /// Waits for the picture from the other thread, if one is under way. One that failed, or has not begun because the
+    /// other threads are busy, is made here: waiting for it could take far longer.
+    /// </summary>
     private Sprite? Receive()
     {
         var coming = _coming;
         _coming = null;
         if (coming is null)
         {
+            return null;
+        }
+
+        if (coming.Status < TaskStatus.Running)
+        {
+            coming.ContinueWith(static late => late.Result.Pixels.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             return null;
         }
 
