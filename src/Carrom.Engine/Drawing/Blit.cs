@@ -67,25 +67,13 @@ internal readonly unsafe struct Blit
             {
                 rows.Columns = steps;
                 rows.Count = PrepareColumns(ref rows);
-                Run(bands, &FillUprightRows, &rows, area, pixels);
+                RowBands.Run(bands, &FillUprightRows, &rows, area.Top, area.Bottom, pixels);
             }
 
             return;
         }
 
-        Run(bands, &FillRows, &rows, area, pixels);
-    }
-
-    private static void Run(RowBands? bands, delegate*<void*, int, int, void> work, Rows* rows, SKRectI area, long pixels)
-    {
-        if (bands is null)
-        {
-            work(rows, area.Top, area.Bottom);
-        }
-        else
-        {
-            bands.Run(work, rows, area.Top, area.Bottom, pixels);
-        }
+        RowBands.Run(bands, &FillRows, &rows, area.Top, area.Bottom, pixels);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

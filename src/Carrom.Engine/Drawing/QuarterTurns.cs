@@ -80,8 +80,8 @@ internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
         new Blit(source, toQuarter, isSoft: true, dye).Fill(_scratch, SKRectI.Create(side, side), default, bands: bands);
         var steps = Steps(side);
         var quarters = new Quarters(_quarter, _mirrored, _side, steps, (byte*)target.GetPixels(), target.RowBytes, area, (x, y, first));
-        Share(&Mirror, &quarters, 0, steps, (long)side * side);
-        Share(&Lay, &quarters, area.Top, area.Bottom, (long)area.Width * area.Height);
+        RowBands.Run(bands, &Mirror, &quarters, 0, steps, (long)side * side);
+        RowBands.Run(bands, &Lay, &quarters, area.Top, area.Bottom, (long)area.Width * area.Height);
         return true;
     }
 
@@ -96,18 +96,6 @@ internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
     }
 
     private static int Steps(int pixels) => (pixels + Step - 1) / Step;
-
-    private void Share(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
-    {
-        if (bands is null)
-        {
-            work(job, from, to);
-        }
-        else
-        {
-            bands.Run(work, job, from, to, pixels);
-        }
-    }
 
     /// <summary>Turns and scales alike along both axes, mirrored or not, so that a quarter turn stays a quarter turn.</summary>
     private static bool IsEven(Matrix3x2 m)
@@ -179,7 +167,7 @@ internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
     private bool IsAlike(SKPixmap source)
     {
         var likeness = new Likeness((byte*)source.GetPixels(), source.Width, source.RowBytes);
-        Share(&CompareRows, &likeness, 0, source.Width, (long)source.Width * source.Height);
+        RowBands.Run(bands, &CompareRows, &likeness, 0, source.Width, (long)source.Width * source.Height);
         return likeness.Unlike == 0;
     }
 

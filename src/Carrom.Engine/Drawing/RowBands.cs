@@ -128,6 +128,19 @@ internal sealed unsafe class RowBands
         }
     }
 
+    /// <summary>Does the work for the rows on the bands' threads if there are any, or else here alone.</summary>
+    public static void Run(RowBands? bands, delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
+    {
+        if (bands is null)
+        {
+            work(job, from, to);
+        }
+        else
+        {
+            bands.Run(work, job, from, to, pixels);
+        }
+    }
+
     /// <summary>Has the threads sleep until the next fill, once a frame's drawing is done.</summary>
     public void Rest() => _isResting = true;
 
