@@ -11,10 +11,12 @@ public sealed class Bench : Driver
     private readonly TempFolder _data = new();
 
     /// <param name="drawingThreads">How many threads share the pixels of a large picture, if not as many as in the window.</param>
-    public Bench(int? drawingThreads = null)
+    /// <param name="drawingJobs">Where pictures for frames to come are made, if not on the thread pool.</param>
+    public Bench(int? drawingThreads = null, TaskScheduler? drawingJobs = null)
     {
         var host = CreateHost(_data.Path, seed: 1);
-        World = new World(drawingThreads is { } threads ? host with { DrawingThreads = threads } : host);
+        host = drawingThreads is { } threads ? host with { DrawingThreads = threads } : host;
+        World = new World(drawingJobs is null ? host : host with { DrawingJobs = drawingJobs });
         Canvas = AddCamerasAndCanvas(World);
     }
 

@@ -26,12 +26,14 @@ public sealed partial class Painter : IDisposable
     private Pass _pass;
 
     /// <param name="threads">How many threads share the pixels of a large picture: with one, all is drawn on the caller's.</param>
-    public Painter(int threads = 1)
+    /// <param name="jobs">Where pictures for frames to come are made on other threads.</param>
+    public Painter(int threads = 1, TaskScheduler? jobs = null)
     {
+        Jobs = jobs ?? TaskScheduler.Default;
         _bands = RowBands.For(threads);
         _blitter = new Blitter(_bands);
         (_pictures, _turned, _still) =
-            (new PictureCache(_blitter, _memory), new TurnedCopies(_blitter, _memory), new StillStart(_memory, _bands));
+            (new PictureCache(_blitter, _memory, Jobs), new TurnedCopies(_blitter, _memory), new StillStart(_memory, _bands));
     }
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
@@ -77,6 +79,9 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+
+    /// <summary>Where pictures for frames to come are made on other threads.</summary>
+    internal TaskScheduler Jobs { get; }
 
     /// <summary>The paint that all texts share.</summary>
     internal SKPaint TextPaint { get; } = new() { IsAntialias = true };

@@ -6,7 +6,7 @@ namespace Carrom.Engine.Drawing;
 /// <summary>
 /// Copies of sprites at the size they show on screen, so that a still picture is only ever copied, never rescaled.
 /// </summary>
-internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposable
+internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskScheduler jobs) : IDisposable
 {
     /// <summary>The pixels of new copies after which a frame has done its share.</summary>
     private const int FrameShare = 500_000;
@@ -53,7 +53,7 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory) : IDisposa
             && !_entries.ContainsKey(key)
             && !_coming.ContainsKey(key))
         {
-            _coming[key] = Task.Run(() => CopyAside(sprite, size, border));
+            _coming[key] = Task.Factory.StartNew(() => CopyAside(sprite, size, border), CancellationToken.None, TaskCreationOptions.DenyChildAttach, jobs);
         }
     }
 

@@ -46,6 +46,9 @@ public sealed record Host
     /// <summary>How many threads share the pixels of a large picture; with one, all is drawn on the main thread.</summary>
     public int DrawingThreads { get; init; } = RowBands.DefaultThreads;
 
+    /// <summary>Where the drawing makes pictures on other threads for frames to come; a test may hold them back.</summary>
+    public TaskScheduler DrawingJobs { get; init; } = TaskScheduler.Default;
+
     /// <summary>Keeps file and decoding work on the main thread, so that it ends in the same frame in every run.</summary>
     public bool IsDeterministic { get; init; }
 }

@@ -22,7 +22,7 @@ public sealed class World : IDisposable
     public World(Host host)
     {
         Host = host;
-        _painter = new Painter(host.DrawingThreads);
+        _painter = new Painter(host.DrawingThreads, host.DrawingJobs);
         Log.Written += host.WriteLog;
         Screen = new Screen(host.Display);
         Work = new BackgroundWork(Log, host.IsDeterministic);

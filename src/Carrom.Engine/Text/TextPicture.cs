@@ -76,7 +76,11 @@ internal sealed class TextPicture
             {
                 _scale = painter.PixelScale;
                 var picture = Settle(layout, bounds);
-                _coming = Task.Run(() => Render(picture, new SKPaint { IsAntialias = true }, ownsPaint: true));
+                _coming = Task.Factory.StartNew(
+                    () => Render(picture, new SKPaint { IsAntialias = true }, ownsPaint: true),
+                    CancellationToken.None,
+                    TaskCreationOptions.DenyChildAttach,
+                    painter.Jobs);
             }
 
             return;
@@ -84,7 +88,7 @@ internal sealed class TextPicture
 
         if (_coming is not null)
         {
-            _sprite = Receive();
+            _sprite = Receive(painter.Jobs);
         }
 
         if (_sprite is null || !Serves(painter.PixelScale, isSteady))
@@ -102,7 +106,7 @@ internal sealed class TextPicture
     /// <summary>Lets go of the pixels; the next drawing makes them anew.</summary>
     public void Release()
     {
-        Receive()?.Pixels.Dispose();
+        Receive(TaskScheduler.Default)?.Pixels.Dispose();
         _sprite?.Pixels.Dispose();
         _glyphs?.Dispose();
         _pictures?.Dispose();
@@ -160,7 +164,7 @@ internal sealed class TextPicture
     /// Waits for the picture from the other thread, if one is under way. One that failed, or has not begun because the
     /// other threads are busy, is made here: waiting for it could take far longer.
     /// </summary>
-    private Sprite? Receive()
+    private Sprite? Receive(TaskScheduler jobs)
     {
         var coming = _coming;
         _coming = null;
@@ -171,7 +175,8 @@ internal sealed class TextPicture
 
         if (coming.Status < TaskStatus.Running)
         {
-            coming.ContinueWith(static late => late.Result.Pixels.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            coming.ContinueWith(
+                static late => late.Result.Pixels.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, jobs);
             return null;
         }
 
