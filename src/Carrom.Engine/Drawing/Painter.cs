@@ -29,11 +29,11 @@ public sealed partial class Painter : IDisposable
     /// <param name="jobs">Where pictures for frames to come are made on other threads.</param>
     public Painter(int threads = 1, TaskScheduler? jobs = null)
     {
-        Jobs = jobs ?? TaskScheduler.Default;
-        _bands = RowBands.For(threads);
+        Aside = new AsideWork(jobs ?? TaskScheduler.Default);
+        _bands = RowBands.For(threads, Aside);
         _blitter = new Blitter(_bands);
         (_pictures, _turned, _still) =
-            (new PictureCache(_blitter, _memory, Jobs), new TurnedCopies(_blitter, _memory), new StillStart(_memory, _bands));
+            (new PictureCache(_blitter, _memory, Aside), new TurnedCopies(_blitter, _memory), new StillStart(_memory, _bands));
     }
 
     public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
@@ -80,8 +80,8 @@ public sealed partial class Painter : IDisposable
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
-    /// <summary>Where pictures for frames to come are made on other threads.</summary>
-    internal TaskScheduler Jobs { get; }
+    /// <summary>Makes pictures for frames to come on other threads, and keeps their faults and the shared rows' for the log.</summary>
+    internal AsideWork Aside { get; }
 
     /// <summary>The paint that all texts share.</summary>
     internal SKPaint TextPaint { get; } = new() { IsAntialias = true };
@@ -238,6 +238,7 @@ public sealed partial class Painter : IDisposable
 
         _bands?.Rest();
         _canvas = null;
+        Aside.LogFaults(log);
     }
 
     /// <summary>
@@ -250,6 +251,7 @@ public sealed partial class Painter : IDisposable
         (_canvas, _isHurried) = (nowhere, false);
         Visit(list, list.Count, nowhere, Pass.BeginCopies, log);
         _canvas = null;
+        Aside.LogFaults(log);
     }
 
     /// <summary>

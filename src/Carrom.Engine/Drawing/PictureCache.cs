@@ -6,7 +6,7 @@ namespace Carrom.Engine.Drawing;
 /// <summary>
 /// Copies of sprites at the size they show on screen, so that a still picture is only ever copied, never rescaled.
 /// </summary>
-internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskScheduler jobs) : IDisposable
+internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork aside) : IDisposable
 {
     /// <summary>The pixels of new copies after which a frame has done its share.</summary>
     private const int FrameShare = 500_000;
@@ -17,7 +17,7 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskSchedu
     private readonly Dictionary<Key, Entry> _entries = [];
 
     // Copies being made on other threads.
-    private readonly Dictionary<Key, Task<SKImage>> _coming = [];
+    private readonly Dictionary<Key, AsideJob<SKImage>> _coming = [];
     private int _frame;
     private long _pixelsLeft;
     private bool _isBehind;
@@ -35,7 +35,7 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskSchedu
         ++_frame;
         foreach (var (key, coming) in _coming)
         {
-            if (coming.IsCompleted)
+            if (coming.IsDone)
             {
                 TryReceive(key, out _);
             }
@@ -53,7 +53,7 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskSchedu
             && !_entries.ContainsKey(key)
             && !_coming.ContainsKey(key))
         {
-            _coming[key] = Task.Factory.StartNew(() => CopyAside(sprite, size, border), CancellationToken.None, TaskCreationOptions.DenyChildAttach, jobs);
+            _coming[key] = aside.Begin(() => CopyAside(sprite, size, border), static copy => copy.Dispose());
         }
     }
 
@@ -73,7 +73,7 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskSchedu
         if (_coming.TryGetValue(key, out var coming))
         {
             // The rest of a copy under way takes less than drawing the picture from its sprite; one not begun may wait long.
-            return coming.Status >= TaskStatus.Running;
+            return coming.HasBegun;
         }
 
         _isBehind = true;
@@ -103,10 +103,12 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskSchedu
 
     public void Dispose()
     {
-        foreach (var key in _coming.Keys)
+        foreach (var coming in _coming.Values)
         {
-            TryReceive(key, out _);
+            coming.GiveUp();
         }
+
+        _coming.Clear();
 
         foreach (var entry in _entries.Values)
         {
@@ -153,6 +155,10 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskSchedu
     }
 
     /// <summary>A copy made as <see cref="Render"/> makes it, with the halvings that it is made from, which nobody keeps.</summary>
+    /// <remarks>
+    /// Another thread may do it: it draws with a blitter of its own from the sprite, whose pixels nobody disposes, into
+    /// memory from the pool, which hands out and takes back memory after its own end too.
+    /// </remarks>
     private SKImage CopyAside(Sprite sprite, SKSizeI size, Edges border)
     {
         using var drawer = new Blitter();
@@ -166,19 +172,14 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, TaskSchedu
         return Copy(drawer, sprite, source, size, border);
     }
 
-    /// <summary>Waits for the copy from the other thread, if one is coming, and keeps it. One that failed is made here.</summary>
+    /// <summary>Keeps the copy from the other thread, if one is coming, waiting for its rest if it has begun.</summary>
+    /// <returns>False if none is coming, or it had not begun, or it failed: the caller makes it then.</returns>
     private bool TryReceive(Key key, [NotNullWhen(true)] out Entry? entry)
     {
         entry = null;
-        if (!_coming.Remove(key, out var coming))
+        if (_coming.Remove(key, out var coming) && coming.Take() is { } copy)
         {
-            return false;
-        }
-
-        Task.WaitAny(coming);
-        if (coming.IsCompletedSuccessfully)
-        {
-            _entries[key] = entry = new Entry(coming.Result) { LastUsed = _frame };
+            _entries[key] = entry = new Entry(copy) { LastUsed = _frame };
         }
 
         return entry is not null;

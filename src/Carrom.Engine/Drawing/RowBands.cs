@@ -9,7 +9,9 @@ namespace Carrom.Engine.Drawing;
 /// <remarks>
 /// Each row is made exactly as one thread alone would make it, so the pixels do not depend on how many share the work.
 /// The threads wait a moment after a fill for the next, which in a frame comes soon, and then sleep. A fill that another
-/// thread asks for while one runs is done by that thread alone. The threads live as long as the process.
+/// thread asks for while one runs is done by that thread alone. The threads live as long as the process, and every
+/// painter with as many shares them. A piece that fails on one of them is made again by the calling thread once the
+/// rest are done, and the fault goes to the painter's <see cref="AsideWork"/>, to be logged once.
 /// </remarks>
 internal sealed unsafe class RowBands
 {
@@ -28,43 +30,19 @@ internal sealed unsafe class RowBands
     /// <summary>How long a thread waits awake for the next fill: about the gap between two large pictures of a frame.</summary>
     private static readonly long AwakeTicks = Stopwatch.Frequency / 10_000;
 
-    private static readonly Dictionary<int, RowBands> Made = [];
+    private static readonly Dictionary<int, Crew> Made = [];
 
-    private readonly int _sharers;
-    private readonly object _gate = new();
-    private delegate*<void*, int, int, void> _work;
-    private void* _job;
-    private int _end;
-    private int _piece;
-    private int _next;
+    private readonly Crew _crew;
+    private readonly AsideWork _aside;
 
-    /// <summary>Counts fills begun and ended: odd while one is open to the other threads.</summary>
-    private int _epoch;
-
-    /// <summary>Threads of its own that may be taking pieces of the open fill.</summary>
-    private int _busy;
-
-    private int _sleeping;
-    private int _inUse;
-
-    /// <summary>No fill is coming soon, so waiting awake would only burn a core.</summary>
-    private volatile bool _isResting;
-
-    /// <param name="sharers">How many threads of its own share the fills with the caller.</param>
-    private RowBands(int sharers)
-    {
-        _sharers = sharers;
-        for (var i = 0; i < sharers; i++)
-        {
-            new Thread(Serve) { IsBackground = true, Name = "Drawing rows" }.Start();
-        }
-    }
+    private RowBands(Crew crew, AsideWork aside) => (_crew, _aside) = (crew, aside);
 
     /// <summary>How many threads share a fill when nothing says otherwise: one a core, up to the most that help.</summary>
     public static int DefaultThreads => Math.Min(Environment.ProcessorCount, MostThreads);
 
-    /// <summary>The bands for so many threads in all, made once and shared by every painter; none for one thread.</summary>
-    public static RowBands? For(int threads)
+    /// <summary>The bands for so many threads in all, whose threads are made once; none for one thread.</summary>
+    /// <param name="aside">Where the faults of the threads go, for the painter that draws with these bands.</param>
+    public static RowBands? For(int threads, AsideWork aside)
     {
         if (threads <= 1)
         {
@@ -73,12 +51,12 @@ internal sealed unsafe class RowBands
 
         lock (Made)
         {
-            if (!Made.TryGetValue(threads, out var bands))
+            if (!Made.TryGetValue(threads, out var crew))
             {
-                Made[threads] = bands = new RowBands(threads - 1);
+                Made[threads] = crew = new Crew(threads - 1);
             }
 
-            return bands;
+            return new RowBands(crew, aside);
         }
     }
 
@@ -88,43 +66,9 @@ internal sealed unsafe class RowBands
     /// <param name="pixels">How many pixels the rows hold in all, by which a small fill is done here alone.</param>
     public void Run(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
     {
-        if (_sharers == 0 || pixels < LeastPixels || to - from < 2 || Interlocked.CompareExchange(ref _inUse, 1, 0) != 0)
+        if (_crew.Run(work, job, from, to, pixels) is { } fault)
         {
-            work(job, from, to);
-            return;
-        }
-
-        _isResting = false;
-        _work = work;
-        _job = job;
-        (_end, _next) = (to, from);
-        _piece = Math.Max(1, (to - from) / ((_sharers + 1) * PiecesEach));
-
-        // Opening the fill publishes it; a thread about to sleep either sees it or is counted and woken.
-        Interlocked.Increment(ref _epoch);
-        if (Volatile.Read(ref _sleeping) > 0)
-        {
-            lock (_gate)
-            {
-                Monitor.PulseAll(_gate);
-            }
-        }
-
-        try
-        {
-            TakePieces();
-        }
-        finally
-        {
-            // Closed, no thread starts on it; those that have started are waited for, since the job lives with the caller.
-            Interlocked.Increment(ref _epoch);
-            var spin = new SpinWait();
-            while (Volatile.Read(ref _busy) != 0)
-            {
-                spin.SpinOnce(sleep1Threshold: -1);
-            }
-
-            Volatile.Write(ref _inUse, 0);
+            _aside.Note(fault);
         }
     }
 
@@ -142,7 +86,7 @@ internal sealed unsafe class RowBands
     }
 
     /// <summary>Has the threads sleep until the next fill, once a frame's drawing is done.</summary>
-    public void Rest() => _isResting = true;
+    public void Rest() => _crew.Rest();
 
     /// <summary>Copies memory, shared among the bands' threads if there are any and it is large.</summary>
     public static void Copy(RowBands? bands, byte* from, byte* to, long bytes)
@@ -164,71 +108,6 @@ internal sealed unsafe class RowBands
         Buffer.MemoryCopy(copy.From + start, copy.To + start, stop - start, stop - start);
     }
 
-    private void TakePieces()
-    {
-        while (true)
-        {
-            var first = Interlocked.Add(ref _next, _piece) - _piece;
-            if (first >= _end)
-            {
-                return;
-            }
-
-            _work(_job, first, Math.Min(first + _piece, _end));
-        }
-    }
-
-    private void Serve()
-    {
-        var seen = 0;
-        while (true)
-        {
-            seen = AwaitChange(seen);
-            if ((seen & 1) == 0)
-            {
-                continue;
-            }
-
-            Interlocked.Increment(ref _busy);
-            if (Volatile.Read(ref _epoch) == seen)
-            {
-                TakePieces();
-            }
-
-            Interlocked.Decrement(ref _busy);
-        }
-    }
-
-    /// <returns>The epoch once it is no longer the one seen last.</returns>
-    private int AwaitChange(int seen)
-    {
-        var since = Stopwatch.GetTimestamp();
-        do
-        {
-            var epoch = Volatile.Read(ref _epoch);
-            if (epoch != seen)
-            {
-                return epoch;
-            }
-
-            Thread.SpinWait(20);
-        }
-        while (!_isResting && Stopwatch.GetTimestamp() - since < AwakeTicks);
-
-        lock (_gate)
-        {
-            Interlocked.Increment(ref _sleeping);
-            while (Volatile.Read(ref _epoch) == seen)
-            {
-                Monitor.Wait(_gate);
-            }
-
-            Interlocked.Decrement(ref _sleeping);
-        }
-
-        return Volatile.Read(ref _epoch);
-    }
-
     private readonly struct Copying(byte* from, byte* to, long bytes)
     {
         /// <summary>The bytes copied as one row.</summary>
@@ -237,5 +116,193 @@ internal sealed unsafe class RowBands
         public readonly byte* From = from;
         public readonly byte* To = to;
         public readonly long Bytes = bytes;
+    }
+
+    /// <summary>The threads kept for the fills of every painter that shares its rows among so many.</summary>
+    private sealed class Crew
+    {
+        private readonly int _sharers;
+        private readonly object _gate = new();
+
+        /// <summary>The pieces of the open fill that failed on the threads of its own: at most one each.</summary>
+        private readonly (int First, int End)[] _failed;
+
+        private delegate*<void*, int, int, void> _work;
+        private void* _job;
+        private int _end;
+        private int _piece;
+        private int _next;
+
+        /// <summary>Counts fills begun and ended: odd while one is open to the other threads.</summary>
+        private int _epoch;
+
+        /// <summary>Threads of its own that may be taking pieces of the open fill.</summary>
+        private int _busy;
+
+        private int _sleeping;
+        private int _inUse;
+        private int _failures;
+        private Exception? _fault;
+
+        /// <summary>No fill is coming soon, so waiting awake would only burn a core.</summary>
+        private volatile bool _isResting;
+
+        /// <param name="sharers">How many threads of its own share the fills with the caller.</param>
+        public Crew(int sharers)
+        {
+            _sharers = sharers;
+            _failed = new (int, int)[sharers];
+            for (var i = 0; i < sharers; i++)
+            {
+                new Thread(Serve) { IsBackground = true, Name = "Drawing rows" }.Start();
+            }
+        }
+
+        /// <returns>A fault on one of the threads of its own, whose piece has been made here since.</returns>
+        public Exception? Run(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
+        {
+            if (_sharers == 0 || pixels < LeastPixels || to - from < 2 || Interlocked.CompareExchange(ref _inUse, 1, 0) != 0)
+            {
+                work(job, from, to);
+                return null;
+            }
+
+            _isResting = false;
+            _work = work;
+            _job = job;
+            (_end, _next) = (to, from);
+            _piece = Math.Max(1, (to - from) / ((_sharers + 1) * PiecesEach));
+
+            // Opening the fill publishes it; a thread about to sleep either sees it or is counted and woken.
+            Interlocked.Increment(ref _epoch);
+            if (Volatile.Read(ref _sleeping) > 0)
+            {
+                lock (_gate)
+                {
+                    Monitor.PulseAll(_gate);
+                }
+            }
+
+            var isClosed = false;
+            try
+            {
+                TakePieces(isAside: false);
+                Close();
+                isClosed = true;
+
+                // Should a piece fail here too, that fault is the one logged, as any on the calling thread.
+                for (var i = 0; i < _failures; i++)
+                {
+                    work(job, _failed[i].First, _failed[i].End);
+                }
+
+                return _fault;
+            }
+            finally
+            {
+                if (!isClosed)
+                {
+                    Close();
+                }
+
+                (_failures, _fault) = (0, null);
+                Volatile.Write(ref _inUse, 0);
+            }
+        }
+
+        public void Rest() => _isResting = true;
+
+        /// <summary>Closes the fill, so that no thread starts on it, and waits for those that have: the job lives with the caller.</summary>
+        private void Close()
+        {
+            Interlocked.Increment(ref _epoch);
+            var spin = new SpinWait();
+            while (Volatile.Read(ref _busy) != 0)
+            {
+                spin.SpinOnce(sleep1Threshold: -1);
+            }
+        }
+
+        private void TakePieces(bool isAside)
+        {
+            while (true)
+            {
+                var first = Interlocked.Add(ref _next, _piece) - _piece;
+                if (first >= _end)
+                {
+                    return;
+                }
+
+                var end = Math.Min(first + _piece, _end);
+                if (!isAside)
+                {
+                    _work(_job, first, end);
+                    continue;
+                }
+
+                try
+                {
+                    _work(_job, first, end);
+                }
+                catch (Exception fault)
+                {
+                    // A fault here would end the process; the caller makes the piece again instead, from its first row.
+                    _failed[Interlocked.Increment(ref _failures) - 1] = (first, end);
+                    Interlocked.CompareExchange(ref _fault, fault, null);
+                    return;
+                }
+            }
+        }
+
+        private void Serve()
+        {
+            var seen = 0;
+            while (true)
+            {
+                seen = AwaitChange(seen);
+                if ((seen & 1) == 0)
+                {
+                    continue;
+                }
+
+                Interlocked.Increment(ref _busy);
+                if (Volatile.Read(ref _epoch) == seen)
+                {
+                    TakePieces(isAside: true);
+                }
+
+                Interlocked.Decrement(ref _busy);
+            }
+        }
+
+        /// <returns>The epoch once it is no longer the one seen last.</returns>
+        private int AwaitChange(int seen)
+        {
+            var since = Stopwatch.GetTimestamp();
+            do
+            {
+                var epoch = Volatile.Read(ref _epoch);
+                if (epoch != seen)
+                {
+                    return epoch;
+                }
+
+                Thread.SpinWait(20);
+            }
+            while (!_isResting && Stopwatch.GetTimestamp() - since < AwakeTicks);
+
+            lock (_gate)
+            {
+                Interlocked.Increment(ref _sleeping);
+                while (Volatile.Read(ref _epoch) == seen)
+                {
+                    Monitor.Wait(_gate);
+                }
+
+                Interlocked.Decrement(ref _sleeping);
+            }
+
+            return Volatile.Read(ref _epoch);
+        }
     }
 }

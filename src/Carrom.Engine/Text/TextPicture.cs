@@ -27,7 +27,7 @@ internal sealed class TextPicture
     private SKTextBlob? _glyphs;
     private SKTextBlob? _pictures;
     private Sprite? _sprite;
-    private Task<Sprite>? _coming;
+    private AsideJob<Sprite>? _coming;
     private Vector2 _scale;
     private SKRect _area;
 
@@ -76,11 +76,7 @@ internal sealed class TextPicture
             {
                 _scale = painter.PixelScale;
                 var picture = Settle(layout, bounds);
-                _coming = Task.Factory.StartNew(
-                    () => Render(picture, new SKPaint { IsAntialias = true }, ownsPaint: true),
-                    CancellationToken.None,
-                    TaskCreationOptions.DenyChildAttach,
-                    painter.Jobs);
+                _coming = painter.Aside.Begin(() => RenderAside(picture), static sprite => sprite.Pixels.Dispose());
             }
 
             return;
@@ -88,14 +84,16 @@ internal sealed class TextPicture
 
         if (_coming is not null)
         {
-            _sprite = Receive(painter.Jobs);
+            // One that had not begun, or failed, is made here.
+            _sprite = _coming.Take();
+            _coming = null;
         }
 
         if (_sprite is null || !Serves(painter.PixelScale, isSteady))
         {
             _scale = painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom);
             _sprite?.Pixels.Dispose();
-            _sprite = Render(Settle(layout, bounds), painter.TextPaint, ownsPaint: false);
+            _sprite = Render(Settle(layout, bounds), _glyphs, _pictures, painter.TextPaint);
         }
 
         var isExact = Serves(painter.PixelScale, exactly: true);
@@ -106,11 +104,11 @@ internal sealed class TextPicture
     /// <summary>Lets go of the pixels; the next drawing makes them anew.</summary>
     public void Release()
     {
-        Receive(TaskScheduler.Default)?.Pixels.Dispose();
+        _coming?.GiveUp();
         _sprite?.Pixels.Dispose();
         _glyphs?.Dispose();
         _pictures?.Dispose();
-        (_layout, _sprite, _glyphs, _pictures) = (null, null, null, null);
+        (_layout, _coming, _sprite, _glyphs, _pictures) = (null, null, null, null, null);
     }
 
     /// <summary>A layout's rectangle in the space of a node, where y points up.</summary>
@@ -135,53 +133,30 @@ internal sealed class TextPicture
         var width = (int)((bounds.Right - left) * _scale.X) + 2;
         var height = (int)((bounds.Bottom - top) * _scale.Y) + 2;
         _area = SKRect.Create(left, top, width / _scale.X, height / _scale.Y);
-        return new Picture(layout, new SKSizeI(width, height), _area, _scale, _ink, _glyphs, _pictures);
-    }
-
-    /// <summary>Draws a picture of the text; it touches nothing of this object's, so another thread may do it.</summary>
-    private static Sprite Render(Picture picture, SKPaint paint, bool ownsPaint)
-    {
-        try
-        {
-            var info = new SKImageInfo(picture.Size.Width, picture.Size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info);
-            surface.Canvas.Scale(picture.Scale.X, picture.Scale.Y);
-            surface.Canvas.Translate(-picture.Area.Left, -picture.Area.Top);
-            using var face = GlyphShapes.ToPath(picture.Layout);
-            picture.Ink.Draw(surface.Canvas, picture.Glyphs, face, picture.Pictures, paint);
-            return new Sprite("Text", surface.Snapshot(), new Vector2(picture.Area.Width, picture.Area.Height));
-        }
-        finally
-        {
-            if (ownsPaint)
-            {
-                paint.Dispose();
-            }
-        }
+        return new Picture(layout, new SKSizeI(width, height), _area, _scale, _ink);
     }
 
     /// <summary>
-    /// Waits for the picture from the other thread, if one is under way. One that failed, or has not begun because the
-    /// other threads are busy, is made here: waiting for it could take far longer.
+    /// Draws a picture of the text on another thread, from shapes and a paint of its own, since the label may let go of
+    /// its own meanwhile. The layout and its fonts are never disposed.
     /// </summary>
-    private Sprite? Receive(TaskScheduler jobs)
+    private static Sprite RenderAside(Picture picture)
     {
-        var coming = _coming;
-        _coming = null;
-        if (coming is null)
-        {
-            return null;
-        }
+        using var glyphs = GlyphShapes.ToBlob(picture.Layout);
+        using var pictures = GlyphShapes.ToBlob(picture.Layout, pictures: true);
+        using var paint = new SKPaint { IsAntialias = true };
+        return Render(picture, glyphs, pictures, paint);
+    }
 
-        if (coming.Status < TaskStatus.Running)
-        {
-            coming.ContinueWith(
-                static late => late.Result.Pixels.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, jobs);
-            return null;
-        }
-
-        Task.WaitAny(coming);
-        return coming.IsCompletedSuccessfully ? coming.Result : null;
+    private static Sprite Render(Picture picture, SKTextBlob? glyphs, SKTextBlob? pictures, SKPaint paint)
+    {
+        var info = new SKImageInfo(picture.Size.Width, picture.Size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(picture.Scale.X, picture.Scale.Y);
+        surface.Canvas.Translate(-picture.Area.Left, -picture.Area.Top);
+        using var face = GlyphShapes.ToPath(picture.Layout);
+        picture.Ink.Draw(surface.Canvas, glyphs, face, pictures, paint);
+        return new Sprite("Text", surface.Snapshot(), new Vector2(picture.Area.Width, picture.Area.Height));
     }
 
     private void DrawDirectly(Painter painter, Vector2 topLeft, float opacity)
@@ -192,7 +167,6 @@ internal sealed class TextPicture
         faded.Draw(painter.Canvas, _glyphs, finerFace: null, _pictures, painter.TextPaint);
     }
 
-    /// <summary>All that a picture of the text is drawn from, and its size in pixels.</summary>
-    private sealed record Picture(
-        TextLayout Layout, SKSizeI Size, SKRect Area, Vector2 Scale, TextInk Ink, SKTextBlob? Glyphs, SKTextBlob? Pictures);
+    /// <summary>What a picture of the text is drawn from, beside its shapes, and its size in pixels.</summary>
+    private sealed record Picture(TextLayout Layout, SKSizeI Size, SKRect Area, Vector2 Scale, TextInk Ink);
 }

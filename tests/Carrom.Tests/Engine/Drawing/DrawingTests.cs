@@ -147,28 +147,70 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_text_begun_aside_while_a_frame_is_not_drawn_shows_in_the_next_as_one_made_at_once()
     {
-        static void Place(Bench bench) => bench.Place(
-            new Label
-            {
-                Font = TestFonts.Body,
-                FontSize = 120,
-                Text = "Level 12",
-                Color = new Color(1, 0.9f, 0.5f),
-                OutlineColor = new Color(0.3f, 0.1f, 0),
-                OutlineWidth = 6,
-                ShadowColor = new Color(0, 0, 0, 0.5f),
-                ShadowOffset = new Vector2(0, -8),
-            },
-            new Vector2(800, 200),
-            new Vector2(0, -400));
-
-        using var next = DrawAfterAnUndrawnFrame(Place);
+        using var next = DrawAfterAnUndrawnFrame(bench => PlaceOutlinedText(bench));
         using var other = new Bench();
-        Place(other);
+        PlaceOutlinedText(other);
         using var madeAtOnce = other.Photograph();
 
         Assert.Contains(next.Pixels, pixel => pixel.Red > 200 && pixel.Blue < 150);
+        Assert.Contains(next.Pixels, IsOutline);
         Assert.Equal(0, Difference(next, madeAtOnce));
+    }
+
+    [Fact]
+    public void A_text_whose_job_has_not_begun_is_made_here_and_the_job_draws_nothing_from_what_the_label_lets_go()
+    {
+        var jobs = new HeldJobs();
+        using var bench = new Bench(drawingJobs: jobs);
+        Label? label = null;
+        using var surface = bench.CreateSurface();
+        DrawAfterAnUndrawnFrame(bench, surface, bench => label = PlaceOutlinedText(bench)).Dispose();
+
+        // A new text, and then none: the label lets go of its shapes while the job that it gave up is still held.
+        label!.Text = "Level 13";
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        label.Node.Active = false;
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        var made = jobs.RunAll();
+
+        Assert.All(made, picture => Assert.Contains(picture.Pixels, IsOutline));
+        Assert.Empty(made);
+    }
+
+    [Fact]
+    public async Task A_copy_whose_job_has_not_begun_is_made_here_without_waiting_for_it()
+    {
+        var jobs = new HeldJobs();
+        var (sprite, style, size) = (Quartered(), new Color(1, 0.5f, 0.2f, 0.6f), new Vector2(1004, 804));
+        var bench = new Bench(drawingJobs: jobs);
+        using var surface = bench.CreateSurface();
+        var isHalfSet = false;
+        bench.World.IsSceneHalfSet = () => isHalfSet;
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        bench.Place(new Image { Sprite = sprite, Color = style }, size);
+        isHalfSet = true;
+        Assert.False(bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
+
+        // Drawn at leisure, the picture takes its copy, and then the bench lets go of all.
+        var cancel = TestContext.Current.CancellationToken;
+        var drawing = Task.Run(
+            () =>
+            {
+                var picture = bench.Photograph();
+                bench.Dispose();
+                return picture;
+            },
+            cancel);
+        var isDrawn = await Task.WhenAny(drawing, Task.Delay(TimeSpan.FromSeconds(20), cancel)) == drawing;
+        var made = jobs.RunAll();
+        Assert.True(isDrawn, "The drawing waited for a copy that had not begun.");
+        using var drawn = await drawing;
+        using var other = new Bench();
+        other.Place(new Image { Sprite = sprite, Color = style }, size);
+        using var madeAtOnce = other.Photograph();
+
+        Assert.InRange(Difference(drawn, madeAtOnce), 0, 2);
+        Assert.Empty(made);
     }
 
     [Fact]
@@ -475,21 +517,46 @@ public sealed class DrawingTests : IDisposable
     /// <summary>Has pictures placed before a frame that is not drawn, and gives the picture of the frame after it.</summary>
     private SKBitmap DrawAfterAnUndrawnFrame(Action<Bench> place)
     {
-        var isHalfSet = false;
-        _bench.World.IsSceneHalfSet = () => isHalfSet;
         using var surface = _bench.CreateSurface();
-        _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        place(_bench);
+        return DrawAfterAnUndrawnFrame(_bench, surface, place);
+    }
+
+    /// <inheritdoc cref="DrawAfterAnUndrawnFrame(Action{Bench})"/>
+    private static SKBitmap DrawAfterAnUndrawnFrame(Bench bench, SKSurface surface, Action<Bench> place)
+    {
+        var isHalfSet = false;
+        bench.World.IsSceneHalfSet = () => isHalfSet;
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        place(bench);
 
         isHalfSet = true;
-        var wasDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        var wasDrawn = bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
         isHalfSet = false;
-        var isDrawn = _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        var isDrawn = bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
 
         Assert.Equal((false, true), (wasDrawn, isDrawn));
         using var snapshot = surface.Snapshot();
         return SKBitmap.FromImage(snapshot);
     }
+
+    /// <summary>A text whose outline and shadow are drawn from its glyphs' shapes, and its face from one path.</summary>
+    private static Label PlaceOutlinedText(Bench bench) => bench.Place(
+        new Label
+        {
+            Font = TestFonts.Body,
+            FontSize = 120,
+            Text = "Level 12",
+            Color = new Color(1, 0.9f, 0.5f),
+            OutlineColor = new Color(0.3f, 0.1f, 0),
+            OutlineWidth = 6,
+            ShadowColor = new Color(0, 0, 0, 0.5f),
+            ShadowOffset = new Vector2(0, -8),
+        },
+        new Vector2(800, 200),
+        new Vector2(0, -400));
+
+    /// <summary>The dark brown of <see cref="PlaceOutlinedText"/>'s outline, where it covers all.</summary>
+    private static bool IsOutline(SKColor pixel) => pixel is { Alpha: 255, Red: > 60 and < 95, Green: < 40, Blue: < 15 };
 
     private static SKBitmap Draw(Bench bench, SKSurface surface)
     {
