@@ -212,7 +212,8 @@ internal sealed unsafe class RowBands
 
         public void Rest() => _isResting = true;
 
-        /// <summary>Closes the fill, so that no thread starts on it, and waits for those that have: the job lives with the caller.</summary>
+        /// <summary>Closes the fill, so that no thread starts on it, and waits for those that have.</summary>
+        /// <remarks>The job lives with the caller.</remarks>
         private void Close()
         {
             Interlocked.Increment(ref _epoch);

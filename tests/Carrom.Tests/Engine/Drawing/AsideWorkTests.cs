@@ -70,7 +70,8 @@ public sealed unsafe class AsideWorkTests
         _aside.LogFaults(_log);
 
         Assert.Equal((isTaken, ran ? 1 : 0, letGo), (taken is not null, runs, lettings));
-        Assert.Equal(path.StartsWith("fails", StringComparison.Ordinal) ? ["InvalidOperationException: A planted fault"] : [], _logged.Select(entry => entry.Message));
+        string[] faults = path.StartsWith("fails", StringComparison.Ordinal) ? [PlantedFault.Logged] : [];
+        Assert.Equal(faults, _logged.Select(entry => entry.Message));
     }
 
     [Fact]
@@ -89,10 +90,10 @@ public sealed unsafe class AsideWorkTests
         _aside.LogFaults(_log);
 
         Assert.Equal(Enumerable.Range(1, rows.Length), rows);
-        Assert.Equal(["InvalidOperationException: A planted fault"], _logged.Select(entry => entry.Message));
+        Assert.Equal([PlantedFault.Logged], _logged.Select(entry => entry.Message));
     }
 
-    /// <summary>Numbers the rows; the first piece that another thread takes fails before it writes, and the caller waits for that.</summary>
+    /// <summary>Numbers the rows. The first piece that another thread takes fails before it writes; the caller waits for that.</summary>
     private static void Write(void* job, int first, int end)
     {
         var planted = (PlantedFault*)job;
@@ -120,6 +121,8 @@ public sealed unsafe class AsideWorkTests
 
     private struct PlantedFault(int* rows, int caller)
     {
+        public const string Logged = "InvalidOperationException: A planted fault";
+
         public readonly int* Rows = rows;
         public readonly int Caller = caller;
         public int Faults;
