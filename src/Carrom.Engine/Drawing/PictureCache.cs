@@ -156,8 +156,9 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork 
 
     /// <summary>A copy made as <see cref="Render"/> makes it, with the halvings that it is made from, which nobody keeps.</summary>
     /// <remarks>
-    /// Another thread may do it: it draws with a blitter of its own from the sprite, whose pixels nobody disposes, into
-    /// memory from the pool, which hands out and takes back memory after its own end too.
+    /// Another thread may do it: it draws with a blitter of its own from the sprite, whose pixels only a text's own picture
+    /// disposes, and that is never copied aside, into memory from the pool, which hands out and takes back memory after its
+    /// own end too.
     /// </remarks>
     private SKImage CopyAside(Sprite sprite, SKSizeI size, Edges border)
     {
