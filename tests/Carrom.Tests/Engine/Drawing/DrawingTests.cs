@@ -166,9 +166,13 @@ public sealed class DrawingTests : IDisposable
         using var surface = bench.CreateSurface();
         DrawAfterAnUndrawnFrame(bench, surface, bench => label = PlaceOutlinedText(bench)).Dispose();
 
-        // A new text, and then none: the label lets go of its shapes while the job that it gave up is still held.
+        // A new text, whose job is begun in a frame that is not drawn, and then none: each time the label lets go of its
+        // shapes while a job that it gave up is still held.
+        var isHalfSet = true;
+        bench.World.IsSceneHalfSet = () => isHalfSet;
         label!.Text = "Level 13";
-        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        Assert.False(bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
+        isHalfSet = false;
         label.Node.Active = false;
         bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
         var made = jobs.RunAll();
