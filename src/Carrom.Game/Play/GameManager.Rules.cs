@@ -103,7 +103,7 @@ public sealed partial class GameManager
                 break;
             case FoulType.LastRed or FoulType.InCue:
                 PenaltyBall();
-                Remark(FoulMsgType.Foul);
+                Remark(CurFoulType == FoulType.InCue ? FoulMsgType.StrikerIn : FoulMsgType.LastCoinFirst);
                 break;
             case FoulType.InCueAndOverWriteRedFail:
                 PenaltyBall();

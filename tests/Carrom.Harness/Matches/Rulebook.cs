@@ -275,9 +275,13 @@ public static class Rulebook
                     Array.ForEach(_sides, side => side.HasWon |= side.Colour != Shooter.Colour);
                     _remarks.Add(FoulMsgType.LastCoinBeforeQueen);
                     break;
-                case Fault.LastCoinBeforeQueen or Fault.StrikerDown:
+                case Fault.LastCoinBeforeQueen:
                     GiveBackLastCoin();
-                    _remarks.Add(FoulMsgType.Foul);
+                    _remarks.Add(FoulMsgType.LastCoinFirst);
+                    break;
+                case Fault.StrikerDown:
+                    GiveBackLastCoin();
+                    _remarks.Add(FoulMsgType.StrikerIn);
                     break;
             }
         }

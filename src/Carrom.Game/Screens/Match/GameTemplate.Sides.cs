@@ -79,7 +79,7 @@ public static partial class GameTemplate
         Slab("Dialog", Sprites.Bubble, (MiddleWidth, BubbleHeight),
                 Picture("Tail", Sprites.BubbleTail).Turned(towards > 0 ? 180 : 0)
                     .At(tailX, towards * ((BubbleHeight / 2) + 7 + (2 * towards))),
-                Text("BaseText", null, MiddleWidth - Space.Large, TextSize.Small, Ink.Bold).At(0, 2))
+                TextBox("BaseText", null, (MiddleWidth - Space.Large, BubbleHeight - Space.Small), TextSize.Small, Ink.Bold).At(0, 2))
             .Having(new FadeIn());
 
     /// <summary>The stage's number and the shots that are left above the board, and what each grade pays below it.</summary>
@@ -94,7 +94,9 @@ public static partial class GameTemplate
                     Text("BestCaption", "GameForm.Best", 150, TextSize.Body, Ink.Light).Snug(),
                     StageKit.Stars("Best", 52))
                 .AsRow(Space.Small).At(0, 660),
-            StageKit.Stars("ShotStars", 64).Having(new FadeIn()).Hidden(),
+            StageKit.Stars("ShotStars", 64)
+                .With(Text("Words", "GameForm.StageNoStar", MiddleWidth, TextSize.Body, Ink.Light).At(0, -64).Hidden())
+                .Having(new FadeIn()).Hidden(),
             Row("Rewards", Space.Small, Enumerable.Range(1, 3).Select(Grade)).At(0, -SliderY - 4));
 
     private static Node Grade(int stars) =>
