@@ -22,6 +22,12 @@ public enum FoulMsgType
     /// <summary>The shooter's last coin fell while the queen was on the board, which loses a match of Carrom.</summary>
     LastCoinBeforeQueen = 7,
 
-    /// <summary>In Freestyle the last coin fell while the queen was on the board, which costs a coin and the turn.</summary>
+    /// <summary>
+    /// In Freestyle the last coin fell while the queen was on the board, which costs a coin and the turn. The shooter always
+    /// has one to give: the other side would have won with all the others.
+    /// </summary>
     LastCoinFirst = 8,
+
+    /// <summary>The striker fell, and the shooter had no coin to give back: it costs the turn alone.</summary>
+    StrikerInNoCoin = 9,
 }

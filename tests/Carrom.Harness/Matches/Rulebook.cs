@@ -265,7 +265,7 @@ public static class Rulebook
             switch (_fault)
             {
                 case Fault.StrikerDownWithQueen:
-                    GiveBackLastCoin();
+                    _ = GiveBackLastCoin();
                     QueenBack();
                     break;
                 case Fault.QueenNotCovered:
@@ -276,24 +276,27 @@ public static class Rulebook
                     _remarks.Add(FoulMsgType.LastCoinBeforeQueen);
                     break;
                 case Fault.LastCoinBeforeQueen:
-                    GiveBackLastCoin();
+                    _ = GiveBackLastCoin();
                     _remarks.Add(FoulMsgType.LastCoinFirst);
                     break;
                 case Fault.StrikerDown:
-                    GiveBackLastCoin();
-                    _remarks.Add(FoulMsgType.StrikerIn);
+                    _remarks.Add(GiveBackLastCoin() ? FoulMsgType.StrikerIn : FoulMsgType.StrikerInNoCoin);
                     break;
             }
         }
 
-        private void GiveBackLastCoin()
+        /// <returns>Whether the shooter had a coin to give back.</returns>
+        private bool GiveBackLastCoin()
         {
-            if (Shooter.Coins is [.., var coin])
+            if (Shooter.Coins is not [.., var coin])
             {
-                Shooter.Coins.RemoveAt(Shooter.Coins.Count - 1);
-                Shooter.Score -= MatchTerms.Worth(Kind(coin));
-                SendBack(coin);
+                return false;
             }
+
+            Shooter.Coins.RemoveAt(Shooter.Coins.Count - 1);
+            Shooter.Score -= MatchTerms.Worth(Kind(coin));
+            SendBack(coin);
+            return true;
         }
 
         private void QueenBack()

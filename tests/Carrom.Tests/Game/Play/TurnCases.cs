@@ -20,6 +20,7 @@ public static class TurnCases
     public const string FoulWithQueen = "FoulAndQueenBack";
     public const string LastBeforeQueen = "LastCoinBeforeQueen";
     public const string LastCoinFirst = "LastCoinFirst";
+    public const string StrikerInNoCoin = "StrikerInNoCoin";
 
     /// <summary>The remarks that send the queen back, each with the sound of it.</summary>
     public static readonly string[] QueenGoesBack = [NotCovered, QueenTooSoon, FoulWithQueen];
@@ -38,9 +39,9 @@ public static class TurnCases
         { Classic, "WW|", "Q WS", "W|", "turn 1", $"{MustCover} {FoulWithQueen}", 6 },
         { Classic, "|", "Q", "|", "turn 1", QueenTooSoon, 6 },
         { Classic, "W|", "QWS", "|", "turn 1", FoulWithQueen, 6 },
-        { Classic, "|", "S", "|", "turn 1", StrikerIn, 6 },
+        { Classic, "|", "S", "|", "turn 1", StrikerInNoCoin, 6 },
         { Classic, "WW|", "WWS", "W|", "turn 1", StrikerIn, 6 },
-        { Classic, "|", "BS", "|B", "turn 1", StrikerIn, 6 },
+        { Classic, "|", "BS", "|B", "turn 1", StrikerInNoCoin, 6 },
         { Classic, "WWWWW|", "W", "WWWWWW|", "won by 1", LastBeforeQueen, 6 },
         { Classic, "WWWWW|", "WS", "WWWWWW|", "won by 1", LastBeforeQueen, 6 },
         { Classic, "WWWWW|", "QW", "WWWWWWQ|", "won by 0", Covered, 6 },

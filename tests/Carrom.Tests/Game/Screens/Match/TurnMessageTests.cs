@@ -23,6 +23,8 @@ public sealed class TurnMessageTests
     [InlineData(true, TwoPlayers, "W|", "QS", "फ़ाउल! स्ट्राइकर पॉकेट में गिरा।\nएक गोटी वापस, और रानी भी।")]
     [InlineData(false, TwoPlayers, "WW|", "Q WS", "Foul! The striker fell in.\nA coin goes back, and the queen too.")]
     [InlineData(false, VsComputer, "W|", "S", "Foul! The striker fell in.\nIt costs a coin and the turn.")]
+    [InlineData(false, VsComputer, "|", "WS", "Foul! The striker fell in.\nIt costs the turn.")]
+    [InlineData(true, TwoPlayers, "|", "S", "फ़ाउल! स्ट्राइकर पॉकेट में गिरा।\nबारी गई।")]
     [InlineData(true, VsComputer, "|B", "- BS", "फ़ाउल! स्ट्राइकर पॉकेट में गिरा।\nएक गोटी और बारी, दोनों गईं।")]
     [InlineData(false, VsComputer, "W|", "QW", "Covered! The queen is yours.")]
     [InlineData(false, VsComputer, "|B", "- QB", "Covered! The queen is the computer’s.")]
