@@ -94,14 +94,14 @@ public sealed class TurnMessageTests
     [InlineData(false, VsComputer, GameType.Carrom, 6, GameResultType.Win, "All your coins are down.")]
     [InlineData(false, VsComputer, GameType.Carrom, 6, GameResultType.Lose, "All the computer’s coins are down.")]
     [InlineData(true, VsComputer, GameType.Carrom, 6, GameResultType.Lose, "कंप्यूटर की सारी गोटियाँ पॉकेट हो गईं।")]
-    [InlineData(false, VsComputer, GameType.Carrom, 6, GameResultType.Draw, "Both sides cleared their coins in the same shot.")]
+    [InlineData(false, VsComputer, GameType.Carrom, 6, GameResultType.Draw, "Both sides cleared their coins at once.")]
     [InlineData(false, TwoPlayers, GameType.Carrom, 9, GameResultType.Lose, "All of Ravi’s coins are down.")]
     [InlineData(false, VsComputer, GameType.Freestyle, 6, GameResultType.Win, "You were the first to 120 points.")]
     [InlineData(false, VsComputer, GameType.Freestyle, 6, GameResultType.Lose, "The computer was the first to 120 points.")]
     [InlineData(true, VsComputer, GameType.Freestyle, 6, GameResultType.Lose, "कंप्यूटर सबसे पहले 120 अंक तक पहुँचा।")]
     [InlineData(false, TwoPlayers, GameType.Freestyle, 9, GameResultType.Win, "Asha was the first to 170 points.")]
     [InlineData(true, TwoPlayers, GameType.Freestyle, 9, GameResultType.Lose, "Ravi सबसे पहले 170 अंक तक पहुँचे।")]
-    [InlineData(false, TwoPlayers, GameType.Freestyle, 9, GameResultType.Draw, "Every piece is down, and no one reached 170 points.")]
+    [InlineData(false, TwoPlayers, GameType.Freestyle, 9, GameResultType.Draw, "No one reached 170 points.")]
     public void Every_end_gives_its_reason_on_the_board_and_on_the_result(
         bool inHindi, GameMode mode, GameType rules, int coins, GameResultType outcome, string reason)
     {
