@@ -72,13 +72,26 @@ public static class Positions
     public static void Sink(this GameHarness game, params BallLogic[] pieces)
     {
         Game.Striker.PlayerShot(Vector2.UnitY * GameManager.ShotCancelDis);
+        Slide(pieces);
+        game.WaitForRest();
+    }
+
+    /// <summary>Lets the computer shoot, stops its striker as it sets off, and has just these pieces slide into pockets.</summary>
+    public static void SinkInComputersShot(this GameHarness game, params BallLogic[] pieces)
+    {
+        game.WaitUntil(() => Game.Striker.IsMoving);
+        Game.Striker.Body.Velocity = Vector2.Zero;
+        Slide(pieces);
+        game.WaitForRest();
+    }
+
+    private static void Slide(BallLogic[] pieces)
+    {
         foreach (var (piece, hole) in pieces.Zip(Game.CurTable.Holes))
         {
             var way = Vector2.Normalize(hole.Node.Position);
             (piece.Position, piece.Body.Velocity) = (hole.Center - (way * Pitch), way * TapRun * Game.BallDrag);
         }
-
-        game.WaitForRest();
     }
 
     /// <summary>Ends a match at its first turn, as the first side sees it. Freestyle can be drawn only with nine coins.</summary>

@@ -88,6 +88,8 @@ public sealed partial class GameManager
         var result = new ResultFormData
         {
             GameMode = CreateGameData.gameMode,
+            GameType = CreateGameData.gameType,
+            BallNum = CreateGameData.ballNum,
             AiLevel = CreateGameData.aiLevel,
             IsGuideFirstGame = CreateGameData.IsGuideFirstGame,
             GameResultType = resultType,

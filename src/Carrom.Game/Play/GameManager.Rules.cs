@@ -102,11 +102,13 @@ public sealed partial class GameManager
                 Remark(FoulMsgType.LastCoinBeforeQueen);
                 break;
             case FoulType.LastRed or FoulType.InCue:
-                PenaltyBall();
-                Remark(FoulMsgType.Foul);
+                var paid = PenaltyBall();
+                Remark(CurFoulType == FoulType.LastRed ? FoulMsgType.LastCoinFirst
+                    : paid ? FoulMsgType.StrikerIn
+                    : FoulMsgType.StrikerInNoCoin);
                 break;
             case FoulType.InCueAndOverWriteRedFail:
-                PenaltyBall();
+                _ = PenaltyBall();
                 RedBallReSet(FoulMsgType.FoulAndQueenBack);
                 break;
             case FoulType.OverWriteRedFail:
@@ -117,14 +119,18 @@ public sealed partial class GameManager
     }
 
     /// <summary>The shooter gives back the coin that it was credited last, if it has one.</summary>
-    private void PenaltyBall()
+    /// <returns>Whether it had one.</returns>
+    private bool PenaltyBall()
     {
-        if (Shooter.GoalBalls is [.., var coin])
+        if (Shooter.GoalBalls is not [.., var coin])
         {
-            Shooter.GoalBalls.Remove(coin);
-            Tally(Shooter, coin.BallType, -1);
-            coin.BackToTable();
+            return false;
         }
+
+        Shooter.GoalBalls.Remove(coin);
+        Tally(Shooter, coin.BallType, -1);
+        coin.BackToTable();
+        return true;
     }
 
     private void RedBallReSet(FoulMsgType remark)

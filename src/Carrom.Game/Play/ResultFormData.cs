@@ -7,6 +7,11 @@ public sealed record ResultFormData
 {
     public GameMode GameMode { get; init; }
 
+    public GameType GameType { get; init; }
+
+    /// <summary>The coins of each colour.</summary>
+    public int BallNum { get; init; }
+
     public AiLevel AiLevel { get; init; }
 
     public GameResultType GameResultType { get; init; }

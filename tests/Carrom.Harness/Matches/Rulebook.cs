@@ -265,7 +265,7 @@ public static class Rulebook
             switch (_fault)
             {
                 case Fault.StrikerDownWithQueen:
-                    GiveBackLastCoin();
+                    _ = GiveBackLastCoin();
                     QueenBack();
                     break;
                 case Fault.QueenNotCovered:
@@ -275,21 +275,28 @@ public static class Rulebook
                     Array.ForEach(_sides, side => side.HasWon |= side.Colour != Shooter.Colour);
                     _remarks.Add(FoulMsgType.LastCoinBeforeQueen);
                     break;
-                case Fault.LastCoinBeforeQueen or Fault.StrikerDown:
-                    GiveBackLastCoin();
-                    _remarks.Add(FoulMsgType.Foul);
+                case Fault.LastCoinBeforeQueen:
+                    _ = GiveBackLastCoin();
+                    _remarks.Add(FoulMsgType.LastCoinFirst);
+                    break;
+                case Fault.StrikerDown:
+                    _remarks.Add(GiveBackLastCoin() ? FoulMsgType.StrikerIn : FoulMsgType.StrikerInNoCoin);
                     break;
             }
         }
 
-        private void GiveBackLastCoin()
+        /// <returns>Whether the shooter had a coin to give back.</returns>
+        private bool GiveBackLastCoin()
         {
-            if (Shooter.Coins is [.., var coin])
+            if (Shooter.Coins is not [.., var coin])
             {
-                Shooter.Coins.RemoveAt(Shooter.Coins.Count - 1);
-                Shooter.Score -= MatchTerms.Worth(Kind(coin));
-                SendBack(coin);
+                return false;
             }
+
+            Shooter.Coins.RemoveAt(Shooter.Coins.Count - 1);
+            Shooter.Score -= MatchTerms.Worth(Kind(coin));
+            SendBack(coin);
+            return true;
         }
 
         private void QueenBack()

@@ -69,9 +69,16 @@ public sealed partial class GameForm
             band.Active = band.Name == $"{type}Node";
         }
 
-        if (type is GameFormMsgTpye.Player1Win or GameFormMsgTpye.Player2Win)
+        if (type is GameFormMsgTpye.Player1Win or GameFormMsgTpye.Player2Win or GameFormMsgTpye.DrawGame)
         {
-            EndReason.Show(_msgNode.Get<Label>($"{type}Node/Reason"), Match.QueenLeftBy, Setup.gameMode);
+            var winner = type switch
+            {
+                GameFormMsgTpye.Player1Win => Match.CurTeamDatas[0],
+                GameFormMsgTpye.Player2Win => Match.CurTeamDatas[^1],
+                _ => null,
+            };
+            _msgNode.Get<Label>($"{type}Node/Reason").Text =
+                EndReason.Of(Setup.gameMode, Setup.gameType, Setup.ballNum, winner, Match.QueenLeftBy);
         }
 
         var width = Node.Size.X;

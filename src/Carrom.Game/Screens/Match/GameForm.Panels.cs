@@ -109,6 +109,9 @@ public sealed partial class GameForm
     {
         var stars = _content["StageUI/ShotStars"];
         StageKit.ShowStars(stars, shot.Stars);
+
+        // Empty stars alone could be missed; lit ones speak for themselves.
+        stars["Words"].Active = shot.Stars == 0;
         stars.WorldPosition = GameEntryBase.MainCamera.WorldTo(GameEntryBase.UICamera, shot.Where) + (ShotStarsLift * Vector2.UnitY);
         stars.Active = true;
         _shotStarsGo?.Cancel();

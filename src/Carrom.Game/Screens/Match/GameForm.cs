@@ -41,6 +41,7 @@ public sealed partial class GameForm : MyQJXViewForm, IGameScreen
     public override void RefreshTextUI()
     {
         RefreshWinMessages();
+        _panels.ForEach(panel => panel.RefreshTexts());
         RefreshStageTitle();
         RefreshGuideText();
         _shownStatus = null;

@@ -36,11 +36,11 @@ public static partial class GameTemplate
     private static Node Band(GameFormMsgTpye type, float height, params IEnumerable<Node> parts) =>
         Slab($"{type}Node", Sprites.Banner, (Metrics.CanvasWidth, height), parts);
 
-    /// <summary>The outcome, and under it the reason for one that the score does not explain.</summary>
+    /// <summary>The outcome, and under it the reason for it.</summary>
     private static Node Verdict(GameFormMsgTpye type, string picture, string? key) =>
         Band(type, 300,
                 Row("Line", Space.Medium, Picture("Image", picture, 160), Text("BaseText", key, 800, TextSize.Huge, Ink.Gold).Snug()),
-                Text("Reason", null, MessageWidth, TextSize.Body, Ink.Light).Hidden())
+                Text("Reason", null, MessageWidth, TextSize.Body, Ink.Light))
             .AsColumn(0);
 
     private static Node Explanation(MatchProp prop) =>

@@ -14,7 +14,8 @@ public static partial class GameTemplate
 
     /// <summary>A name as wide as this keeps clear of the badge between the two upper panels.</summary>
     private const float UpperNameWidth = 300;
-    private const float BubbleHeight = 88;
+    /// <summary>Room for two lines, the most that a remark takes.</summary>
+    private const float BubbleHeight = 108;
 
     /// <summary>Side by side above the board.</summary>
     private static Node ComputerSides(string name) =>
@@ -38,7 +39,7 @@ public static partial class GameTemplate
                 Column("Heading", -Space.Small, NameText("Name", UpperNameWidth, TextSize.Body, Ink.Light), Score())
                     .At(outwards * -58, 50),
                 Counters(456).At(0, -70),
-                Bubble(towards: 1, tailX: outwards * UpperSideX).At(outwards * -UpperSideX, -198))
+                Bubble(towards: 1, tailX: outwards * UpperSideX).At(outwards * -UpperSideX, -208))
             .At(outwards * UpperSideX, 704);
 
     private static Node EdgeSide(string name, int outwards) =>
@@ -47,7 +48,7 @@ public static partial class GameTemplate
                 Group("Heading", NameText("Name", 0, TextSize.Body, Ink.Light).Aligned(Anchor.Left).Flexible(), Score())
                     .Sized(528, 64).AsRow(Space.Tiny).At(78, 44),
                 Counters(540).At(78, -32),
-                Bubble(towards: outwards).At(0, outwards * -292))
+                Bubble(towards: outwards).At(0, outwards * -302))
             .At(0, (outwards * 796) + TwoPlayerRise);
 
     /// <summary>A dark plate, which turns to glowing wood while it is the side's turn.</summary>
@@ -79,7 +80,7 @@ public static partial class GameTemplate
         Slab("Dialog", Sprites.Bubble, (MiddleWidth, BubbleHeight),
                 Picture("Tail", Sprites.BubbleTail).Turned(towards > 0 ? 180 : 0)
                     .At(tailX, towards * ((BubbleHeight / 2) + 7 + (2 * towards))),
-                Text("BaseText", null, MiddleWidth - Space.Large, TextSize.Small, Ink.Bold).At(0, 2))
+                TextBox("BaseText", null, (MiddleWidth - Space.Large, BubbleHeight - Space.Small), TextSize.Small, Ink.Bold).At(0, 2))
             .Having(new FadeIn());
 
     /// <summary>The stage's number and the shots that are left above the board, and what each grade pays below it.</summary>
@@ -94,7 +95,9 @@ public static partial class GameTemplate
                     Text("BestCaption", "GameForm.Best", 150, TextSize.Body, Ink.Light).Snug(),
                     StageKit.Stars("Best", 52))
                 .AsRow(Space.Small).At(0, 660),
-            StageKit.Stars("ShotStars", 64).Having(new FadeIn()).Hidden(),
+            StageKit.Stars("ShotStars", 64)
+                .With(Text("Words", "GameForm.StageNoStar", MiddleWidth, TextSize.Body, Ink.Light).At(0, 76).Hidden())
+                .Having(new FadeIn()).Hidden(),
             Row("Rewards", Space.Small, Enumerable.Range(1, 3).Select(Grade)).At(0, -SliderY - 4));
 
     private static Node Grade(int stars) =>

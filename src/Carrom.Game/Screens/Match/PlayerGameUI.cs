@@ -13,23 +13,36 @@ namespace Carrom.Game.Screens.Match;
 /// <summary>One side's panel for the length of a match: its face and name, its counters and score, and its foul bubble.</summary>
 internal sealed class PlayerGameUI
 {
+    /// <summary>The remarks that speak of the side whose shot it was.</summary>
+    private static readonly Dictionary<FoulMsgType, SideWords> AboutTheShooter = new()
+    {
+        [FoulMsgType.RedNeedOverWrite] = new(
+            "FoulMsg.RedNeedOverWrite", "FoulMsg.RedNeedOverWriteComputer", "FoulMsg.RedNeedOverWriteOf"),
+        [FoulMsgType.RedOverWriteSucceed] = new(
+            "FoulMsg.RedOverWriteSucceed", "FoulMsg.RedOverWriteSucceedComputer", "FoulMsg.RedOverWriteSucceedOf"),
+        [FoulMsgType.QueenBeforeCoin] = new(
+            "FoulMsg.QueenBeforeCoin", "FoulMsg.QueenBeforeCoinComputer", "FoulMsg.QueenBeforeCoinOf"),
+    };
+
     private readonly TeamData _team;
+    private readonly GameMode _mode;
     private readonly Node _turnMark;
     private readonly Node _dialog;
     private readonly Label _score;
     private readonly GoalCounter _red;
     private readonly GoalCounter _white;
     private readonly GoalCounter _black;
+    private FoulMsgType? _remark;
 
     public PlayerGameUI(Node node, CustomSlider slider, TeamData team, CreateGameData setup)
     {
-        (Node, cueBallSlider, _team) = (node, slider, team);
+        (Node, cueBallSlider, _team, _mode) = (node, slider, team, setup.gameMode);
         (_turnMark, _dialog) = (node["Turn"].Hidden(), node["Dialog"].Hidden());
         node.Active = true;
 
         var isComputer = setup.gameMode == GameMode.AiMode && team.Id == 1;
         UIUtils.ReplaceImageInAtlas(node.Get<Image>("HeadBg/Head"), isComputer ? Sprites.ComputerAvatar : Sprites.PlayerAvatar);
-        node.Get<Label>("Heading/Name").Text = PlayerName.Shown(team.Name);
+        RefreshTexts();
 
         var isFreestyle = setup.gameType == GameType.Freestyle;
         var score = node["Heading/ScoreBg"];
@@ -74,8 +87,21 @@ internal sealed class PlayerGameUI
     /// <summary>A message that follows another closely goes when the first one would have.</summary>
     public void ShowFoulMsg(FoulMsgType type)
     {
-        _dialog.Get<Label>("BaseText").Text = Enum.IsDefined(type) ? Texts.Get($"FoulMsg.{type}") : "";
+        _remark = type;
+        RefreshTexts();
         _dialog.Active = true;
         _dialog.After(GameManager.FoulMsgShowTime, () => _dialog.Active = false);
+    }
+
+    /// <summary>Writes the side's name and its last remark in the present language.</summary>
+    public void RefreshTexts()
+    {
+        Node.Get<Label>("Heading/Name").Text = PlayerName.Shown(_team.Name);
+        _dialog.Get<Label>("BaseText").Text = _remark switch
+        {
+            { } type when AboutTheShooter.TryGetValue(type, out var words) => words.For(_team, _mode),
+            { } type when Enum.IsDefined(type) => Texts.Get($"FoulMsg.{type}"),
+            _ => "",
+        };
     }
 }

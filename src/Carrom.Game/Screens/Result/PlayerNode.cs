@@ -6,11 +6,13 @@ using Carrom.Game.Play;
 
 namespace Carrom.Game.Screens.Result;
 
-/// <summary>One side's row on the result screen: its name, and the pieces that it has pocketed.</summary>
+/// <summary>One side's row on the result screen: its name, the pieces that it has pocketed, and in Freestyle its points.</summary>
 public sealed class PlayerNode : Component
 {
-    public void Show(TeamData side)
+    public void Show(TeamData side, bool showsPoints)
     {
+        Node["Points"].Active = showsPoints;
+        Show("Points", side.Score);
         Node.Get<Label>("Name").Text = PlayerName.Shown(side.Name);
         Show("WhiteGoal", side.WhiteGoal);
         Show("BlackGoal", side.BlackGoal);

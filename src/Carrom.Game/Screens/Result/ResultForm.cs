@@ -63,10 +63,15 @@ public sealed class ResultForm : MyQJXViewForm
         Node.Get<Label>("Content/WinTitle/BaseText").Text =
             IsAiMode ? Texts.Get("ResultForm.YouWin") : Texts.Get("ResultForm.Win", PlayerName.Shown(_result.WinTeamData!.Name));
 
-        WinPlayerNode.Show(_result.WinTeamData!);
+        // Points decide Freestyle, so they stand beside the pieces.
+        var isFreestyle = _result.GameType == GameType.Freestyle;
+        Node["Content/BG/ScoreNode/Heads/Points"].Active = isFreestyle;
+        WinPlayerNode.Show(_result.WinTeamData!, isFreestyle);
         WinPlayerNode.Node["Winner"].Active = _result.GameResultType != GameResultType.Draw;
-        LosePlayerNode.Show(_result.LoseTeamData!);
-        EndReason.Show(Node.Get<Label>("Content/BG/Reason"), _result.QueenLeftBy, _result.GameMode);
+        LosePlayerNode.Show(_result.LoseTeamData!, isFreestyle);
+        var winner = _result.GameResultType == GameResultType.Draw ? null : _result.WinTeamData;
+        Node.Get<Label>("Content/BG/Reason").Text =
+            EndReason.Of(_result.GameMode, _result.GameType, _result.BallNum, winner, _result.QueenLeftBy);
         ExpNode.Active = IsAiMode;
         ExpNode.Get<Label>("BaseText").Text = Texts.Get("ResultForm.Exp", EarnedExp);
     }

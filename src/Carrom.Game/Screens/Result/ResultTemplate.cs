@@ -1,3 +1,4 @@
+using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using Carrom.Game.Look;
 using static Carrom.Game.Look.Kit;
@@ -14,14 +15,11 @@ public static class ResultTemplate
     private const float RibbonScale = 1.2f;
     private const float EmblemOverRibbon = 290;
     private const float RowHeight = 130;
-    private const float NameWidth = 370;
     private const float PieceSize = 72;
 
-    // The middles of the columns.
-    private const float WhiteX = 30;
-    private const float BlackX = 130;
-    private const float QueenX = 230;
-    private const float TotalX = 355;
+    // The widths of the columns, which stand against the right end of a row; the name takes what they leave.
+    private const float PieceColumn = 90;
+    private const float SumColumn = 130;
 
     public static Node Build(ResultForm form) =>
         Layer("Result", Backdrop().Having(new FadeIn()), Group("Content",
@@ -45,14 +43,16 @@ public static class ResultTemplate
     private static Node Scores(ResultForm form) =>
         Panel("BG", Metrics.WidePanelWidth,
             Column("ScoreNode", Space.Small,
-                Group("Heads",
-                    Picture("White", Sprites.WhiteCoin, PieceSize).At(WhiteX, 0),
-                    Picture("Black", Sprites.BlackCoin, PieceSize).At(BlackX, 0),
-                    Picture("Queen", Sprites.Queen, PieceSize).At(QueenX, 0),
-                    Text("Total", "ResultForm.Total", 140, TextSize.Small, Ink.Bold).At(TotalX, 0)).Sized(Width, PieceSize),
+                Columns(Group("Heads").Sized(Width, PieceSize),
+                    Gap(0).Flexible(),
+                    Cell("White", PieceColumn, Picture("Image", Sprites.WhiteCoin, PieceSize)),
+                    Cell("Black", PieceColumn, Picture("Image", Sprites.BlackCoin, PieceSize)),
+                    Cell("Queen", PieceColumn, Picture("Image", Sprites.Queen, PieceSize)),
+                    Text("Total", "ResultForm.Total", SumColumn, TextSize.Small, Ink.Bold),
+                    Text("Points", "ResultForm.Points", SumColumn, TextSize.Small, Ink.Bold)),
                 Side("WinPlayerNode", Winner()).Into(out form.WinPlayerNode),
                 Side("LosePlayerNode").Into(out form.LosePlayerNode)),
-            Paragraph("Reason", null, Width).Hidden(),
+            Paragraph("Reason", null, Width),
             Amount("ExpNode", Sprites.Exp, Width, TextSize.Large).Into(out form.ExpNode),
             Gap(Metrics.ButtonHeight),
             Button("BtnMenu", Tone.Neutral, "ResultForm.Home", 336, Sprites.GlyphHome)
@@ -65,15 +65,21 @@ public static class ResultTemplate
             Picture("Crown", Sprites.Crown, 96).Turned(18).Pinned(Anchor.TopLeft, 22, 6));
 
     private static Node Side(string name, params Node[] ground) =>
-        Slab(name, Sprites.Card, (Width, RowHeight), ground)
-            .With(
-                NameText("Name", NameWidth, TextSize.Large, Ink.Bold).Aligned(Anchor.Left).Docked(Anchor.Left, Space.Large, 2),
-                Count("WhiteGoal", WhiteX, Ink.Plain),
-                Count("BlackGoal", BlackX, Ink.Plain),
-                Count("RedGoal", QueenX, Ink.Plain),
-                Count("TotalGoal", TotalX, Ink.Bold, TextSize.Huge))
+        Columns(Slab(name, Sprites.Card, (Width, RowHeight), ground.Select(part => part.Outside())),
+                NameText("Name", 0, TextSize.Large, Ink.Bold).Aligned(Anchor.Left).Flexible(),
+                Count("WhiteGoal", PieceColumn, Ink.Plain),
+                Count("BlackGoal", PieceColumn, Ink.Plain),
+                Count("RedGoal", PieceColumn, Ink.Plain),
+                Count("TotalGoal", SumColumn, Ink.Bold, TextSize.Huge),
+                Count("Points", SumColumn, Ink.Bold, TextSize.Huge))
             .Having(new PlayerNode());
 
-    private static Node Count(string name, float x, Ink ink, TextSize size = TextSize.Large) =>
-        Text(name, null, 100, size, ink).At(x, 2);
+    /// <summary>A row whose columns stand against its right end. Only Freestyle shows "Points".</summary>
+    private static Node Columns(Node row, params Node[] columns) =>
+        row.With(columns).AsRow(0, new Edges(Space.Large, 0, Space.Medium, 0));
+
+    private static Node Cell(string name, float width, Node content) => Group(name, content).Sized(width, PieceSize);
+
+    private static Node Count(string name, float width, Ink ink, TextSize size = TextSize.Large) =>
+        Text(name, null, width, size, ink);
 }

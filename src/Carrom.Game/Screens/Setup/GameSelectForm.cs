@@ -9,6 +9,7 @@ using Carrom.Game.Meta.Ads;
 using Carrom.Game.Meta.Analytics;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Play;
+using Carrom.Game.Play.Rules;
 
 namespace Carrom.Game.Screens.Setup;
 
@@ -37,6 +38,9 @@ public sealed class GameSelectForm : MyQJXViewForm
     private static UserData Player => PlayerService.Instance.UserData;
 
     private bool IsAiMode => CurGameMode == GameMode.AiMode;
+
+    /// <summary>The coins of each colour: the easy computer plays the short rack.</summary>
+    private int BallNum => IsAiMode && CurAiLevel == AiLevel.Easy ? GameManager.ShortRack : FullRack;
 
     protected override void OnInit(object? userData)
     {
@@ -108,7 +112,12 @@ public sealed class GameSelectForm : MyQJXViewForm
             _ => StatKey.VS_Computer_Easy_Click,
         });
         ShowChoice(LevelCards, aiLevel.ToString());
+        ShowWinningScore();
     }
+
+    /// <summary>The Freestyle card names the points that win, which the size of the rack sets.</summary>
+    private void ShowWinningScore() =>
+        Node.Get<UILocalization>($"{RuleCards}/{GameType.Freestyle}/Hint").SetText(MatchRules.FreestyleWinScore(BallNum));
 
     private void OnPlayerNameSet(int side, string typed)
     {
@@ -134,9 +143,8 @@ public sealed class GameSelectForm : MyQJXViewForm
             (Player.PlayerName1, Player.PlayerName2) = (_names[0], _names[1]);
         }
 
-        var ballNum = IsAiMode && CurAiLevel == AiLevel.Easy ? GameManager.ShortRack : FullRack;
         UIChangeEventArgs.Fire(UIChangeEventType.CloseUI, UIFormId.HomeForm);
-        GameManager.Instance.CreateGame(CreateGameData.Create(CurGameMode, CurGameType, Sides, [.. _names], ballNum, CurAiLevel));
+        GameManager.Instance.CreateGame(CreateGameData.Create(CurGameMode, CurGameType, Sides, [.. _names], BallNum, CurAiLevel));
     }
 
     private void OnBackBtnClick()

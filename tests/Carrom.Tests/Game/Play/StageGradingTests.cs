@@ -1,4 +1,5 @@
 using Carrom.Engine.Scene;
+using Carrom.Engine.Widgets;
 using Carrom.Game.Data;
 using Carrom.Game.Data.Tables;
 using Carrom.Game.Forms;
@@ -53,6 +54,7 @@ public sealed class StageGradingTests : MatchTest
             var shown = Part("StageUI/ShotStars");
             Assert.True(shown.IsLive, $"The stars of a {shot}-star shot are not shown.");
             Assert.Equal(shot, LitStars(shown));
+            Assert.Equal(shot == 0 ? "No star this time" : null, shown["Words"].IsLive ? shown.Get<Label>("Words").Text : null);
             Assert.True(
                 Vector2.Distance(Driver.PixelOf(puck.Node), Driver.PixelOf(shown)) < 60,
                 $"The stars stand at {Driver.PixelOf(shown)}, the puck at {Driver.PixelOf(puck.Node)}.");

@@ -14,11 +14,13 @@ public static class TurnCases
     public const string Covered = nameof(FoulMsgType.RedOverWriteSucceed);
     public const string MustCover = nameof(FoulMsgType.RedNeedOverWrite);
     public const string NotCovered = nameof(FoulMsgType.RedOverWriteFail);
-    public const string Foul = nameof(FoulMsgType.Foul);
+    public const string StrikerIn = "StrikerIn";
     public const string WrongCoin = nameof(FoulMsgType.InOpponentBall);
     public const string QueenTooSoon = "QueenBeforeCoin";
     public const string FoulWithQueen = "FoulAndQueenBack";
     public const string LastBeforeQueen = "LastCoinBeforeQueen";
+    public const string LastCoinFirst = "LastCoinFirst";
+    public const string StrikerInNoCoin = "StrikerInNoCoin";
 
     /// <summary>The remarks that send the queen back, each with the sound of it.</summary>
     public static readonly string[] QueenGoesBack = [NotCovered, QueenTooSoon, FoulWithQueen];
@@ -37,14 +39,14 @@ public static class TurnCases
         { Classic, "WW|", "Q WS", "W|", "turn 1", $"{MustCover} {FoulWithQueen}", 6 },
         { Classic, "|", "Q", "|", "turn 1", QueenTooSoon, 6 },
         { Classic, "W|", "QWS", "|", "turn 1", FoulWithQueen, 6 },
-        { Classic, "|", "S", "|", "turn 1", Foul, 6 },
-        { Classic, "WW|", "WWS", "W|", "turn 1", Foul, 6 },
-        { Classic, "|", "BS", "|B", "turn 1", Foul, 6 },
+        { Classic, "|", "S", "|", "turn 1", StrikerInNoCoin, 6 },
+        { Classic, "WW|", "WWS", "W|", "turn 1", StrikerIn, 6 },
+        { Classic, "|", "BS", "|B", "turn 1", StrikerInNoCoin, 6 },
         { Classic, "WWWWW|", "W", "WWWWWW|", "won by 1", LastBeforeQueen, 6 },
         { Classic, "WWWWW|", "WS", "WWWWWW|", "won by 1", LastBeforeQueen, 6 },
         { Classic, "WWWWW|", "QW", "WWWWWWQ|", "won by 0", Covered, 6 },
         { Classic, "WWWWW|BQ", "W", "WWWWWW|BQ", "won by 0", "", 6 },
-        { Classic, "WWWWWQ|", "WS", "WWWWQ|", "turn 1", Foul, 6 },
+        { Classic, "WWWWWQ|", "WS", "WWWWQ|", "turn 1", StrikerIn, 6 },
         { Classic, "|BBBBB", "B", "|BBBBBB", "won by 1", WrongCoin, 6 },
         { Classic, "WWWWWQ|BBBBB", "WB", "WWWWWWQ|BBBBBB", "drawn", WrongCoin, 6 },
         { Freestyle, "|", "WB", "WB|", "turn 0", "", 6 },
@@ -52,9 +54,9 @@ public static class TurnCases
         { Freestyle, "B|", "Q B", "BBQ|", "turn 0", $"{MustCover} {Covered}", 6 },
         { Freestyle, "B|", "Q -", "B|", "turn 1", $"{MustCover} {NotCovered}", 6 },
         { Freestyle, "|", "Q", "|", "turn 1", QueenTooSoon, 6 },
-        { Freestyle, "WB|", "WS", "W|", "turn 1", Foul, 6 },
+        { Freestyle, "WB|", "WS", "W|", "turn 1", StrikerIn, 6 },
         { Freestyle, "WB|", "QWS", "W|", "turn 1", FoulWithQueen, 6 },
-        { Freestyle, "WWWBB|WWWBBB", "B", "WWWB|WWWBBB", "turn 1", Foul, 6 },
+        { Freestyle, "WWWBB|WWWBBB", "B", "WWWB|WWWBBB", "turn 1", LastCoinFirst, 6 },
         { Freestyle, "WWWWW|", "W", "WWWWWW|", "won by 0", "", 6 },
         { Freestyle, "WWWW|", "Q", "WWWWQ|", "turn 0", MustCover, 6 },
         { Freestyle, "WWWW|", "Q B", "WWWWBQ|", "won by 0", $"{MustCover} {Covered}", 6 },
@@ -62,7 +64,7 @@ public static class TurnCases
         { Classic, "W|", "QS", "|", "turn 1", FoulWithQueen, 6 },
         { Classic, "WWWWW|", "Q W", "WWWWWWQ|", "won by 0", $"{MustCover} {Covered}", 6 },
         { Classic, "WWWWWWWWQ|", "W", "WWWWWWWWWQ|", "won by 0", "", 9 },
-        { Freestyle, "WB|", "S", "W|", "turn 1", Foul, 6 },
+        { Freestyle, "WB|", "S", "W|", "turn 1", StrikerIn, 6 },
         { Freestyle, "WWWW|", "Q -", "WWWW|", "turn 1", $"{MustCover} {NotCovered}", 6 },
         { Freestyle, "WWWWWWWW|", "W", "WWWWWWWWW|", "won by 0", "", 9 },
 

@@ -14,17 +14,19 @@ public sealed class MatchSetupTests
     private const string Friends = "Content/GameMode/VsFrends";
     private const string FirstName = "Content/EnterYourName/Content/Player1/InputField";
     private const string SecondName = "Content/EnterYourName/Content/Player2/InputField";
+    private const string FreestyleHint = "Content/SelectGameType/Content/Freestyle/Hint";
 
     [Theory]
-    [InlineData(GameType.Carrom, AiLevel.Easy, 6)]
-    [InlineData(GameType.Freestyle, AiLevel.Mudium, 9)]
-    [InlineData(GameType.Carrom, AiLevel.Hard, 9)]
-    public void The_choices_make_the_match_against_the_computer(GameType rules, AiLevel level, int coins)
+    [InlineData(GameType.Carrom, AiLevel.Easy, 6, 120)]
+    [InlineData(GameType.Freestyle, AiLevel.Mudium, 9, 170)]
+    [InlineData(GameType.Carrom, AiLevel.Hard, 9, 170)]
+    public void The_choices_make_the_match_against_the_computer(GameType rules, AiLevel level, int coins, int winningScore)
     {
         using var game = GameHarness.Start(Profile.AfterTutorial with { Name = "Meera" });
         game.Click<HomeForm>(Computer);
         game.Click<GameSelectForm>($"Content/SelectGameType/Content/{rules}");
         game.Click<GameSelectForm>($"Content/SelectComputer/Content/{level}");
+        Assert.Equal($"Pocket any coin.\nThe first to {winningScore} wins.", game.Text<GameSelectForm>(FreestyleHint));
         var match = Play(game);
 
         Assert.Equal((GameMode.AiMode, rules, level, coins), (match.gameMode, match.gameType, match.aiLevel, match.ballNum));
@@ -45,6 +47,7 @@ public sealed class MatchSetupTests
         game.Click<HomeForm>(Friends);
         game.Type<GameSelectForm>(FirstName, " आशा ");
         game.Type<GameSelectForm>(SecondName, "Venkatanarasimha");
+        Assert.Equal("Pocket any coin.\nThe first to 170 wins.", game.Text<GameSelectForm>(FreestyleHint));
         var match = Play(game);
 
         Assert.Equal((GameMode.TwoPlayerMode, 9), (match.gameMode, match.ballNum));

@@ -24,23 +24,28 @@ public sealed class ResultTests
     /// <summary>Far from the next level.</summary>
     private static Profile Regular => Profile.AfterTutorial with { Level = 10 };
 
+    /// <remarks>A row reads name, white, black, queen and pieces, and in Freestyle the points that decided it.</remarks>
     [Theory]
-    [InlineData(GameResultType.Win, AiLevel.Easy, 40, 200, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
-    [InlineData(GameResultType.Win, AiLevel.Hard, 100, 500, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
-    [InlineData(GameResultType.Lose, AiLevel.Mudium, 20, 0, "FailedToSettle", "Computer 0 6 1 7", "Player 2 0 0 2")]
-    [InlineData(GameResultType.Draw, AiLevel.Easy, 15, 0, "DrawSettlement", "Player 6 0 1 7", "Computer 0 6 0 6")]
+    [InlineData(GameType.Carrom, GameResultType.Win, AiLevel.Easy, 40, 200, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
+    [InlineData(GameType.Carrom, GameResultType.Win, AiLevel.Hard, 100, 500, "VictorySettlement", "Player 6 0 1 7", "Computer 0 2 0 2")]
+    [InlineData(GameType.Carrom, GameResultType.Lose, AiLevel.Mudium, 20, 0, "FailedToSettle", "Computer 0 6 1 7", "Player 2 0 0 2")]
+    [InlineData(GameType.Carrom, GameResultType.Draw, AiLevel.Easy, 15, 0, "DrawSettlement", "Player 6 0 1 7", "Computer 0 6 0 6")]
+    [InlineData(GameType.Freestyle, GameResultType.Win, AiLevel.Easy, 40, 200, "VictorySettlement", "Player 4 1 1 6 140", "Computer 0 0 0 0 0")]
+    [InlineData(
+        GameType.Freestyle, GameResultType.Lose, AiLevel.Mudium, 20, 0, "FailedToSettle", "Computer 4 0 1 5 130", "Player 0 1 0 1 10")]
     public void A_match_against_the_computer_is_shown_counted_and_paid(
-        GameResultType outcome, AiLevel level, int exp, int coins, string events, string upperRow, string lowerRow)
+        GameType rules, GameResultType outcome, AiLevel level, int exp, int coins, string events, string upperRow, string lowerRow)
     {
         using var game = GameHarness.Start(Regular);
         var ledger = new Ledger(game);
-        Finish(game, outcome, Positions.Match(GameType.Carrom, level: level));
+        Finish(game, outcome, Positions.Match(rules, level: level));
 
         Assert.Equal([outcome], Enum.GetValues<GameResultType>().Where(title => game.Shows<ResultForm>($"Content/{title}Title")));
         Assert.Equal((upperRow, lowerRow), (Row(game, "WinPlayerNode"), Row(game, "LosePlayerNode")));
+        Assert.Equal(rules == GameType.Freestyle, game.Shows<ResultForm>("Content/BG/ScoreNode/Heads/Points"));
         Assert.Contains(Enum.Parse<SoundId>(outcome.ToString()), game.Sounds);
         Assert.Contains($"VS_Computer_{events}_Show", game.Events);
-        Assert.Contains(game.Bridge.Events, sent => sent.Parameters.Contains($"AiMode_Carrom_{outcome}"));
+        Assert.Contains(game.Bridge.Events, sent => sent.Parameters.Contains($"AiMode_{rules}_{outcome}"));
 
         GoHome(game);
         Assert.Contains($"{events}_ReturnToHomePage_Click", game.Events);
@@ -182,6 +187,8 @@ public sealed class ResultTests
 
     private static string Row(GameHarness game, string row) => string.Join(
         ' ',
-        from cell in (string[])["Name", "WhiteGoal", "BlackGoal", "RedGoal", "TotalGoal"]
-        select game.Text<ResultForm>($"Content/BG/ScoreNode/{row}/{cell}"));
+        from cell in (string[])["Name", "WhiteGoal", "BlackGoal", "RedGoal", "TotalGoal", "Points"]
+        let path = $"Content/BG/ScoreNode/{row}/{cell}"
+        where game.Shows<ResultForm>(path)
+        select game.Text<ResultForm>(path));
 }

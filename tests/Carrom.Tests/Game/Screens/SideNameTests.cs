@@ -3,6 +3,7 @@ using Carrom.Game.Data;
 using Carrom.Game.Forms;
 using Carrom.Game.Look;
 using Carrom.Game.Meta.Profile;
+using Carrom.Game.Meta.Settings;
 using Carrom.Game.Play;
 using Carrom.Game.Screens.Home;
 using Carrom.Game.Screens.Match;
@@ -66,6 +67,25 @@ public sealed class SideNameTests
             ["खिलाड़ी", "कंप्यूटर"],
             ((string[])["WinPlayerNode", "LosePlayerNode"]).Select(row => game.Text<ResultForm>($"Content/BG/ScoreNode/{row}/Name")));
         Assert.DoesNotContain(Texts(result), IsEnglishName);
+    }
+
+    [Fact]
+    public void A_language_chosen_in_a_match_renames_the_sides_at_once()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        var match = game.BeginMatch(Positions.Match(GameType.Carrom));
+        game.WaitForTurn();
+        game.DeclineOffer();
+        game.Click<GameForm>("Content/Btns/MenuBtn");
+        game.Wait(0.5);
+        game.Click<GameForm>("Content/Btns/MenuLayout/SettingBtn");
+        game.Click<SettingForm>("Content/Luanguage/LanguageButton");
+        game.Click(game.WaitFor<SettingLanguanForm>().Node["Content/Luanguage/Scroll View/Viewport/Content"].Children[1]);
+        game.Wait(1);
+
+        var panels = match.Node.FindAll<Label>().Where(label => label.IsRunning && label.Node.Parent is { Name: "Heading" });
+        Assert.Equal(["खिलाड़ी", "कंप्यूटर"], panels.Where(label => label.Node.Name == "Name").Select(label => label.Text));
+        Assert.DoesNotContain(Texts(match), IsEnglishName);
     }
 
     [Fact]

@@ -52,7 +52,34 @@ internal sealed class MatchTour : Tour
         game.Wait(1.3);
         Take("friends-win");
 
+        Remarks();
         Stage();
+    }
+
+    /// <summary>The computer covers the queen; a long name must cover her; a Freestyle match loses its last coin first.</summary>
+    private void Remarks()
+    {
+        var game = Begin(GameMode.AiMode, GameType.Carrom, "Asha", "Computer");
+        game.WaitForTurn();
+        game.DeclineOffer();
+        game.Credit(1, black: 1);
+        game.Sink();
+        game.SinkInComputersShot(Match.CurRedBall!, Positions.OnBoard(BallType.Black)[0]);
+        game.Wait(0.5);
+        Take("computer-covers");
+
+        game = Begin(GameMode.TwoPlayerMode, GameType.Freestyle, LongestName, LongestName);
+        game.WaitForTurn();
+        game.Credit(0, white: 6, black: 2);
+        game.Credit(1, white: 3, black: 6);
+        game.Sink();
+        game.Sink(Match.CurRedBall!);
+        game.Wait(0.5);
+        Take("friends-must-cover");
+        game.Sink();
+        game.Sink(Positions.OnBoard(BallType.Black)[0]);
+        game.Wait(0.5);
+        Take("freestyle-last-coin");
     }
 
     private GameHarness Begin(GameMode mode, GameType rules, params string[] names)
@@ -114,6 +141,12 @@ internal sealed class MatchTour : Tour
         game.Click<GameForm>("Content/Btns/MenuLayout/LeaveBtn");
         game.WaitFor<QuitGameForm>();
         Take("stage-leave");
+
+        game = Start(Profile.AfterTutorial);
+        game.BeginMatch(CreateGameData.CreateStage(Table<QJStageInfo>.Rows[2]));
+        game.EarnStars(0);
+        game.Wait(0.4);
+        Take("stage-no-star");
     }
 
     /// <summary>A coin, the queen, and then the striker in place of her cover.</summary>

@@ -27,6 +27,11 @@ internal sealed class ResultTour : Tour
         string[] names = [WidestName, "आशा"];
         Finish(game, GameResultType.Win, CreateGameData.Create(GameMode.TwoPlayerMode, GameType.Carrom, 2, names, 9));
         Take("friends-win");
+        Finish(game, GameResultType.Lose, Positions.Match(GameType.Freestyle));
+        Take("freestyle-lose");
+        names = ["Zoë", WidestName];
+        Finish(game, GameResultType.Win, CreateGameData.Create(GameMode.TwoPlayerMode, GameType.Freestyle, 2, names, 9));
+        Take("friends-freestyle-win");
     }
 
     private static void Finish(GameHarness game, GameResultType outcome, CreateGameData match)

@@ -15,7 +15,7 @@ public sealed class RulebookTests
     [MemberData(nameof(TurnCases.All), MemberType = typeof(TurnCases))]
 
     // The coin given back is the one credited last, an order that only the rule book's boards can set.
-    [InlineData(GameType.Freestyle, "BW|", "WS", "B|", "turn 1", TurnCases.Foul, 6)]
+    [InlineData(GameType.Freestyle, "BW|", "WS", "B|", "turn 1", TurnCases.StrikerIn, 6)]
     public void Turns_are_ruled(
         GameType rules, string had, string shots, string has, string outcome, string remarks, int coins)
     {

@@ -83,14 +83,14 @@ public sealed class SelfPlayTests
         game.Sink(Next(BallType.Black));
         match.CurTeamDatas[1].GoalBalls.Reverse();
         game.Sink(Next(BallType.Black));
-        UIChangeEventArgs.Fire(UIChangeEventType.ShowFoulMsg, FoulMsgData.Create(FoulMsgType.Foul, 1));
+        UIChangeEventArgs.Fire(UIChangeEventType.ShowFoulMsg, FoulMsgData.Create(FoulMsgType.StrikerIn, 1));
         game.Sink(Next(BallType.White));
         Assert.Collection(
             watch.Faults,
             fault => Assert.EndsWith("25 points, but the rules say side 1 with B1 B3 and 0 queens, 20 points.", fault),
             fault => Assert.Contains("the table shows side 1 with B3 B1 B5 and 0 queens", fault),
             fault => Assert.EndsWith(
-                "the shooter's panel is told Foul InOpponentBall, but the rules say InOpponentBall.", fault));
+                "the shooter's panel is told StrikerIn InOpponentBall, but the rules say InOpponentBall.", fault));
         Assert.Equal(8, watch.TurnsJudged);
     }
 }

@@ -137,7 +137,7 @@ public sealed class ShotTests : MatchScreenTest
 
         Game.Wait(0.5);
         Assert.Equal(("1", "1", "70"), Counts());
-        Assert.Contains("Cover it", Text($"{Panel}/Dialog/BaseText"));
+        Assert.Equal("Queen pocketed! Asha must cover it next.", Text($"{Panel}/Dialog/BaseText"));
 
         Game.PocketStriker();
         Game.WaitForRest();
