@@ -1,5 +1,6 @@
 using Carrom.Desktop;
+using Carrom.Engine.Loop;
 using Carrom.Game.Startup;
 
-var assets = HeadStart.Begin(AppContext.BaseDirectory);
+var assets = HeadStart.Begin(AssetRoot.OfThisBuild);
 return Options.Parse(args, options => Launcher.Play(options, assets));

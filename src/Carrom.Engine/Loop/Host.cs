@@ -13,7 +13,7 @@ public sealed record Host
     public required string DataFolder { get; init; }
 
     /// <summary>The folder that holds "Assets".</summary>
-    public string AssetFolder { get; init; } = AppContext.BaseDirectory;
+    public string AssetFolder { get; init; } = AssetRoot.OfThisBuild;
 
     /// <summary>Decoded files. A host that starts many runs hands the same cache to all of them.</summary>
     public AssetCache AssetCache { get; init; } = new();

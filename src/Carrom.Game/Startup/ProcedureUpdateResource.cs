@@ -15,12 +15,6 @@ public sealed class ProcedureUpdateResource : ProcedureBase
     /// <summary>The most bytes, packed or unpacked, that are fetched without asking.</summary>
     public const int LargestUnasked = 2 * 1024 * 1024;
 
-    /// <summary>
-    /// The most bytes that the files of an update may unpack to, all together: five times all the game's assets. A larger
-    /// update is a broken or hostile site, and is not fetched.
-    /// </summary>
-    public const long LargestUpdate = 64L * 1024 * 1024;
-
     private readonly Retries _retries = new();
     private readonly Dictionary<string, int> _lengths = [];
     private ResourcesChecked _due = new(0, 0, 0);
@@ -76,9 +70,9 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         {
             _isComplete = true;
         }
-        else if (due.TotalLength > LargestUpdate)
+        else if (due.TotalLength > ResourceUpdater.LargestUpdate)
         {
-            Log.Error($"The update unpacks to {due.TotalLength} bytes, more than the {LargestUpdate} that an update may, "
+            Log.Error($"The update unpacks to {due.TotalLength} bytes, more than the {ResourceUpdater.LargestUpdate} that an update may, "
                 + "so it is not fetched and the game plays on with the files that it has.");
             _isComplete = true;
         }

@@ -20,6 +20,9 @@ public sealed record MatchTerms(GameType Rules, GameMode Mode, int CoinsPerColou
     public static IReadOnlyList<(string Key, int Worth)> ConfiguredWorths { get; } =
         [("WhiteBallScore", WhiteWorth), ("BlackBallScore", BlackWorth), ("RedBallScore", QueenWorth)];
 
+    /// <summary>In a match between two people every shot is played by a person's hand, and none by the computer.</summary>
+    public bool IsBetweenPeople => Mode == GameMode.TwoPlayerMode;
+
     public int WinningScore => CoinsPerColour == 6 ? SixCoinWinningScore : NineCoinWinningScore;
 
     /// <summary>In Carrom the first side plays white and the second black; in Freestyle every coin counts for either.</summary>

@@ -11,7 +11,8 @@ namespace Carrom.Harness.Matches;
 /// Holds every shot of a real match against the <see cref="Rulebook"/>: it sees what falls, frame by frame, and compares the
 /// table, the sides, the remarks, the queen's sounds, the next shooter, where returned pieces go and the result with what
 /// the rules say. The first turn is held against a fresh rack of the match's terms, and the shipped configuration against
-/// the rule book's values.
+/// the rule book's values. In a match between people it holds each shot to a person's hand: the striker must set off in the
+/// frame in which a drag of the pointer ends.
 /// </summary>
 /// <remarks>
 /// It reads the table before and after a shot, never the game's judgement of it. A shot is held against the table as the
@@ -24,9 +25,12 @@ public sealed class RuleWatch
     /// <summary>Far less than a pixel, and more than rounding makes of a spot.</summary>
     private const float SpotTolerance = 1e-3f;
 
+    private const string ComputerPlaysAll = "IsOpenAiTest";
+
     private readonly GameHarness _game;
     private readonly GameManager _match;
     private readonly MatchTerms _terms;
+    private readonly bool _isForHands;
     private readonly List<FoulMsgData> _remarks = [];
     private readonly List<GameFormMsgTpye> _messages = [];
     private readonly List<(int Piece, int Frame)> _fallen = [];
@@ -40,6 +44,8 @@ public sealed class RuleWatch
     private bool _isTurnOver;
     private bool _queenAwaitsCover;
     private bool _strikerFell;
+    private bool? _byHand;
+    private bool _wasDragging;
     private int _frame;
     private int _soundsHeard;
 
@@ -49,6 +55,9 @@ public sealed class RuleWatch
         (_game, _match) = (game, match);
         var created = match.CreateGameData;
         _terms = new MatchTerms(created.gameType, created.gameMode, created.ballNum);
+
+        // The test configuration that has the computer play every side leaves no shot to a person.
+        _isForHands = _terms.IsBetweenPeople && !GameEntryBase.QJConfig.CustomBool(ComputerPlaysAll);
         foreach (var (key, worth) in MatchTerms.ConfiguredWorths)
         {
             if (GameEntryBase.QJConfig.CustomInt(key) is var shipped && shipped != worth)
@@ -70,6 +79,14 @@ public sealed class RuleWatch
     /// <summary>The shots that have been held against the rules.</summary>
     public int TurnsJudged { get; private set; }
 
+    /// <summary>The shots of a match between people that no drag of the pointer set off.</summary>
+    public int ShotsByNoHand { get; private set; }
+
+    /// <summary>
+    /// Set where a test sets the striker off itself, in place of a person's drag: its shots are then not held to a hand.
+    /// </summary>
+    public bool TakesShotsOnTrust { get; init; }
+
     /// <summary>The shots that ended, and were never held against the rules.</summary>
     public int TurnsUnjudged { get; private set; }
 
@@ -86,6 +103,12 @@ public sealed class RuleWatch
         : GameFormMsgTpye.Player2Win;
 
     private void OnFrameEnded()
+    {
+        Follow();
+        _wasDragging = _game.World.Mouse.IsDragging;
+    }
+
+    private void Follow()
     {
         if (_match.CurTurnNum != _turn)
         {
@@ -117,6 +140,7 @@ public sealed class RuleWatch
         }
 
         (_isWatching, _isTurnOver, _strikerFell, _frame, _soundsHeard) = (true, false, false, 0, _game.Sounds.Count);
+        _byHand = null;
         _fallen.Clear();
         _remarks.Clear();
         _messages.Clear();
@@ -126,6 +150,12 @@ public sealed class RuleWatch
     {
         _frame++;
         _strikerFell |= _match.Striker.IsInHole;
+        if (_byHand is null && _match.Striker.IsMoving)
+        {
+            // The game shoots as a drag ends, before the frame that follows it.
+            _byHand = _wasDragging && !_game.World.Mouse.IsDragging;
+        }
+
         foreach (var (index, piece) in _match.CurAllBalls.Index())
         {
             if (piece.IsInHole && !_before!.Down.Contains(index) && !_fallen.Exists(fall => fall.Piece == index))
@@ -242,6 +272,12 @@ public sealed class RuleWatch
         if (!remarks.SequenceEqual(ruling.Remarks) || _remarks.Exists(remark => remark.teamId != _before!.Shooter))
         {
             faults.Add($"the shooter's panel is told {Say(remarks)}, but the rules say {Say(ruling.Remarks)}");
+        }
+
+        if (_isForHands && _byHand != true && !TakesShotsOnTrust)
+        {
+            ShotsByNoHand++;
+            faults.Add("no person's hand played it");
         }
 
         faults.AddRange(InspectReturns());

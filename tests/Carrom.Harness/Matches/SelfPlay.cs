@@ -49,6 +49,9 @@ public sealed class SelfPlay
     /// <summary>The shots that ended without being held against the rules.</summary>
     public int TurnsUnjudged => _rules.TurnsUnjudged;
 
+    /// <summary>The shots of a match between people that no person's hand played.</summary>
+    public int ShotsByNoHand => _rules.ShotsByNoHand;
+
     /// <summary>The wall time of each frame in which the computer chose a shot: its search, and all else in that frame.</summary>
     public List<TimeSpan> SearchFrames { get; } = [];
 

@@ -2,6 +2,8 @@ using System.Buffers.Binary;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
+using Carrom.Engine.Loop;
+using Carrom.Framework.Core;
 
 namespace Carrom.Tests.Desktop;
 
@@ -17,14 +19,27 @@ public sealed class MacBundleTests
         ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024),
     }.ToDictionary();
 
+    /// <summary>The assets, and the licences that travel with the game.</summary>
+    private static readonly string[] ResourceFolders = ["Assets", "Licences"];
+
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private const uint MachO64 = 0xFEEDFACF;
+    private const uint Universal = 0xCAFEBABE;
+    private const uint BuildVersionCommand = 0x32;
+    private const uint CodeSignatureCommand = 0x1D;
+    private const uint CodeDirectoryMagic = 0xFADE0C02;
+
+    /// <summary>A code directory's flag for a signature that names no identity.</summary>
+    private const uint AdHoc = 0x2;
 
     /// <summary>The processor that each build is for, as a Mach-O header names it.</summary>
     public static TheoryData<string, uint> Builds => new() { { "osx-arm64", 0x0100000C }, { "osx-x64", 0x01000007 } };
 
     [Theory]
     [MemberData(nameof(Builds))]
-    public void A_mac_build_is_an_application_with_its_game_its_icon_and_its_description(string runtime, uint processor)
+    public void A_mac_build_is_an_application_with_its_game_its_icon_its_description_and_its_resources_apart(
+        string runtime, uint processor)
     {
         var published = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../publish", runtime));
         Assert.SkipUnless(Directory.Exists(published), $"publish.sh {runtime} has not been run.");
@@ -45,15 +60,86 @@ public sealed class MacBundleTests
 
         var machine = Path.Combine(contents, "MacOS");
         var executable = File.ReadAllBytes(Path.Combine(machine, keys["CFBundleExecutable"].Value));
-        Assert.Equal(0xFEEDFACF, BinaryPrimitives.ReadUInt32LittleEndian(executable));
+        Assert.Equal(MachO64, BinaryPrimitives.ReadUInt32LittleEndian(executable));
         Assert.Equal(processor, BinaryPrimitives.ReadUInt32LittleEndian(executable.AsSpan(sizeof(uint))));
-        Assert.True(Directory.Exists(Path.Combine(machine, "Assets")), "The game's assets lie beside it.");
-        Assert.True(Directory.Exists(Path.Combine(machine, "Licences")), "The licences travel with it.");
+        Assert.Equal(AdHoc, ReadCommands(executable).SignatureFlags & AdHoc);
+
+        // No file of the build asks for a newer system than the description names.
+        var oldest = Directory.GetFiles(machine).SelectMany(file => SlicesOf(File.ReadAllBytes(file), processor))
+            .Select(slice => ReadCommands(slice).OldestSystem).Max();
+        Assert.Equal($"{oldest!.Major}.{oldest.Minor}", keys["LSMinimumSystemVersion"].Value);
+
+        // What is not code lies in Resources, and the game finds its assets there.
+        var resources = Path.Combine(contents, "Resources");
+        Assert.All(ResourceFolders, folder => Assert.True(Directory.Exists(Path.Combine(resources, folder)), folder));
+        Assert.Empty(Directory.GetDirectories(machine));
+        var assets = AssetRoot.Find(machine + Path.DirectorySeparatorChar);
+        Assert.Equal(Path.GetFullPath(resources + Path.DirectorySeparatorChar), Path.GetFullPath(assets));
+        Assert.True(File.Exists(Path.Combine(assets, AssetUtility.ConfigRoot, "game.json")), "The configuration is found.");
 
         var icon = keys["CFBundleIconFile"].Value;
         var icons = ReadIcons(Path.Combine(contents, "Resources", Path.HasExtension(icon) ? icon : icon + ".icns"));
         Assert.Equal(IconSizes.Keys.Order(), icons.Keys.Order());
         Assert.All(icons, entry => Assert.Equal((IconSizes[entry.Key], IconSizes[entry.Key]), PngSize(entry.Value)));
+    }
+
+    /// <summary>The file itself if it is a Mach-O for the processor, or its part for it if it is a universal one.</summary>
+    private static IEnumerable<byte[]> SlicesOf(byte[] file, uint processor)
+    {
+        if (file.Length >= 8 && BinaryPrimitives.ReadUInt32LittleEndian(file) == MachO64
+            && BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4)) == processor)
+        {
+            yield return file;
+        }
+        else if (file.Length >= 8 && BinaryPrimitives.ReadUInt32BigEndian(file) == Universal)
+        {
+            // Big-endian: the count, then for each part its processor, subtype, offset, length and alignment.
+            for (var (at, count) = (8, BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(4))); count > 0; at += 20, count--)
+            {
+                if (BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at)) == processor)
+                {
+                    var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at + 8));
+                    yield return file[offset..(offset + (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at + 12)))];
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// From a Mach-O's load commands, the oldest macOS that it is built for (a version packed as 16.8.8 bits), and the flags of
+    /// its signature's code directory, 0 where it has none.
+    /// </summary>
+    private static (Version? OldestSystem, uint SignatureFlags) ReadCommands(byte[] machO)
+    {
+        var (oldest, flags) = ((Version?)null, 0u);
+        var count = BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(16));
+        for (var at = 32; count > 0; count--, at += (int)BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at + 4)))
+        {
+            switch (BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at)))
+            {
+                case BuildVersionCommand:
+                    var packed = BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at + 12));
+                    oldest = new Version((int)(packed >> 16), (int)((packed >> 8) & 0xFF), (int)(packed & 0xFF));
+                    break;
+                case CodeSignatureCommand:
+                    // A big-endian blob of blobs, each at an offset from its start; the code directory's flags follow its
+                    // magic, length and version.
+                    var blob = (int)BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at + 8));
+                    var blobs = BinaryPrimitives.ReadUInt32BigEndian(machO.AsSpan(blob + 8));
+                    for (var index = 0; index < blobs; index++)
+                    {
+                        var part = blob + (int)BinaryPrimitives.ReadUInt32BigEndian(machO.AsSpan(blob + 16 + (8 * index)));
+                        if (BinaryPrimitives.ReadUInt32BigEndian(machO.AsSpan(part)) == CodeDirectoryMagic)
+                        {
+                            flags = BinaryPrimitives.ReadUInt32BigEndian(machO.AsSpan(part + 12));
+                        }
+                    }
+
+                    break;
+            }
+        }
+
+        return (oldest, flags);
     }
 
     /// <summary>The keys of the list's top dictionary, each with the element of its value.</summary>

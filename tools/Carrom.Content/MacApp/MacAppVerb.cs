@@ -8,13 +8,22 @@ using Carrom.Game.Look;
 
 namespace Carrom.Content.MacApp;
 
-/// <summary>The verb that makes a Mac application of a build: it adds the description and the icon that the Finder reads.</summary>
-/// <remarks>The build itself is published into Contents/MacOS beforehand, and is read only for its version.</remarks>
+/// <summary>
+/// The verb that makes a Mac application of a build: it adds the description and the icon that the Finder reads, and moves
+/// the assets and the licences into Contents/Resources, where Apple's signing expects what is not code.
+/// </summary>
+/// <remarks>The build itself is published into Contents/MacOS beforehand.</remarks>
 internal static class MacAppVerb
 {
     private const string Name = "Carrom";
     private const string Identifier = "com.qj.carrom";
     private const string IconName = Name + ".icns";
+
+    /// <summary>The oldest macOS that the runtime and the native libraries of the build are made for.</summary>
+    private const string OldestSystem = "12.0";
+
+    /// <summary>What the game reads from Contents/Resources, and the texts that travel with it.</summary>
+    private static readonly string[] ResourceFolders = ["Assets", "Licences"];
 
     public static Command Create()
     {
@@ -36,6 +45,20 @@ internal static class MacAppVerb
 
         var version = AssemblyName.GetAssemblyName(game).Version!.ToString(3);
         var resources = Directory.CreateDirectory(Path.Combine(contents, "Resources")).FullName;
+        foreach (var folder in ResourceFolders)
+        {
+            var (from, to) = (Path.Combine(contents, "MacOS", folder), Path.Combine(resources, folder));
+            if (Directory.Exists(from))
+            {
+                if (Directory.Exists(to))
+                {
+                    Directory.Delete(to, recursive: true);
+                }
+
+                Directory.Move(from, to);
+            }
+        }
+
         IconFile.Write(tree.PathOf($"content/art/{Sprites.AppIcon}.svg"), Path.Combine(resources, IconName));
         WritePropertyList(Path.Combine(contents, "Info.plist"), version);
     }
@@ -53,6 +76,7 @@ internal static class MacAppVerb
             ("CFBundleVersion", Text(version)),
             ("CFBundleExecutable", Text(Name)),
             ("CFBundleIconFile", Text(IconName)),
+            ("LSMinimumSystemVersion", Text(OldestSystem)),
 
             // Drawn at the screen's own pixels on a Retina display, rather than enlarged from half as many.
             ("NSHighResolutionCapable", new XElement("true")),

@@ -7,7 +7,8 @@ namespace Carrom.Lab.Matches;
 
 /// <summary>
 /// The verb that has the computer play against itself, and two people against each other on the screens they use, and
-/// measures the rules, the computer's skill and the cost. It fails if a shot went unjudged.
+/// measures the rules, the computer's skill and the cost. It fails if a shot went unjudged, or if in a match between people
+/// a shot was played by no person's hand.
 /// </summary>
 internal static class MatchesVerb
 {
@@ -31,7 +32,7 @@ internal static class MatchesVerb
         return verb;
     }
 
-    /// <returns>1 if a shot was not judged, so that a referee that saw nothing cannot pass.</returns>
+    /// <returns>1 if a shot was not judged, so that a referee that saw nothing cannot pass, or was played by nobody's hand.</returns>
     private static int Run(Random random, int count)
     {
         var againstComputer =
@@ -55,6 +56,7 @@ internal static class MatchesVerb
         Figures.Print("turns_judged", plays.Sum(play => play.TurnsJudged));
         Figures.Print("turns_unjudged", plays.Sum(play => play.TurnsUnjudged));
         Figures.Print("rule_violations", plays.Sum(play => play.Violations.Count));
+        Figures.Print("shots_by_no_hand", plays.Sum(play => play.ShotsByNoHand));
         foreach (var (level, name) in Levels)
         {
             var shots = matches
@@ -64,7 +66,7 @@ internal static class MatchesVerb
         }
 
         PrintCosts(matches.Where(match => match.Fixture.Mode == GameMode.AiMode).Select(match => match.Play).ToList());
-        return plays.Sum(play => play.TurnsUnjudged) == 0 ? 0 : 1;
+        return plays.Sum(play => play.TurnsUnjudged + play.ShotsByNoHand) == 0 ? 0 : 1;
     }
 
     private static SelfPlay Play(Fixture fixture)

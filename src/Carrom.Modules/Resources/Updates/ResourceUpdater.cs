@@ -8,6 +8,12 @@ namespace Carrom.Modules.Resources.Updates;
 /// <remarks>A group comes into use only when all of it is here. What has arrived is kept, even if the run is cut short.</remarks>
 public sealed class ResourceUpdater
 {
+    /// <summary>
+    /// The most bytes that the files of an update may unpack to, all together: five times all the game's assets. A larger
+    /// update, or a version list that is longer on its own, is a broken or hostile site, and is not fetched.
+    /// </summary>
+    public const long LargestUpdate = 64L * 1024 * 1024;
+
     /// <summary>Few, since whoever asks for a group has retries of its own.</summary>
     private const int TotalRetryCount = 1;
 
@@ -46,6 +52,11 @@ public sealed class ResourceUpdater
     public void UpdateVersionList(Parcel parcel, Action<string> succeeded, Action<VersionListFailure> failed)
     {
         var uri = UriOf(VersionList.Name, parcel);
+        if (Math.Max(parcel.Plain.Length, parcel.Packed.Length) > LargestUpdate)
+        {
+            _work.Post(() => failed(new(uri, VersionList.TooLong(parcel.Plain.Length), IsRefused: true)));
+            return;
+        }
 
         // Written off the main thread before the failure is reported on it.
         var isRefused = false;
@@ -56,7 +67,7 @@ public sealed class ResourceUpdater
             VersionList list;
             try
             {
-                list = VersionList.Read(File.ReadAllBytes(json));
+                list = VersionList.Read(json);
             }
             catch (InvalidDataException)
             {

@@ -23,7 +23,7 @@ internal sealed class UpdateStore(string folder, string gameVersion)
     {
         try
         {
-            var list = VersionList.Read(File.ReadAllBytes(Path.Combine(folder, name)));
+            var list = VersionList.Read(Path.Combine(folder, name));
             return list.GameVersion == gameVersion ? list : null;
         }
         catch (Exception fault) when (fault is InvalidDataException || IsAccessFailure(fault))

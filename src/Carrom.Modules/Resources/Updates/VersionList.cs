@@ -14,9 +14,16 @@ public sealed record VersionList(string GameVersion, int ResourceVersion, IReadO
         RespectRequiredConstructorParameters = true,
     };
 
+    /// <summary>Reads a list from a file, as a stream, and refuses one that is longer than a whole update may be.</summary>
     /// <exception cref="InvalidDataException">It is no list, or one that cannot be followed safely.</exception>
-    public static VersionList Read(byte[] json)
+    public static VersionList Read(string path)
     {
+        using var json = File.OpenRead(path);
+        if (json.Length > ResourceUpdater.LargestUpdate)
+        {
+            throw new InvalidDataException(TooLong(json.Length));
+        }
+
         try
         {
             var list = JsonSerializer.Deserialize<VersionList>(json, Strict) ?? throw new JsonException("It is null.");
@@ -36,6 +43,10 @@ public sealed record VersionList(string GameVersion, int ResourceVersion, IReadO
             throw new InvalidDataException($"The version list is unreadable. {fault.Message}", fault);
         }
     }
+
+    /// <summary>Why a list of this length is refused.</summary>
+    internal static string TooLong(long length) =>
+        $"The version list is {length} bytes long, more than the {ResourceUpdater.LargestUpdate} that an update may be.";
 
     public byte[] Write() => JsonSerializer.SerializeToUtf8Bytes(this, Strict);
 }

@@ -51,9 +51,10 @@ public sealed class NetworkWatchTests() : PlatformFixture("""{ "CustomDic": { "O
     {
         using var server = Serve(failures: 11 * 6);
 
+        // A frame that waits on a socket takes no game time, so the check is waited for within the minute, not counted in frames.
         Platform.EnterForeground();
-        Bench.Wait(59);
-        Assert.Equal((EnumNetWorkState.AloneAPPNotNet, 6), (Platform.EnumNetWorkState, server.Requests.Count));
+        Bench.WaitUntil(
+            () => (Platform.EnumNetWorkState, server.Requests.Count) == (EnumNetWorkState.AloneAPPNotNet, 6), seconds: 59);
         Bench.Network = NetworkKind.Offline;
         Bench.WaitUntil(() => server.Requests.Count == 11 * 6, seconds: 11 * 60);
         Bench.Wait(180);

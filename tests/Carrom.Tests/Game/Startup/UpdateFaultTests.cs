@@ -1,5 +1,6 @@
 using System.Text;
 using Carrom.Engine.Loop;
+using Carrom.Framework.Core.Records;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
 using Carrom.Game.Startup;
@@ -43,6 +44,7 @@ public sealed class UpdateFaultTests : UpdateFixture
         { List, "wrong checksum", NoList, 4, null },
         { List, "name with dots", NoList, 4, "cannot hold" },
         { List, "rooted name", NoList, 4, "cannot hold" },
+        { List, "longer than an update", NoList, 0, "more than the" },
         { NewsFile, "status 500", PoorNetwork, 8, "500" },
         { NewsFile, "no answer", PoorNetwork, 8, "in time" },
         { NewsFile, "cut body", PoorNetwork, 8, "prematurely" },
@@ -213,6 +215,17 @@ public sealed class UpdateFaultTests : UpdateFixture
                 break;
             case "name with dots" or "rooted name":
                 Relist(news with { Name = fault == "rooted name" ? "/escaped.txt" : "Assets/../../../../escaped.txt" });
+                break;
+            case "longer than an update":
+                // A sound list, padded past the cap with white space, and a version file that tells its lengths truly.
+                var padding = Encoding.ASCII.GetBytes(new string(' ', (int)ResourceUpdater.LargestUpdate));
+                var (parcel, packedList) = Parcel.Pack([.. list.Write(), .. padding]);
+                var versionFile = Path.Combine(Site.ServedFolder, VersionFile);
+                var version = JsonFormat.Mapper.Read<VersionInfo>(File.ReadAllText(versionFile))!;
+                (version.VersionListLength, version.VersionListHashCode) = (parcel.Plain.Length, parcel.Plain.Hash);
+                (version.VersionListZipLength, version.VersionListZipHashCode) = (parcel.Packed.Length, parcel.Packed.Hash);
+                File.WriteAllText(versionFile, JsonFormat.Mapper.Write(version));
+                Site.Spoil(file, _ => LoopbackServer.Reply(packedList));
                 break;
             case "listed bomb" or "listed other content":
                 // The packed bytes are just what the list promises, and what is in them is not.

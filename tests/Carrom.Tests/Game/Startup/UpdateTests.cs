@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text;
 using Carrom.Content.Packing;
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Loop;
@@ -216,6 +217,26 @@ public sealed class UpdateTests : UpdateFixture
         Game.Restart();
 
         Assert.NotNull(GameEntry.Resource.Read<SpriteAtlas>(LaunchAtlas).Find("app_icon"));
+    }
+
+    [Fact]
+    public void A_list_on_disk_that_is_longer_than_an_update_is_not_read_and_is_fetched_again()
+    {
+        Site.Put(News, "news");
+        Site.Publish();
+        Launch();
+        Game.FinishLaunch();
+
+        // Both lists stay sound JSON, padded past the cap with white space.
+        var padding = Encoding.ASCII.GetBytes(new string(' ', (int)ResourceUpdater.LargestUpdate));
+        foreach (var list in new[] { "latest.json", "installed.json" })
+        {
+            using var file = File.Open(Path.Combine(Game.DataFolder, "Resources/Updates", list), FileMode.Append);
+            file.Write(padding);
+        }
+
+        Assert.Equal([Hotter, VersionFile, List], AskedDuring(() => Game.Restart()));
+        Assert.Equal("news", TextOf(News));
     }
 
     [Fact]

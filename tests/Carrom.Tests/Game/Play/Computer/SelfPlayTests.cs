@@ -57,7 +57,26 @@ public sealed class SelfPlayTests
                 "The match begins with side 0 plays Black, but the rules say side 0 plays White.",
                 "The match begins with side 1 plays White, but the rules say side 1 plays Black.",
             ],
-            new RuleWatch(game, match).Faults);
+            new RuleWatch(game, match) { TakesShotsOnTrust = true }.Faults);
+    }
+
+    [Fact]
+    public void Between_people_the_rule_watch_passes_a_shot_by_drag_and_reports_one_that_no_hand_played()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
+        game.WaitForTurn();
+        var watch = new RuleWatch(game, GameManager.Instance);
+
+        game.Shoot(Vector2.UnitY, 0.3f);
+        game.WaitForRest();
+        game.WaitForTurn();
+        Assert.Equal((1, 0), (watch.TurnsJudged, watch.ShotsByNoHand));
+
+        game.Sink();
+        game.WaitForTurn();
+        Assert.Equal((2, 1), (watch.TurnsJudged, watch.ShotsByNoHand));
+        Assert.EndsWith("no person's hand played it.", Assert.Single(watch.Faults));
     }
 
     [Fact]
@@ -67,7 +86,7 @@ public sealed class SelfPlayTests
         game.BeginMatch(Positions.Match(GameType.Carrom, GameMode.TwoPlayerMode));
         game.WaitForTurn();
         var match = GameManager.Instance;
-        var watch = new RuleWatch(game, match);
+        var watch = new RuleWatch(game, match) { TakesShotsOnTrust = true };
         BallLogic Next(BallType kind) => Positions.OnBoard(kind)[0];
 
         // A coin, the queen and its cover, a foul, and a miss: side 1 is to shoot.
