@@ -43,6 +43,8 @@ public sealed class PlayerInfoForm : MyQJXViewForm
 
     protected override bool ObeysCloseUI => true;
 
+    public override void RefreshTextUI() => RefreshStageUI();
+
     public void RefreshUI()
     {
         ShowCoins();
@@ -90,14 +92,18 @@ public sealed class PlayerInfoForm : MyQJXViewForm
         }
     }
 
+    /// <summary>
+    /// Shows the chest's stars; a full one says that it can be opened, since the stars beyond its count wait for the next
+    /// chest and are no use to it.
+    /// </summary>
     public void RefreshStageUI()
     {
         var stages = StageService.Instance;
-        var (chest, stars) = (stages.GetCurOpenBoxInfo(), stages.UserData.CurStar);
+        var (chest, stars, isFull) = (stages.GetCurOpenBoxInfo(), stages.UserData.CurStar, stages.CanOpenBox());
         AllStarLabel.Text = stages.AllStarCount.ToString(CultureInfo.InvariantCulture);
-        CurStarLabel.Text = QJString.Format("{0}/{1}", stars, chest.Star);
-        StarBar.Fill = (float)stars / chest.Star;
-        StarBox.Play((ChestKind)chest.BoxType, stages.CanOpenBox() ? Chest.Finish : Chest.Standby);
+        CurStarLabel.Text = isFull ? Texts.Get("OpenBoxForm.Ready", chest.Star) : QJString.Format("{0}/{1}", stars, chest.Star);
+        StarBar.Fill = isFull ? 1 : (float)stars / chest.Star;
+        StarBox.Play((ChestKind)chest.BoxType, isFull ? Chest.Finish : Chest.Standby);
     }
 
     protected override void OnInit(object? userData)
@@ -117,7 +123,6 @@ public sealed class PlayerInfoForm : MyQJXViewForm
         RefreshTopUI(PlayerInfoTopType.HomeForm);
         CoinHitText.Node.Active = false;
         RefreshUI();
-        RefreshStageUI();
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
