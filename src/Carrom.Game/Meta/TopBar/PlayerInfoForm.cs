@@ -76,7 +76,7 @@ public sealed class PlayerInfoForm : MyQJXViewForm
 
     public void RefreshCoinNode(bool showAdd) => AddIcon.Active = _coinAddBtn.Active = showAdd;
 
-    /// <summary>Shows the coins that the player has now, and floats those that have just landed.</summary>
+    /// <summary>Shows the coins that have landed, and floats those that have just done so.</summary>
     public void RefreshItem(RewardOffsetData? offset)
     {
         ShowCoins();
@@ -204,7 +204,9 @@ public sealed class PlayerInfoForm : MyQJXViewForm
         UiManager.Instance.OpenUIForm(UIFormId.PropShopForm, new PropShopFormData());
     }
 
-    private void ShowCoins() => CoinCountText.Text = PlayerService.Instance.GetCoinCount().ToString(CultureInfo.InvariantCulture);
+    /// <summary>The coins that have landed: those still on their way are in the inventory already, but not yet here.</summary>
+    private void ShowCoins() => CoinCountText.Text = (PlayerService.Instance.GetCoinCount() - RewardEffectManager.Instance.CoinsOnTheWay)
+        .ToString(CultureInfo.InvariantCulture);
 
     private void ShowLevel() => LevelLabel.Text = PlayerService.Instance.UserData.Level.ToString(CultureInfo.InvariantCulture);
 }
