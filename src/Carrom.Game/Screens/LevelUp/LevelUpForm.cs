@@ -45,6 +45,7 @@ public sealed class LevelUpForm : MyQJXViewForm
         }
         else
         {
+            // With no counter on screen there is nothing to fly to, and the next one that opens shows them.
             RewardEffectManager.CountIn(coins);
         }
     }

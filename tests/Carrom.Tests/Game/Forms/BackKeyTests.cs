@@ -2,6 +2,7 @@ using Carrom.Engine.Input;
 using Carrom.Framework.Platform;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
+using Carrom.Game.Meta.Chests;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Meta.Rewards;
 using Carrom.Game.Meta.Settings;
@@ -97,6 +98,18 @@ public sealed class BackKeyTests
             },
             game => game.IsOpen<LevelUpForm>(),
             game => game.IsOpen<ResultForm>()),
+        ["star chest"] = new(
+            Profile.AfterTutorial with { ChestStars = 5 },
+            game =>
+            {
+                game.OpenStageMap();
+                game.Click<PlayerInfoForm>("Content/Node2/OpenBoxBtn");
+                game.WaitFor<OpenBoxForm>();
+                game.WaitUntil(() => game.Shows<OpenBoxForm>("Content/OkBtn"));
+            },
+            game => game.IsOpen<OpenBoxForm>(),
+            game => game.IsOpen<StageForm>() && !game.Bridge.AdRequests.Any(ad => ad.mType == AdsType.AT_RewardVideo),
+            "OpenBox_OpenBox_Claim"),
         ["how to play"] = new(
             Profile.AfterTutorial,
             game =>
