@@ -72,7 +72,7 @@ internal static class Launcher
     {
         if (!SDL_OpenURL(page.AbsoluteUri))
         {
-            Print(new LogEntry(LogLevel.Warning, $"Cannot open {page}: {SDL_GetError()}"));
+            throw new IOException(SDL_GetError());
         }
     }
 

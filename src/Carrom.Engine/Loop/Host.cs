@@ -37,7 +37,7 @@ public sealed record Host
     /// <summary>Tells what network the device is on, and sends nothing to find out.</summary>
     public Func<NetworkKind> Network { get; init; } = NetworkAdapters.Kind;
 
-    /// <summary>Shows a page in the player's browser.</summary>
+    /// <summary>Shows a page in the player's browser; throws an <see cref="IOException"/> where no program takes it.</summary>
     public required Action<Uri> OpenUrl { get; init; }
 
     /// <summary>Receives every line of the log, from the first on.</summary>

@@ -4,6 +4,7 @@ using Carrom.Framework.Core;
 using Carrom.Framework.Core.Helpers;
 using Carrom.Framework.Platform;
 using Carrom.Framework.Platform.Server;
+using Carrom.Game.Data;
 using Carrom.Modules.Resources;
 using Carrom.Modules.Resources.Updates;
 using Carrom.Modules.Web;
@@ -190,7 +191,7 @@ public sealed class ProcedureCheckVersion : ProcedureBase
             ?? UpdateAddresses.WebPage(UpdateAddresses.App(GameEntry.BuiltinData.BuildInfo));
         if (page is not null)
         {
-            GameEntry.World.Host.OpenUrl(page);
+            Browser.TryOpen(page);
             QJDebug.Log($"DownloadApp:{page.OriginalString}");
             GameEntry.Platform.DownloadApp(page.OriginalString);
         }

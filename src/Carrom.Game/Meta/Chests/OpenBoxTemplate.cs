@@ -20,7 +20,7 @@ public static class OpenBoxTemplate
             Group("RewardNodePos2").At(0, ChestY),
             Amount("RewardNode", Sprites.GoldCoin, 600, TextSize.Huge, Ink.Gold).Into(out form.RewardNode),
             VideoButton("AdBtn", "GetRewardForm.Title.AdBtnTitle").At(0, -500).Having(new FadeIn()).Into(out form.AdBtn),
-            Button("OkBtn", Tone.Neutral, "GetRewardForm.Title.OKBtnTitle", Metrics.MainButtonWidth)
+            Button("OkBtn", Tone.Neutral, "GetRewardForm.Title.OKBtnTitle", Metrics.MainButtonWidth).AnswersBack()
                 .At(0, -500 - Metrics.ButtonHeight - Space.Medium).Having(new FadeIn()).Into(out form.OkBtn))
             .Having(new FadeIn()));
 }

@@ -63,7 +63,7 @@ public sealed class GetRewardForm : MyQJXViewForm
         // A reward that is closed over the player's head was granted as it was handed out; the counter shows it now.
         if (!_hasFlown)
         {
-            UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem);
+            RewardEffectManager.CountIn(FormData.Coins);
         }
 
         base.OnClose(isShutdown, userData);
@@ -122,7 +122,7 @@ public sealed class GetRewardForm : MyQJXViewForm
         _hasFlown = true;
         if (FormData.Datas.FirstOrDefault(entry => entry.IsCoin) is { } coins)
         {
-            RewardEffectManager.FlyCoins(coins.Amount(isAd), coins.StartPoint, coins.EndPoint);
+            RewardEffectManager.FlyCoins(FormData.Coins, coins.StartPoint, coins.EndPoint);
         }
 
         if (FormData.Datas.Any(entry => !entry.IsCoin))

@@ -20,6 +20,9 @@ public sealed class GetRewardFormDatas(params IEnumerable<GetRewardFormData> dat
 
     public bool IsDoubled { get; private set; }
 
+    /// <summary>The coins that it has paid so far.</summary>
+    public int Coins => IsGranted ? Datas.Where(entry => entry.IsCoin).Sum(entry => entry.Amount(IsDoubled)) : 0;
+
     /// <summary>A reward of one item; with an <paramref name="adCount"/>, a video gets the player that many instead.</summary>
     public static GetRewardFormDatas Of(RewardFormSource source, int itemId, int count, int adCount = 0) =>
         new(new GetRewardFormData(itemId, count, adCount, source));

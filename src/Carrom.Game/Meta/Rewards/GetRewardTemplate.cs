@@ -19,9 +19,10 @@ public static class GetRewardTemplate
                     .Into(out form.GridLayoutGroup),
                 Gap(0),
                 VideoButton("AdButton", "GetRewardForm.Title.AdBtnTitle", caption: "Content/Text"),
-                Button("OKBgButton", Tone.Primary, "GetRewardForm.Title.OKBgBtnTitle", Metrics.MainButtonWidth, caption: "Text"),
+                Button("OKBgButton", Tone.Primary, "GetRewardForm.Title.OKBgBtnTitle", Metrics.MainButtonWidth, caption: "Text")
+                    .AnswersBack(),
                 Gap(Space.Large).Into(out form.RoomToDecline),
-                PlainButton("OKButton", "GetRewardForm.Title.OKBtnTitle", Ink.Bold, caption: "Text")
+                PlainButton("OKButton", "GetRewardForm.Title.OKBtnTitle", Ink.Bold, caption: "Text").AnswersBack()
                     .Docked(Anchor.Bottom, 0, Space.Large).Outside().Having(new FadeIn())));
 
     internal static float CardSize(int cards) => cards switch

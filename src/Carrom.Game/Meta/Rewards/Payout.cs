@@ -6,7 +6,10 @@ namespace Carrom.Game.Meta.Rewards;
 /// The one way that the game grants a reward: it records what earned it and pays it in one step, before any sound,
 /// analytics event, flight or pop-up, so that nothing that goes wrong in those can part the pay from its record.
 /// </summary>
-/// <remarks>Both land in the same frame, and so on disk together.</remarks>
+/// <remarks>
+/// Both land in the same frame, and so on disk together. The coins are held back from the top bar's counter until whoever
+/// granted them counts them in, as their flight lands or at once, so that the counter rises by what each flight says.
+/// </remarks>
 /// <example><code>Payout.Grant(() => Stages.GameFinish(stars, stage.Id), ItemId.CoinId, coins);</code></example>
 public static class Payout
 {
@@ -36,6 +39,10 @@ public static class Payout
         foreach (var (itemId, count) in earn().ToArray())
         {
             PlayerService.Instance.AddProp(itemId, count);
+            if (itemId == ItemId.CoinId)
+            {
+                RewardEffectManager.Instance.HoldBack(count);
+            }
         }
     }
 }

@@ -47,6 +47,18 @@ public sealed class RewardEffectForm : MyQJXViewForm
         icon.MoveAlong([start, bend, end], _data.Duration).Eased(Ease.InOutSine).OnComplete(() => Land(icon));
     }
 
+    /// <summary>A flight that is cut short lands at once, so that what it carries is counted in all the same.</summary>
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        if (!isShutdown && _landed < _data.Count)
+        {
+            _landed = _data.Count;
+            _data.Complete?.Invoke();
+        }
+
+        base.OnClose(isShutdown, userData);
+    }
+
     private void Land(Node icon)
     {
         icon.Destroy();

@@ -4,9 +4,15 @@ using Carrom.Game.Forms;
 
 namespace Carrom.Game.Meta.Rewards;
 
-/// <summary>Flies coins that were won to the top bar. Any number of flights may be on screen at once.</summary>
+/// <summary>
+/// Flies coins that were won to the top bar, and keeps count of those that are paid but have not landed, which the counter
+/// leaves out until they do. Any number of flights may be on screen at once.
+/// </summary>
 public sealed class RewardEffectManager : QJInstance<RewardEffectManager>
 {
+    /// <summary>Coins in the inventory that the counter does not show yet: they are still to fly, or flying.</summary>
+    public int CoinsOnTheWay { get; private set; }
+
     /// <summary>The top bar's coin, where coins land unless they are sent elsewhere.</summary>
     public Node? EndTransformByCoin { get; set; }
 
@@ -17,12 +23,19 @@ public sealed class RewardEffectManager : QJInstance<RewardEffectManager>
     public MyQJXViewForm? PlayerInfoForm { get; set; }
 
     /// <summary>Flies coins that are granted already; as the last one lands the top bar counts them in.</summary>
-    public static void FlyCoins(int amount, Vector2 start = default, Vector2 end = default)
-    {
-        ShowRewardEffect(new RewardEffectData(RewardType.Coin, amount, 0, CountIn, start, end));
+    public static void FlyCoins(int amount, Vector2 start = default, Vector2 end = default) =>
+        ShowRewardEffect(new RewardEffectData(RewardType.Coin, amount, 0, () => CountIn(amount), start, end));
 
-        void CountIn() => UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem, new RewardOffsetData(amount));
+    /// <summary>Lets the counter show coins that were paid and held back: their flight has landed, or none will fly.</summary>
+    public static void CountIn(int coins)
+    {
+        var manager = Instance;
+        manager.CoinsOnTheWay = Math.Max(manager.CoinsOnTheWay - Math.Max(coins, 0), 0);
+        UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem, new RewardOffsetData(coins));
     }
+
+    /// <summary>Keeps coins that have just been paid off the counter until they are counted in.</summary>
+    internal void HoldBack(int coins) => CoinsOnTheWay += Math.Max(coins, 0);
 
     public static void ShowRewardEffect(RewardEffectData data) =>
         UiManager.Instance.DoOpenUIForm(UIFormId.RewardEffectForm, data);

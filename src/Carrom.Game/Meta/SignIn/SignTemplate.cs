@@ -27,7 +27,7 @@ public static class SignTemplate
             Text("Tips", "SignForm.Tips", Metrics.RowWidth, TextSize.Small, Ink.Soft),
             Group("DayNode", Enumerable.Range(1, SignManager.Days).Select(Leaf))
                 .Sized(Metrics.RowWidth, (Rows * (LeafHeight + Gutter)) - Gutter),
-            Button("CollectButton", Tone.Primary, "SignForm.Collect", Metrics.MainButtonWidth)).At(0, -Space.Large));
+            Button("CollectButton", Tone.Primary, "SignForm.Collect", Metrics.MainButtonWidth).AnswersBack()).At(0, -Space.Large));
 
     private static Node Leaf(int day)
     {

@@ -80,8 +80,8 @@ public sealed class SpinForm : MyQJXViewForm
         // Quitting, or a closing from outside, stops the wheel; what was drawn is the player's already.
         if (_prize is not null)
         {
+            RewardEffectManager.CountIn(_prize.Coins);
             _prize = null;
-            UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem);
             if (_ticking is { } sound)
             {
                 GameEntryBase.Sound.Stop(sound);

@@ -43,6 +43,8 @@ public sealed class PlayerInfoForm : MyQJXViewForm
 
     protected override bool ObeysCloseUI => true;
 
+    public override void RefreshTextUI() => RefreshStageUI();
+
     public void RefreshUI()
     {
         ShowCoins();
@@ -74,7 +76,7 @@ public sealed class PlayerInfoForm : MyQJXViewForm
 
     public void RefreshCoinNode(bool showAdd) => AddIcon.Active = _coinAddBtn.Active = showAdd;
 
-    /// <summary>Shows the coins that the player has now, and floats those that have just landed.</summary>
+    /// <summary>Shows the coins that have landed, and floats those that have just done so.</summary>
     public void RefreshItem(RewardOffsetData? offset)
     {
         ShowCoins();
@@ -90,14 +92,18 @@ public sealed class PlayerInfoForm : MyQJXViewForm
         }
     }
 
+    /// <summary>
+    /// Shows the chest's stars; a full one says that it can be opened, since the stars beyond its count wait for the next
+    /// chest and are no use to it.
+    /// </summary>
     public void RefreshStageUI()
     {
         var stages = StageService.Instance;
-        var (chest, stars) = (stages.GetCurOpenBoxInfo(), stages.UserData.CurStar);
+        var (chest, stars, isFull) = (stages.GetCurOpenBoxInfo(), stages.UserData.CurStar, stages.CanOpenBox());
         AllStarLabel.Text = stages.AllStarCount.ToString(CultureInfo.InvariantCulture);
-        CurStarLabel.Text = QJString.Format("{0}/{1}", stars, chest.Star);
-        StarBar.Fill = (float)stars / chest.Star;
-        StarBox.Play((ChestKind)chest.BoxType, stages.CanOpenBox() ? Chest.Finish : Chest.Standby);
+        CurStarLabel.Text = isFull ? Texts.Get("OpenBoxForm.Ready", chest.Star) : QJString.Format("{0}/{1}", stars, chest.Star);
+        StarBar.Fill = isFull ? 1 : (float)stars / chest.Star;
+        StarBox.Play((ChestKind)chest.BoxType, isFull ? Chest.Finish : Chest.Standby);
     }
 
     protected override void OnInit(object? userData)
@@ -117,7 +123,6 @@ public sealed class PlayerInfoForm : MyQJXViewForm
         RefreshTopUI(PlayerInfoTopType.HomeForm);
         CoinHitText.Node.Active = false;
         RefreshUI();
-        RefreshStageUI();
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -199,7 +204,9 @@ public sealed class PlayerInfoForm : MyQJXViewForm
         UiManager.Instance.OpenUIForm(UIFormId.PropShopForm, new PropShopFormData());
     }
 
-    private void ShowCoins() => CoinCountText.Text = PlayerService.Instance.GetCoinCount().ToString(CultureInfo.InvariantCulture);
+    /// <summary>The coins that have landed: those still on their way are in the inventory already, but not yet here.</summary>
+    private void ShowCoins() => CoinCountText.Text = (PlayerService.Instance.GetCoinCount() - RewardEffectManager.Instance.CoinsOnTheWay)
+        .ToString(CultureInfo.InvariantCulture);
 
     private void ShowLevel() => LevelLabel.Text = PlayerService.Instance.UserData.Level.ToString(CultureInfo.InvariantCulture);
 }

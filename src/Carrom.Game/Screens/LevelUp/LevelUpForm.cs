@@ -39,8 +39,15 @@ public sealed class LevelUpForm : MyQJXViewForm
         RewardLabel.Text = coins.ToString(CultureInfo.InvariantCulture);
 
         // The top bar only counts the coins in when they land, so they must fly even if this form has been closed by then.
-        (RewardEffectManager.Instance.PlayerInfoForm ?? this).Node.After(
-            FlyAfterSeconds, () => RewardEffectManager.FlyCoins(coins, Icon.WorldPosition));
+        if (RewardEffectManager.Instance.PlayerInfoForm is { } counter)
+        {
+            counter.Node.After(FlyAfterSeconds, () => RewardEffectManager.FlyCoins(coins, Icon.WorldPosition));
+        }
+        else
+        {
+            // With no counter on screen there is nothing to fly to, and the next one that opens shows them.
+            RewardEffectManager.CountIn(coins);
+        }
     }
 
     private void Announce()

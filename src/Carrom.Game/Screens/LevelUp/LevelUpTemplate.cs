@@ -26,6 +26,6 @@ public static class LevelUpTemplate
                 Picture("Badge", Sprites.LevelBadge, 180)
                     .With(Text("Number", null, 104, TextSize.Huge, Ink.Light).Into(out form.LevelLabel))),
             Slab("Prize", Sprites.Inset, (Metrics.RowWidth, 160), reward),
-            Button("CloseBtn", Tone.Primary, "LevelUpForm.Continue", Metrics.MainButtonWidth)).At(0, -170).Ordered(1));
+            Button("CloseBtn", Tone.Primary, "LevelUpForm.Continue", Metrics.MainButtonWidth).AnswersBack()).At(0, -170).Ordered(1));
     }
 }

@@ -25,7 +25,10 @@ public sealed partial class GameForm
         BindButton("Content/Btns/MenuLayout/LeaveBtn", OnLeaveClick);
     }
 
-    /// <summary>Escape asks to leave, as the menu's Leave does, whenever the menu button could be pressed.</summary>
+    /// <summary>
+    /// Escape closes an open tray; with none open, it asks to leave, as the menu's Leave does, whenever the menu button
+    /// could be pressed.
+    /// </summary>
     public override bool OnBackKey()
     {
         if (!World.Mouse.Reaches(_menuBtn.Node))
@@ -33,7 +36,12 @@ public sealed partial class GameForm
             return false;
         }
 
-        if (_menuBtn.Interactable)
+        if (_menuLayout.Active || _propLayout.Active)
+        {
+            PlayBtnSound();
+            CloseTrays();
+        }
+        else if (_menuBtn.Interactable)
         {
             PlayBtnSound();
             OnLeaveClick();

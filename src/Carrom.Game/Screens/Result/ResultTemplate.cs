@@ -55,7 +55,7 @@ public static class ResultTemplate
             Paragraph("Reason", null, Width),
             Amount("ExpNode", Sprites.Exp, Width, TextSize.Large).Into(out form.ExpNode),
             Gap(Metrics.ButtonHeight),
-            Button("BtnMenu", Tone.Neutral, "ResultForm.Home", 336, Sprites.GlyphHome)
+            Button("BtnMenu", Tone.Neutral, "ResultForm.Home", 336, Sprites.GlyphHome).AnswersBack()
                 .Docked(Anchor.BottomLeft, Metrics.PanelInset, Metrics.PanelInset).Outside(),
             Button("BtnPlayAgain", Tone.Primary, "ResultForm.PlayAgain", Metrics.MainButtonWidth, Sprites.GlyphRetry)
                 .Docked(Anchor.BottomRight, -Metrics.PanelInset, Metrics.PanelInset).Outside());

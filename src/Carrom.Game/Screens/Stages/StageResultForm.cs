@@ -72,7 +72,7 @@ public sealed partial class StageResultForm : MyQJXViewForm
         // Coins that were paid but never flew are counted in at once.
         if (_coinsToFly > 0)
         {
-            UIChangeEventArgs.Fire(UIChangeEventType.RefreshItem, new RewardOffsetData(_coinsToFly));
+            RewardEffectManager.CountIn(_coinsToFly);
             _coinsToFly = 0;
         }
 

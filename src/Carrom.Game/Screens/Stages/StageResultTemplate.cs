@@ -39,5 +39,6 @@ public static class StageResultTemplate
                 .With(Picture("Emblem", Sprites.ResultLose, (572, 418)).At(0, EmblemY - RibbonY))))
             .Ordered(FormOrder.UnderTopBar);
 
-    private static Node MapButton(string name) => Button(name, Tone.Neutral, "StageResultForm.Map", Width, Sprites.GlyphMap);
+    private static Node MapButton(string name) =>
+        Button(name, Tone.Neutral, "StageResultForm.Map", Width, Sprites.GlyphMap).AnswersBack();
 }

@@ -21,7 +21,7 @@ public static class StageRuleTemplate
                 Rule("StageRuleForm.Hole", Target(Sprites.TargetPocket)),
                 Rule("StageRuleForm.Shots", Picture("Heart", Sprites.Heart, 140)),
                 Rule("StageRuleForm.Chest", Picture("Chest", Sprites.Chest1, 150))),
-            Button("CLoseBtn", Tone.Primary, "StageRuleForm.Close", Metrics.MainButtonWidth)).At(0, -Space.Huge));
+            Button("CLoseBtn", Tone.Primary, "StageRuleForm.Close", Metrics.MainButtonWidth).AnswersBack()).At(0, -Space.Huge));
 
     private static Node Rule(string key, params Node[] picture) =>
         Slab("Rule", Sprites.Card, (Metrics.WideRowWidth, 204),

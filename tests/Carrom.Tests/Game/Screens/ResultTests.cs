@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carrom.Game.Data;
 using Carrom.Game.Forms;
 using Carrom.Game.Meta.Review;
@@ -12,6 +13,7 @@ using Carrom.Game.Screens.Result;
 using Carrom.Game.Startup;
 using Carrom.Harness;
 using Carrom.Modules.Sound;
+using Carrom.Tests.Game.Meta.Rewards;
 
 namespace Carrom.Tests.Game.Screens;
 
@@ -158,6 +160,38 @@ public sealed class ResultTests
             GoHome(game);
             return game.IsOpen<ReviewForm>();
         }
+    }
+
+    /// <summary>
+    /// A first win pays the level and the prize in the frame that records them, and the counter takes in each flight as
+    /// it lands, by the gain that rises beside it; never a coin that is still on its way.
+    /// </summary>
+    [Fact]
+    public void The_counter_rises_by_each_flight_as_it_lands_and_by_no_more()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial with { Exp = 29 });
+        var ledger = new Ledger(game);
+        var film = new CounterFilm(game);
+        game.BeginMatch(Positions.Match(GameType.Carrom, level: AiLevel.Easy));
+        game.FinishMatch(GameResultType.Win);
+        film.Until(() => game.IsOpen<LevelUpForm>() && game.IsOpen<GetRewardForm>());
+        var level = int.Parse(game.Text<LevelUpForm>("Content/Prize/Reward/BaseText"), CultureInfo.InvariantCulture);
+        ledger.Earn(level + 200).CheckInventory();
+        Assert.Equal(0, film.Current);
+
+        film.For(2);
+        Assert.Equal([(0, level, $"+{level}")], film.Changes);
+        game.Click<LevelUpForm>("Content/CloseBtn");
+        film.Look();
+        game.Click<GetRewardForm>("Content/AdButton");
+        film.Look();
+        ledger.Earn(200).CheckInventory();
+        Assert.Equal(level, film.Current);
+        film.Until(() => !game.IsOpen<GetRewardForm>() && !game.IsOpen<RewardEffectForm>());
+        film.For(1.5);
+
+        Assert.Equal([(0, level, $"+{level}"), (level, level + 400, "+400")], film.Changes);
+        ledger.CheckAndRestart();
     }
 
     private static void Finish(GameHarness game, GameResultType outcome, CreateGameData match)

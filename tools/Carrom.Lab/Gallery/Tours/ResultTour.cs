@@ -6,7 +6,7 @@ using Carrom.Harness;
 
 namespace Carrom.Lab.Gallery.Tours;
 
-/// <summary>The ends of a match, and a level-up.</summary>
+/// <summary>The ends of a match, and a level-up whose coins fly to the counter and land.</summary>
 internal sealed class ResultTour : Tour
 {
     protected override void Play()
@@ -14,6 +14,10 @@ internal sealed class ResultTour : Tour
         var game = Start(Profile.AfterTutorial with { Level = 11, Exp = 250, Coins = 9_876_543 });
         Finish(game, GameResultType.Win, Positions.Match(GameType.Carrom));
         Take("level-up");
+        game.Wait(0.3);
+        Take("level-up-flight");
+        game.Wait(0.6);
+        Take("level-up-landed");
         game.Click<LevelUpForm>("Content/CloseBtn");
         game.Wait(3);
         game.Click<GetRewardForm>("Content/OKButton");

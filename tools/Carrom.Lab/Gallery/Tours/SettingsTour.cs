@@ -8,7 +8,7 @@ using Carrom.Harness;
 
 namespace Carrom.Lab.Gallery.Tours;
 
-/// <summary>The settings, the languages, the profile and the rating prompt.</summary>
+/// <summary>The settings, the languages, the profile, the rating prompt and a privacy page that will not open.</summary>
 internal sealed class SettingsTour : Tour
 {
     protected override void Play()
@@ -17,6 +17,20 @@ internal sealed class SettingsTour : Tour
         Settings(game);
         Rename(game);
         Review(game);
+        PrivacyNotOpened();
+    }
+
+    /// <summary>The notice on a machine where no program will show the privacy page.</summary>
+    private void PrivacyNotOpened()
+    {
+        const string Refusal = "no program takes the page";
+        var game = Start(Profile.AfterTutorial, new Setup { Host = host => host with { OpenUrl = _ => throw new IOException(Refusal) } });
+        game.ExpectedErrors.Add(Refusal);
+        game.Click<PlayerInfoForm>("Content/Node1/TypeNode/SettingBtn");
+        game.Click<SettingForm>("Content/PrivacyPolicyBtn");
+        game.WaitFor<QJConfirmForm>();
+        game.Wait(0.5);
+        Take("privacy-not-opened");
     }
 
     private void Settings(GameHarness game)

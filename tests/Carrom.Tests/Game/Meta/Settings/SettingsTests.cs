@@ -1,6 +1,8 @@
 using Carrom.Engine.Drawing;
+using Carrom.Engine.Loop;
 using Carrom.Engine.Widgets;
 using Carrom.Game.Data;
+using Carrom.Game.Forms;
 using Carrom.Game.Meta.Profile;
 using Carrom.Game.Meta.Settings;
 using Carrom.Game.Meta.TopBar;
@@ -81,18 +83,49 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData("", null)]
-    [InlineData("mailto:someone", null)]
-    [InlineData("http://127.0.0.1/legal/", "http://127.0.0.1/legal/privacy-policy-en.html")]
-    public void The_privacy_page_opens_from_disk_unless_a_web_host_is_configured(string host, string? hosted)
+    [InlineData("", null, false)]
+    [InlineData("mailto:someone", null, false)]
+    [InlineData("http://127.0.0.1/legal/", "http://127.0.0.1/legal/privacy-policy-en.html", false)]
+    [InlineData("", null, true)]
+    [InlineData("http://127.0.0.1/legal/", "http://127.0.0.1/legal/privacy-policy-hi.html", true)]
+    public void The_privacy_page_opens_from_disk_unless_a_web_host_is_configured(string host, string? hosted, bool inHindi)
     {
-        var setup = new Setup { Config = $$"""{ "CustomDic": { "PrivacyPolicyHost": "{{host}}" } }""" };
+        var setup = new Setup
+        {
+            Config = $$"""{ "CustomDic": { "PrivacyPolicyHost": "{{host}}" } }""",
+            Language = inHindi ? Setup.Hindi : null,
+        };
         using var game = GameHarness.Start(Profile.AfterTutorial, setup);
         game.Click<PlayerInfoForm>(Gear);
         game.Click<SettingForm>("Content/PrivacyPolicyBtn");
 
         var page = Assert.Single(game.OpenedUrls);
         Assert.True(hosted is null ? page.IsFile && File.Exists(page.LocalPath) : page.AbsoluteUri == hosted, page.AbsoluteUri);
+        Assert.EndsWith(inHindi ? "privacy-policy-hi.html" : "privacy-policy-en.html", page.AbsolutePath, StringComparison.Ordinal);
+        if (page.IsFile)
+        {
+            Assert.Contains($"<html lang=\"{(inHindi ? "hi" : "en")}\">", File.ReadAllText(page.LocalPath), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_privacy_page_that_nothing_will_open_is_logged_and_the_player_told_where_it_is()
+    {
+        const string Refusal = "no program takes the page";
+        var setup = new Setup { Host = host => host with { OpenUrl = _ => throw new IOException(Refusal) } };
+        using var game = GameHarness.Start(Profile.AfterTutorial, setup);
+        game.ExpectedErrors.Add(Refusal);
+        game.Click<PlayerInfoForm>(Gear);
+        game.Click<SettingForm>("Content/PrivacyPolicyBtn");
+        game.WaitFor<QJConfirmForm>();
+
+        var logged = Assert.Single(game.Log, entry => entry.Message.Contains(Refusal, StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, logged.Level);
+        var told = game.Text<QJConfirmForm>("Main/Content/Text");
+        var shipped = Path.Combine(game.World.Host.AssetFolder, "Assets", "GameMain", "Pages", "privacy-policy-en.html");
+        Assert.Contains(Path.GetFullPath(shipped), told, StringComparison.Ordinal);
+        Assert.StartsWith("The privacy policy could not be opened", told, StringComparison.Ordinal);
+        Assert.True(game.IsOpen<SettingForm>());
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using Carrom.Engine.Drawing;
 using Carrom.Framework.Core;
 using Carrom.Game.Data;
+using Carrom.Game.Data.Languages;
 using Carrom.Game.Forms;
 using Carrom.Game.Look;
 using Carrom.Game.Meta.Rewards;
@@ -100,6 +102,11 @@ public sealed class TopBarTests : IDisposable
         StageService.Instance.GameFinish(3, 2);
         _game.Frames(2);
         Assert.Equal((Chest.Finish, "6"), (chest.Playing, _game.Text<PlayerInfoForm>(Stars + "AllStar/AllStarLabel")));
+        Assert.Equal(("5/5 Open it!", 1f), (_game.Text<PlayerInfoForm>(Stars + "StarBar/CurStarLabel"), _game.Form<PlayerInfoForm>().Node.Get<Image>(Stars + "StarBar/Fill").Fill));
+        GameEntryBase.Localization.Language = SettingManager.Hindi;
+        SettingManager.Instance.LoadDictionary("Default");
+        _game.Wait(0.6);
+        Assert.Equal("5/5 खोलिए!", _game.Text<PlayerInfoForm>(Stars + "StarBar/CurStarLabel"));
         _game.Click<PlayerInfoForm>(ChestButton);
         _game.Frames(2);
         Assert.Equal("Trick_Select_Box", _game.Events[^1]);

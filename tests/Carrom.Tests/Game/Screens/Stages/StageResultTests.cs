@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
 using Carrom.Game.Data;
@@ -9,6 +10,7 @@ using Carrom.Game.Screens.LevelUp;
 using Carrom.Game.Screens.Stages;
 using Carrom.Harness;
 using Carrom.Harness.Platform;
+using Carrom.Tests.Game.Meta.Rewards;
 
 namespace Carrom.Tests.Game.Screens.Stages;
 
@@ -40,6 +42,30 @@ public sealed class StageResultTests : StageScreenTest
         AssertPlaying(2);
         Ledger.CheckAndRestart();
         Assert.Equal((2, 2, 2), (Stages.AllStarCount, Stages.UserData.CurStar, Stages.NextStageId));
+    }
+
+    /// <summary>The level's coins and the stage's are paid with the clear; each rises on the counter as it lands.</summary>
+    [Fact]
+    public void A_clear_that_gains_a_level_raises_the_counter_by_each_flight_as_it_lands()
+    {
+        var player = PlayerService.Instance.UserData;
+        player.Exp = Table<QJLevelRewardInfo>.Find(player.Level)!.Exp - 1;
+        var film = new CounterFilm(Game);
+        Choose(1);
+        Game.FinishStage(2);
+        film.Until(() => Game.IsOpen<LevelUpForm>());
+        var level = int.Parse(Game.Text<LevelUpForm>("Content/Prize/Reward/BaseText"), CultureInfo.InvariantCulture);
+        var stage = First.OneStarReward + First.TwoStarReward;
+        Ledger.Earn(level + stage).CheckInventory();
+
+        film.For(2);
+        Game.Click<LevelUpForm>("Content/CloseBtn");
+        film.Look();
+        film.Until(() => Game.Shows<StageResultForm>(LateHome));
+        film.For(1.5);
+
+        Assert.Equal([(3000, 3000 + level, $"+{level}"), (3000 + level, 3000 + level + stage, $"+{stage}")], film.Changes);
+        Ledger.CheckAndRestart();
     }
 
     /// <summary>The corners of every button on the result, the late one too, lie on the panel.</summary>
