@@ -223,6 +223,19 @@ public sealed class SettingsFile : IDisposable
     private static bool Same(SortedDictionary<string, string> some, SortedDictionary<string, string> other) =>
         some.Count == other.Count && some.SequenceEqual(other);
 
+    /// <summary>Whether an older copy is known to hold the newest copy's save. A copy whose generation is lost counts as
+    /// newer if it is the file and as older if it is the spare, so it proves nothing the same; only copies of a layout
+    /// without generations are taken to hold one save, as they always were.</summary>
+    private static bool IsSameSave(SettingsReading newest, SettingsReading older) =>
+        (newest.Generation, older.Generation) switch
+        {
+            ({ } generation, { } olderGeneration) => generation == olderGeneration,
+
+            // The file is written before its spare, so it can be of an older layout than the spare only if it is damaged.
+            (null, not null) => false,
+            _ => !newest.HasLostGeneration && !older.HasLostGeneration,
+        };
+
     /// <summary>A copy without checksums can only be judged by its records' form: one that is broken is damaged.</summary>
     private static SettingsReading Judged(SettingsReading reading)
     {
@@ -277,7 +290,7 @@ public sealed class SettingsFile : IDisposable
             // An older save's entry is told of unless the newest copy's table proves it the same.
             var isSame = newest!.Listed.TryGetValue(name, out var listed)
                 ? listed == source.Checksums.GetValueOrDefault(name)
-                : newest.Generation is not { } generation || source.Generation is not { } older || generation == older;
+                : IsSameSave(newest, source);
             if (!isSame)
             {
                 _world.Log.Warning($"Setting '{name}' is damaged and only an older save holds it.");

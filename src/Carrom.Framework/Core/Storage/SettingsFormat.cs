@@ -135,7 +135,11 @@ internal static class SettingsFormat
             count = ReadLength(bytes, ref position);
         }
 
-        var reading = new SettingsReading(new(StringComparer.Ordinal), IsWhole: false, layout < 0 ? Checked : layout, problem) { Generation = generation };
+        var reading = new SettingsReading(new(StringComparer.Ordinal), IsWhole: false, layout < 0 ? Checked : layout, problem)
+        {
+            Generation = generation,
+            HasLostGeneration = generation is null && layout is Tabled or < 0,
+        };
         var (skipped, isFinding) = (0, false);
 
         // The count may be the damaged part, so entries are read up to the file's own checksum. Past damage the next entry

@@ -17,6 +17,9 @@ internal sealed record SettingsReading(SortedDictionary<string, string> Entries,
     /// <summary>Grows with every save; null in a layout that has none, or where the header is damaged.</summary>
     public ulong? Generation { get; init; }
 
+    /// <summary>The copy may be of a layout with a generation, but its generation cannot be read.</summary>
+    public bool HasLostGeneration { get; init; }
+
     /// <summary>How many settings the copy says it holds; -1 where that cannot be read.</summary>
     public int Declared { get; init; } = -1;
 
