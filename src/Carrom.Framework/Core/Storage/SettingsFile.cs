@@ -58,6 +58,10 @@ public sealed class SettingsFile : IDisposable
     /// be among them.</summary>
     public string? UnnamedAfter { get; private set; }
 
+    /// <summary>How many bytes the last load went through, a byte as often as it was hashed or checked: at most a few times
+    /// the size of the copies, however they are damaged.</summary>
+    public long ExaminedAtLoad { get; private set; }
+
     /// <summary>The settings that were there but could not be read back from any copy, or only from an older save.</summary>
     public IReadOnlyCollection<string> LostSettings => _lost;
 
@@ -100,6 +104,7 @@ public sealed class SettingsFile : IDisposable
         (_spares, _lost, UnnamedAfter) = ([], [], null);
         var copies = _file.ReadAll(Warn);
         var readings = copies.Select(copy => copy.Bytes is null ? null : Judged(SettingsFormat.Read(copy.Bytes))).ToList();
+        ExaminedAtLoad = readings.Sum(reading => reading?.Examined ?? 0);
         foreach (var (index, reading) in readings.Index())
         {
             if (reading is { IsWhole: false, Problem: var problem })

@@ -27,5 +27,8 @@ internal sealed record SettingsReading(SortedDictionary<string, string> Entries,
     /// could not name lie after it. Null for a copy read to its end.</summary>
     public string? NamedUpTo { get; init; }
 
+    /// <summary>How many bytes the reading went through, each as often as it did; past damage a few for each byte searched.</summary>
+    public long Examined { get; init; }
+
     public bool IsChecked => Layout > 0;
 }

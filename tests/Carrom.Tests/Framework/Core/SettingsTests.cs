@@ -295,6 +295,26 @@ public sealed class SettingsTests : IDisposable
         }
     }
 
+    /// <summary>Each repeats what the search can take for the start of a long entry or item at many a byte.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0x01, 0x61, 0xFF, 0xFF, 0x03 })]
+    [InlineData(new byte[] { 0x7F })]
+    [InlineData(new byte[] { 0xFF, 0x01 })]
+    [InlineData(new byte[] { 0x05, 0x61, 0x62, 0x63, 0x64, 0x65, 0xFF, 0xFF, 0x03 })]
+    public void The_search_past_damage_goes_through_a_file_a_few_times_whatever_it_holds(byte[] repeated)
+    {
+        const int LargestCopy = 4 << 20;
+        const int MostExaminedPerByte = 32;
+        var spare = new SettingsBytes(2, [new("Level", "9")]).Bytes;
+        byte[] damaged = [.. "CRS\u0002"u8, .. Enumerable.Repeat(repeated, (LargestCopy - 4) / repeated.Length).SelectMany(bytes => bytes)];
+        File.WriteAllBytes(MainFile, damaged);
+        File.WriteAllBytes(MainFile + ".bak", spare);
+
+        using var bench = Start();
+        Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
+        Assert.InRange(bench.Run.SettingsFile.ExaminedAtLoad, damaged.Length, MostExaminedPerByte * (damaged.Length + spare.Length));
+    }
+
     [Fact]
     public void A_broken_record_in_the_only_copy_without_checksums_is_set_aside_and_the_rest_kept()
     {
