@@ -138,9 +138,12 @@ public sealed class SettingsFile : IDisposable
         }
 
         var salvaged = Salvage(newestFirst);
+        // A damaged copy whose count is lost may have held more than it shows, unless a copy whose count holds shows no more.
         var shown = newestFirst.SelectMany(reading => reading.Shown).ToHashSet();
+        var isAllNamed = newestFirst.Any(reading => reading.Declared >= 0 && reading.Declared <= shown.Count);
         UnnamedAfter = readings.Count > 0 && shown.Count == 0 ? ""
-            : newestFirst.Where(reading => reading.NamedUpTo is not null && reading.Declared > reading.Shown.Count && reading.Declared > shown.Count)
+            : newestFirst.Where(reading => reading.NamedUpTo is not null
+                    && ((reading.Declared > reading.Shown.Count && reading.Declared > shown.Count) || (reading.Declared < 0 && reading.HasGap && !isAllNamed)))
                 .Select(reading => reading.NamedUpTo).Min(StringComparer.Ordinal);
         if (salvaged.Count > 0)
         {

@@ -185,6 +185,7 @@ internal static class SettingsFormat
         {
             IsWhole = isWhole,
             Declared = count,
+            HasGap = skipped > 0,
             NamedUpTo = skipped > 0 ? reading.NamedUpTo : reading.Shown.Max(StringComparer.Ordinal) ?? "",
             Problem = isWhole ? null : problem ?? (skipped > 0 ? "Some settings are damaged." : "The settings file is damaged."),
             Examined = scan.Examined,

@@ -20,6 +20,9 @@ internal sealed record SettingsReading(SortedDictionary<string, string> Entries,
     /// <summary>The copy may be of a layout with a generation, but its generation cannot be read.</summary>
     public bool HasLostGeneration { get; init; }
 
+    /// <summary>Damage or a cut was met, past which settings may have lain that the copy no longer shows.</summary>
+    public bool HasGap { get; init; }
+
     /// <summary>How many settings the copy says it holds; -1 where that cannot be read.</summary>
     public int Declared { get; init; } = -1;
 

@@ -196,6 +196,9 @@ public sealed class SavingTests
             (after.Headless(after.Damaged(UserData.Key), 2), before.Bytes, 777, ["Purse"]),
             (after.Headless(after.Damaged(UserData.Key), 1), before.Bytes, 777, ["Purse"]),
             (after.DamagedAndUnlisted(UserData.Key), before.Headless(before.Bytes, 2), 777, ["Purse"]),
+
+            // Nor does a copy whose count is lost say that it held nothing more than it shows.
+            (after.Headless(after.Damaged(TaskManager.TaskKey), 2), [], 977, ["Tasks"]),
         ];
 
         foreach (var (main, spare, coins, told) in cases)
