@@ -6,6 +6,7 @@ using Carrom.Game.Data;
 using Carrom.Game.Data.Saves;
 using Carrom.Game.Forms;
 using Carrom.Game.Meta.FreeCoins;
+using Carrom.Game.Meta.SignIn;
 using Carrom.Game.Meta.Spin;
 using Carrom.Game.Meta.Tasks;
 using Carrom.Harness;
@@ -49,12 +50,26 @@ internal static class DamageVerb
         HasSignedInToday = true,
     };
 
+    /// <summary>A player with every record that play saves, and two whose files lack some, as a file from an earlier build
+    /// does: a loss told of a record that the player never had can show.</summary>
+    private static readonly Player[] Players =
+    [
+        new("filled", Filled, EarnFreeCoins, []),
+        new("partial", Filled, EarnCoins, [SpinManager.Key, TaskManager.TaskKey, FreeCoinManager.Key]),
+        new("bare", Profile.AfterTutorial with { Coins = 300 }, EarnCoins,
+            [SpinManager.Key, TaskManager.TaskKey, FreeCoinManager.Key, SignManager.Key]),
+    ];
+
     private enum Damage
     {
         Byte,
         Bit,
         Zeros,
         Cut,
+
+        /// <summary>From the header into the table, and inside an entry too: the generation and what the table proves are
+        /// lost together with a record.</summary>
+        HeaderAndEntry,
         Folder,
         Pipe,
         DeviceLink,
@@ -75,11 +90,19 @@ internal static class DamageVerb
         var tallies = new Tally[Workers];
         Parallel.For(0, Workers, new ParallelOptions { MaxDegreeOfParallelism = Workers }, worker =>
         {
-            var share = (count / Workers) + (worker < count % Workers ? 1 : 0);
-            tallies[worker] = Trials(new Random(seed + worker), share);
+            var (share, random, tally) = ((count / Workers) + (worker < count % Workers ? 1 : 0), new Random(seed + worker), new Tally());
+            foreach (var (index, player) in Players.Index())
+            {
+                Trials(player, random, (share / Players.Length) + (index < share % Players.Length ? 1 : 0), tally);
+            }
+
+            tallies[worker] = tally;
         });
 
+        Figures.Print("players", string.Join(',', Players.Select(player => player.Name)));
         Figures.Print("damages", tallies.Sum(tally => tally.Damages));
+        Figures.Print("two_places", tallies.Sum(tally => tally.TwoPlaces));
+        Figures.Print("records_never_had", tallies.Sum(tally => tally.NeverHad));
         Figures.Print("kills_between_writes", tallies.Sum(tally => tally.Kills));
         Figures.Print("both_damaged", tallies.Sum(tally => tally.BothDamaged));
         Figures.Print("not_files", tallies.Sum(tally => tally.NotFiles));
@@ -92,14 +115,15 @@ internal static class DamageVerb
         Figures.Print("saves_failing", tallies.Sum(tally => tally.SavesFailing));
     }
 
-    private static Tally Trials(Random random, int count)
+    private static void Trials(Player player, Random random, int count, Tally tally)
     {
-        var tally = new Tally();
-        using var game = GameHarness.Start(Filled);
+        using var game = GameHarness.Start(player.Profile);
 
         // Where no copy gives anything back the game says so in its log, and starts afresh.
         game.ExpectedErrors.Add("Load settings failure.");
         Fill();
+        game.Frame();
+        player.Forget(game);
         game.Frames(2);
         var main = Path.Combine(game.DataFolder, DefaultSettingHelper.SettingFileName);
         var spare = main + ".bak";
@@ -109,22 +133,25 @@ internal static class DamageVerb
         game.FinishLaunch();
 
         // A save that pays for what it records, as play does: the kill comes after its first write.
-        FreeCoinManager.Instance.CollectId(2);
-        PlayerService.Instance.AddCoin(StepCoins);
+        player.Earn();
+        game.Frame();
+        player.Forget(game);
         game.Frames(2);
         game.Relaunch(() => next = File.ReadAllBytes(main));
         var newer = Saved(next, game);
-        var (goodEntries, nextEntries) = (EntriesOf(good), EntriesOf(next));
+        var (goodLayout, nextLayout) = (LayoutOf(good), LayoutOf(next));
+        var (goodEntries, nextEntries) = (goodLayout.Entries, nextLayout.Entries);
 
         for (var trial = 0; trial < count; trial++)
         {
             var isKill = random.Next(KillShare) == 0;
-            var (mainSource, mainEntries, latest) = isKill ? (next, nextEntries, newer) : (good, goodEntries, saved);
-            var mainHit = !isKill || random.Next(2) == 0 ? Damaged(mainSource, random) : null;
-            var spareHit = random.Next(2) == 0 ? Damaged(good, random) : null;
+            var (mainSource, mainLayout, latest) = isKill ? (next, nextLayout, newer) : (good, goodLayout, saved);
+            var mainEntries = mainLayout.Entries;
+            var mainHit = !isKill || random.Next(2) == 0 ? Damaged(mainSource, mainLayout, random) : null;
+            var spareHit = random.Next(2) == 0 ? Damaged(good, goodLayout, random) : null;
             if (mainHit is null && spareHit is null)
             {
-                spareHit = Damaged(good, random);
+                spareHit = Damaged(good, goodLayout, random);
             }
 
             game.Relaunch(() =>
@@ -158,7 +185,23 @@ internal static class DamageVerb
                 || (IsSparedInSpare(name) && saved.GetValueOrDefault(name) == latest[name]));
             tally.Untold += differing.Except(older).Count(name => SaveLoss.Records.Contains(name) && !IsTold(name));
             tally.Mixed += mixed.Count;
-            tally.FalseAlarms += SaveLoss.Records.Count(name => IsTold(name) && latest.TryGetValue(name, out var value) && loaded.GetValueOrDefault(name) == value);
+            tally.NeverHad += SaveLoss.Records.Count(name => !latest.ContainsKey(name));
+            tally.TwoPlaces += new[] { mainHit, spareHit }.Count(hit => hit is { Kind: Damage.HeaderAndEntry });
+
+            // A record taken whole from the spare is told of only where the file no longer proves it the same: by its
+            // table's item, or by both headers' generation when no kill came between the writes.
+            bool IsProvedSame(string name) => IsSparedInMain(name) || IsSpared(mainLayout.Items[name], mainHit!.Value.Hit)
+                || (!isKill && IsSpared(mainLayout.Header, mainHit!.Value.Hit) && (spareHit is null || IsSpared(goodLayout.Header, spareHit.Value.Hit)));
+            // A record that the player never had may be told of only where no copy names every setting, and then only among
+            // those that the game says no copy named.
+            var isEveryNameKnown = IsNamedWhole(mainHit, mainLayout) || IsNamedWhole(spareHit, goodLayout);
+            var unnamedAfter = game.Run.SettingsFile.UnnamedAfter;
+            bool IsNeverHad(string name) => !latest.ContainsKey(name) && !saved.ContainsKey(name);
+            bool MayBeUnnamed(string name) => !isEveryNameKnown && unnamedAfter is not null && string.CompareOrdinal(name, unnamedAfter) > 0;
+            tally.FalseAlarms += SaveLoss.Records.Count(name => IsTold(name)
+                && (latest.TryGetValue(name, out var value)
+                    ? loaded.GetValueOrDefault(name) == value && IsProvedSame(name)
+                    : IsNeverHad(name) && !MayBeUnnamed(name)));
             tally.SavesFailing += game.Run.SettingsFile.IsFailing ? 1 : 0;
 
             // Every damaged copy must still be somewhere, and an intact spare may only be replaced by what it held.
@@ -167,8 +210,6 @@ internal static class DamageVerb
             tally.Overwritten += (IsKept(game.DataFolder, mainHit, kept) ? 0 : 1) + (IsKept(game.DataFolder, spareHit, kept) ? 0 : 1)
                 + (!isKill && spareHit is null && differing.Count > 0 ? 1 : 0);
         }
-
-        return tally;
     }
 
     /// <summary>Gives every record of the player's progress that play saves something to hold.</summary>
@@ -182,10 +223,18 @@ internal static class DamageVerb
         GameEntryBase.Sound.SetVolume(SoundExtension.EffectGroup, SoundVolume);
     }
 
+    private static void EarnFreeCoins()
+    {
+        FreeCoinManager.Instance.CollectId(2);
+        EarnCoins();
+    }
+
+    private static void EarnCoins() => PlayerService.Instance.AddCoin(StepCoins);
+
     /// <summary>What a whole file holds by this verb's own reading, which the game must read alike.</summary>
     private static Dictionary<string, string?> Saved(byte[] file, GameHarness game)
     {
-        var saved = EntriesOf(file).Where(entry => entry.Key != SaveLoss.PendingKey)
+        var saved = LayoutOf(file).Entries.Where(entry => entry.Key != SaveLoss.PendingKey)
             .ToDictionary(entry => entry.Key, entry => (string?)entry.Value.Value);
         return saved.Count == Values(game).Count && saved.All(entry => Values(game).GetValueOrDefault(entry.Key) == entry.Value)
             ? saved
@@ -198,7 +247,7 @@ internal static class DamageVerb
         return file.Names.Where(name => name != SaveLoss.PendingKey).ToDictionary(name => name, file.Get);
     }
 
-    private static (Damage Kind, byte[] Bytes, (int Start, int End) Hit)? Damaged(byte[] good, Random random)
+    private static (Damage Kind, byte[] Bytes, (int Start, int End)[] Hit)? Damaged(byte[] good, Layout layout, Random random)
     {
         var bytes = good.ToArray();
         var at = random.Next(good.Length);
@@ -207,26 +256,40 @@ internal static class DamageVerb
         {
             case Damage.Byte:
                 bytes[at] = (byte)(bytes[at] + 1 + random.Next(255));
-                return (kind, bytes, (at, at + 1));
+                return (kind, bytes, [(at, at + 1)]);
             case Damage.Bit:
                 bytes[at] ^= (byte)(1 << random.Next(8));
-                return (kind, bytes, (at, at + 1));
+                return (kind, bytes, [(at, at + 1)]);
             case Damage.Zeros:
                 var end = Math.Min(good.Length, at + 1 + random.Next(LongestZeroRun));
                 Array.Clear(bytes, at, end - at);
-                return bytes.SequenceEqual(good) ? Damaged(good, random) : (kind, bytes, (at, end));
+                return bytes.SequenceEqual(good) ? Damaged(good, layout, random) : (kind, bytes, [(at, end)]);
             case Damage.Cut:
-                return (kind, good[..at], (at, int.MaxValue));
+                return (kind, good[..at], [(at, int.MaxValue)]);
+            case Damage.HeaderAndEntry:
+                // Every byte from one in the header to the end of some record's item, then a byte of some entry, most often
+                // that record's own.
+                var records = layout.Items.Keys.ToList();
+                var listed = records[random.Next(records.Count)];
+                var entry = layout.Entries[random.Next(2) == 0 ? listed : records[random.Next(records.Count)]];
+                var (from, to, inEntry) = (random.Next(layout.Header.End), layout.Items[listed].End, random.Next(entry.Start, entry.End));
+                for (var index = from; index < to; index++)
+                {
+                    bytes[index] ^= (byte)(1 + random.Next(255));
+                }
+
+                bytes[inEntry] ^= (byte)(1 + random.Next(255));
+                return (kind, bytes, [(from, to), (inEntry, inEntry + 1)]);
             case Damage.Noise:
                 var noise = new byte[random.Next(FewestNoiseBytes, MostNoiseBytes)];
                 random.NextBytes(noise);
-                return (kind, noise, (0, int.MaxValue));
+                return (kind, noise, [(0, int.MaxValue)]);
             default:
-                return (kind, [], (0, int.MaxValue));
+                return (kind, [], [(0, int.MaxValue)]);
         }
     }
 
-    private static void Place(string path, (Damage Kind, byte[] Bytes, (int, int) Hit)? damage, byte[] whole)
+    private static void Place(string path, (Damage Kind, byte[] Bytes, (int, int)[] Hit)? damage, byte[] whole)
     {
         var strange = damage?.Kind switch
         {
@@ -247,7 +310,7 @@ internal static class DamageVerb
 
     /// <summary>Whether a damaged copy is still in the folder, a file by its bytes and anything else by its kind. A pipe is
     /// known by its size alone, since reading it would wait for a writer.</summary>
-    private static bool IsKept(string folder, (Damage Kind, byte[] Bytes, (int, int) Hit)? damage, List<byte[]> kept) => damage?.Kind switch
+    private static bool IsKept(string folder, (Damage Kind, byte[] Bytes, (int, int)[] Hit)? damage, List<byte[]> kept) => damage?.Kind switch
     {
         null => true,
         Damage.Folder => Directory.GetDirectories(folder).Length > 0,
@@ -256,23 +319,32 @@ internal static class DamageVerb
         _ => kept.Exists(bytes => bytes.SequenceEqual(damage.Value.Bytes)),
     };
 
-    /// <summary>Whether damage to a copy left a setting's bytes as they were.</summary>
-    private static bool IsSpared((int Start, int End, string) entry, (int Start, int End) hit) =>
-        hit.End <= entry.Start || hit.Start >= entry.End;
+    /// <summary>Whether damage to a copy left its header and its table as they were, so that the copy names every setting.</summary>
+    private static bool IsNamedWhole((Damage Kind, byte[] Bytes, (int, int)[] Hit)? damage, Layout layout) =>
+        damage is null || IsSpared((0, layout.Items.Values.Select(item => item.End).DefaultIfEmpty(layout.Header.End).Max()), damage.Value.Hit);
 
-    /// <summary>Where each setting lies in a whole settings file, its name, its value and its checksum, and its value.</summary>
-    private static Dictionary<string, (int Start, int End, string Value)> EntriesOf(byte[] file)
+    /// <summary>Whether damage to a copy left a span of its bytes as they were.</summary>
+    private static bool IsSpared((int Start, int End) span, (int Start, int End)[] hits) =>
+        hits.All(hit => hit.End <= span.Start || hit.Start >= span.End);
+
+    private static bool IsSpared((int Start, int End, string) entry, (int Start, int End)[] hits) => IsSpared((entry.Start, entry.End), hits);
+
+    /// <summary>Where the header, each item of the table and each setting lie in a whole settings file, and each value.</summary>
+    private static Layout LayoutOf(byte[] file)
     {
         // The header, with its generation and its checksum, then the table of names and each entry's checksum.
-        Dictionary<string, (int, int, string)> entries = [];
+        var layout = new Layout();
         using var reader = new BinaryReader(new MemoryStream(file));
         reader.BaseStream.Position = 4 + sizeof(ulong);
         var count = reader.Read7BitEncodedInt();
         _ = reader.ReadUInt32();
+        layout.Header = (0, (int)reader.BaseStream.Position);
         for (var item = 0; item < count; item++)
         {
-            _ = reader.ReadString();
+            var start = (int)reader.BaseStream.Position;
+            var name = reader.ReadString();
             _ = reader.ReadUInt64();
+            layout.Items[name] = (start, (int)reader.BaseStream.Position);
         }
 
         for (var entry = 0; entry < count; entry++)
@@ -280,15 +352,41 @@ internal static class DamageVerb
             var start = (int)reader.BaseStream.Position;
             var (name, value) = (reader.ReadString(), reader.ReadString());
             _ = reader.ReadUInt32();
-            entries[name] = (start, (int)reader.BaseStream.Position, value);
+            layout.Entries[name] = (start, (int)reader.BaseStream.Position, value);
         }
 
-        return entries;
+        return layout;
+    }
+
+    /// <summary>A player's profile, what the save that a kill cuts pays, and the records that their file lacks.</summary>
+    private sealed record Player(string Name, Profile Profile, Action Earn, string[] Lacks)
+    {
+        /// <summary>Takes the records out of the settings before a save, so that the file lacks them.</summary>
+        public void Forget(GameHarness game)
+        {
+            foreach (var record in Lacks)
+            {
+                game.Run.SettingsFile.Remove(record);
+            }
+        }
+    }
+
+    private sealed class Layout
+    {
+        public (int Start, int End) Header { get; set; }
+
+        public Dictionary<string, (int Start, int End)> Items { get; } = [];
+
+        public Dictionary<string, (int Start, int End, string Value)> Entries { get; } = [];
     }
 
     private sealed class Tally
     {
         public int Damages { get; set; }
+
+        public int TwoPlaces { get; set; }
+
+        public int NeverHad { get; set; }
 
         public int Kills { get; set; }
 

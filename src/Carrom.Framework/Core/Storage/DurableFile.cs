@@ -88,9 +88,19 @@ internal sealed class DurableFile(string path, int fewestBytes, int mostBytes)
         return bytes[..read];
     }
 
+    /// <summary>Whether a path names a plain file with something in it. What is not one may block or never end when opened,
+    /// so it is judged by what the folder says of it; a pipe or a device shows no bytes.</summary>
+    private static bool IsPlainWithBytes(string name) => new FileInfo(name) is { Exists: true, LinkTarget: null, Length: > 0 };
+
     private void Replace(string copy, byte[] bytes)
     {
+        // A save cut short leaves a plain file here, which is written over; anything else would refuse every save.
         var fresh = path + ".new";
+        if (IsThere(fresh) && !IsPlainWithBytes(fresh))
+        {
+            SetAside(fresh);
+        }
+
         using (var stream = File.Create(fresh))
         {
             stream.Write(bytes);
@@ -100,19 +110,26 @@ internal sealed class DurableFile(string path, int fewestBytes, int mostBytes)
         // A folder can have taken a copy's place since the load.
         if ((_keptAside.Contains(copy) || Directory.Exists(copy)) && IsThere(copy))
         {
-            var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}");
-            var aside = names.First(name => !IsThere(name));
-            if (Directory.Exists(copy) && new FileInfo(copy).LinkTarget is null)
-            {
-                Directory.Move(copy, aside);
-            }
-            else
-            {
-                File.Move(copy, aside);
-            }
+            SetAside(copy);
         }
 
         _keptAside.Remove(copy);
         File.Move(fresh, copy, overwrite: true);
+    }
+
+    /// <summary>Renames whatever is at a path, a link as the link, to the first damaged copy's name that is free.</summary>
+    private void SetAside(string name)
+    {
+        var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}");
+        var aside = names.First(free => !IsThere(free));
+        // A link to a folder is moved as a folder is, which renames the link alone.
+        if (Directory.Exists(name))
+        {
+            Directory.Move(name, aside);
+        }
+        else
+        {
+            File.Move(name, aside);
+        }
     }
 }

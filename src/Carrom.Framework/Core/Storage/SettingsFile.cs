@@ -58,6 +58,10 @@ public sealed class SettingsFile : IDisposable
     /// be among them.</summary>
     public string? UnnamedAfter { get; private set; }
 
+    /// <summary>How many bytes the last load went through, a byte as often as it was hashed or checked: at most a few times
+    /// the size of the copies, however they are damaged.</summary>
+    public long ExaminedAtLoad { get; private set; }
+
     /// <summary>The settings that were there but could not be read back from any copy, or only from an older save.</summary>
     public IReadOnlyCollection<string> LostSettings => _lost;
 
@@ -100,6 +104,7 @@ public sealed class SettingsFile : IDisposable
         (_spares, _lost, UnnamedAfter) = ([], [], null);
         var copies = _file.ReadAll(Warn);
         var readings = copies.Select(copy => copy.Bytes is null ? null : Judged(SettingsFormat.Read(copy.Bytes))).ToList();
+        ExaminedAtLoad = readings.Sum(reading => reading?.Examined ?? 0);
         foreach (var (index, reading) in readings.Index())
         {
             if (reading is { IsWhole: false, Problem: var problem })
@@ -133,9 +138,12 @@ public sealed class SettingsFile : IDisposable
         }
 
         var salvaged = Salvage(newestFirst);
+        // A damaged copy whose count is lost may have held more than it shows, unless a copy whose count holds shows no more.
         var shown = newestFirst.SelectMany(reading => reading.Shown).ToHashSet();
+        var isAllNamed = newestFirst.Any(reading => reading.Declared >= 0 && reading.Declared <= shown.Count);
         UnnamedAfter = readings.Count > 0 && shown.Count == 0 ? ""
-            : newestFirst.Where(reading => reading.NamedUpTo is not null && reading.Declared > reading.Shown.Count && reading.Declared > shown.Count)
+            : newestFirst.Where(reading => reading.NamedUpTo is not null
+                    && ((reading.Declared > reading.Shown.Count && reading.Declared > shown.Count) || (reading.Declared < 0 && reading.HasGap && !isAllNamed)))
                 .Select(reading => reading.NamedUpTo).Min(StringComparer.Ordinal);
         if (salvaged.Count > 0)
         {
@@ -223,6 +231,19 @@ public sealed class SettingsFile : IDisposable
     private static bool Same(SortedDictionary<string, string> some, SortedDictionary<string, string> other) =>
         some.Count == other.Count && some.SequenceEqual(other);
 
+    /// <summary>Whether an older copy is known to hold the newest copy's save. A copy whose generation is lost counts as
+    /// newer if it is the file and as older if it is the spare, so it proves nothing the same; only copies of a layout
+    /// without generations are taken to hold one save, as they always were.</summary>
+    private static bool IsSameSave(SettingsReading newest, SettingsReading older) =>
+        (newest.Generation, older.Generation) switch
+        {
+            ({ } generation, { } olderGeneration) => generation == olderGeneration,
+
+            // The file is written before its spare, so it can be of an older layout than the spare only if it is damaged.
+            (null, not null) => false,
+            _ => !newest.HasLostGeneration && !older.HasLostGeneration,
+        };
+
     /// <summary>A copy without checksums can only be judged by its records' form: one that is broken is damaged.</summary>
     private static SettingsReading Judged(SettingsReading reading)
     {
@@ -277,7 +298,7 @@ public sealed class SettingsFile : IDisposable
             // An older save's entry is told of unless the newest copy's table proves it the same.
             var isSame = newest!.Listed.TryGetValue(name, out var listed)
                 ? listed == source.Checksums.GetValueOrDefault(name)
-                : newest.Generation is not { } generation || source.Generation is not { } older || generation == older;
+                : IsSameSave(newest, source);
             if (!isSame)
             {
                 _world.Log.Warning($"Setting '{name}' is damaged and only an older save holds it.");

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
-using System.Text.Unicode;
 
 namespace Carrom.Framework.Core.Storage;
 
@@ -33,10 +32,10 @@ internal static class SettingsFormat
 
     private const int GenerationLength = sizeof(ulong);
 
-    /// <summary>Past damage only names and values of plausible sizes are tried, which keeps the search linear.</summary>
-    private const int MostFoundNameBytes = 255;
+    /// <summary>Past damage only names and values of plausible sizes are tried.</summary>
+    public const int MostFoundNameBytes = 255;
 
-    private const int MostFoundValueBytes = 64 << 10;
+    public const int MostFoundValueBytes = 64 << 10;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -119,9 +118,9 @@ internal static class SettingsFormat
     /// <summary>Reads the entries and the table's items that prove themselves, wherever they lie.</summary>
     private static SettingsReading ReadChecked(byte[] bytes, int layout, string? problem)
     {
+        var scan = new FileScan(bytes);
         var end = bytes.Length - ChecksumLength;
-        var isWhole = problem is null && end > Signature.Length
-            && Crc32.HashToUInt32(bytes.AsSpan(..end)) == BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end));
+        var isWhole = problem is null && end > Signature.Length && scan.Checksum(0, end) == ReadChecksum(bytes, end);
         var (position, count, generation) = (Signature.Length + 1, -1, (ulong?)null);
         if (layout == Tabled)
         {
@@ -135,19 +134,24 @@ internal static class SettingsFormat
             count = ReadLength(bytes, ref position);
         }
 
-        var reading = new SettingsReading(new(StringComparer.Ordinal), IsWhole: false, layout < 0 ? Checked : layout, problem) { Generation = generation };
+        var reading = new SettingsReading(new(StringComparer.Ordinal), IsWhole: false, layout < 0 ? Checked : layout, problem)
+        {
+            Generation = generation,
+            HasLostGeneration = generation is null && layout is Tabled or < 0,
+        };
         var (skipped, isFinding) = (0, false);
 
         // The count may be the damaged part, so entries are read up to the file's own checksum. Past damage the next entry
-        // that proves itself is looked for byte by byte, since its lengths may be what the damage hit.
+        // that proves itself is looked for byte by byte, since its lengths may be what the damage hit; the scan is indexed
+        // then, so that what is tried at each byte takes a few steps.
         while (position < end)
         {
-            if (TryReadItem(bytes, ref position, isFinding) is var (itemName, listed))
+            if (TryReadItem(bytes, scan, ref position, isFinding) is var (itemName, listed))
             {
                 reading.Listed[itemName] = listed;
                 reading.Shown.Add(itemName);
             }
-            else if (TryReadEntry(bytes, ref position, isFinding) is var (name, value, checksum))
+            else if (TryReadEntry(bytes, scan, ref position, isFinding) is var (name, value, checksum))
             {
                 (reading.Entries[name], reading.Checksums[name]) = (value, checksum);
                 reading.Shown.Add(name);
@@ -156,7 +160,7 @@ internal static class SettingsFormat
             {
                 // Where damage begins, the name of the entry that it hit is most often still there to be read. A file with a
                 // table of names has no need of such a guess.
-                if (!isFinding && layout == Checked && ReadName(bytes, position) is { } damaged)
+                if (!isFinding && layout == Checked && ReadName(bytes, scan, position) is { } damaged)
                 {
                     reading.Shown.Add(damaged);
                 }
@@ -166,6 +170,7 @@ internal static class SettingsFormat
                     reading = reading with { NamedUpTo = reading.Shown.Max(StringComparer.Ordinal) ?? "" };
                 }
 
+                scan.Index();
                 (position, skipped, isFinding) = (position + 1, skipped + 1, true);
                 continue;
             }
@@ -180,8 +185,10 @@ internal static class SettingsFormat
         {
             IsWhole = isWhole,
             Declared = count,
+            HasGap = skipped > 0,
             NamedUpTo = skipped > 0 ? reading.NamedUpTo : reading.Shown.Max(StringComparer.Ordinal) ?? "",
             Problem = isWhole ? null : problem ?? (skipped > 0 ? "Some settings are damaged." : "The settings file is damaged."),
+            Examined = scan.Examined,
         };
     }
 
@@ -201,70 +208,60 @@ internal static class SettingsFormat
 
     /// <summary>The table's item at a position, if its checksum holds: a name and the checksum of its entry.</summary>
     /// <remarks>An item's own checksum is inverted, or an entry whose value takes three bytes would read as an item.</remarks>
-    private static (string Name, uint Checksum)? TryReadItem(byte[] bytes, ref int position, bool isFinding)
+    private static (string Name, uint Checksum)? TryReadItem(byte[] bytes, FileScan scan, ref int position, bool isFinding)
     {
         var at = position;
-        if (ReadPart(bytes, ref at, isFinding ? MostFoundNameBytes : int.MaxValue) is not { } name
+        if (ReadPart(bytes, ref at, isFinding ? MostFoundNameBytes : int.MaxValue) is not var (nameStart, nameLength)
             || at + (2 * ChecksumLength) > bytes.Length
-            || ~Crc32.HashToUInt32(bytes.AsSpan(position, at + ChecksumLength - position)) != ReadChecksum(bytes, at + ChecksumLength)
-            || Decode(name, isFinding) is not { } text)
+            || ~scan.Checksum(position, at + ChecksumLength) != ReadChecksum(bytes, at + ChecksumLength)
+            || !IsName(scan, nameStart, at, isFinding))
         {
             return null;
         }
 
         var checksum = ReadChecksum(bytes, at);
         position = at + (2 * ChecksumLength);
-        return (text, checksum);
+        return (StrictUtf8.GetString(bytes, nameStart, nameLength), checksum);
     }
 
     /// <summary>The entry at a position, if its checksum holds; the position then moves past it.</summary>
-    private static (string Name, string Value, uint Checksum)? TryReadEntry(byte[] bytes, ref int position, bool isFinding)
+    /// <remarks>Everything is checked before anything is decoded, so that what the search tries and drops costs a few steps.</remarks>
+    private static (string Name, string Value, uint Checksum)? TryReadEntry(byte[] bytes, FileScan scan, ref int position, bool isFinding)
     {
         var at = position;
-        var name = ReadPart(bytes, ref at, isFinding ? MostFoundNameBytes : int.MaxValue);
-        if (name is null || (isFinding && Decode(name.Value, isFinding) is null))
+        if (ReadPart(bytes, ref at, isFinding ? MostFoundNameBytes : int.MaxValue) is not var (nameStart, nameLength)
+            || (isFinding && !scan.IsName(nameStart, at)))
         {
             return null;
         }
 
-        var value = ReadPart(bytes, ref at, isFinding ? MostFoundValueBytes : int.MaxValue);
-        if (value is null || at + ChecksumLength > bytes.Length
-            || Crc32.HashToUInt32(bytes.AsSpan(position, at - position)) != ReadChecksum(bytes, at))
+        if (ReadPart(bytes, ref at, isFinding ? MostFoundValueBytes : int.MaxValue) is not var (valueStart, valueLength)
+            || at + ChecksumLength > bytes.Length
+            || scan.Checksum(position, at) != ReadChecksum(bytes, at)
+            || !scan.IsText(nameStart, nameStart + nameLength) || !scan.IsText(valueStart, at))
         {
             return null;
         }
 
-        try
-        {
-            var entry = (StrictUtf8.GetString(name.Value.Span), StrictUtf8.GetString(value.Value.Span), ReadChecksum(bytes, at));
-            position = at + ChecksumLength;
-            return entry;
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
+        var entry = (StrictUtf8.GetString(bytes, nameStart, nameLength), StrictUtf8.GetString(bytes, valueStart, valueLength), ReadChecksum(bytes, at));
+        position = at + ChecksumLength;
+        return entry;
     }
 
     /// <summary>A name that damage may have left readable at a position.</summary>
-    private static string? ReadName(byte[] bytes, int position) =>
-        ReadPart(bytes, ref position, MostFoundNameBytes) is { } name ? Decode(name, isFinding: true) : null;
+    private static string? ReadName(byte[] bytes, FileScan scan, int position) =>
+        ReadPart(bytes, ref position, MostFoundNameBytes) is var (start, length) && scan.IsName(start, position)
+            ? StrictUtf8.GetString(bytes, start, length)
+            : null;
 
-    /// <summary>A name's text; past damage only one of printable characters, as every name the game gives is.</summary>
-    private static string? Decode(ReadOnlyMemory<byte> name, bool isFinding)
-    {
-        var span = name.Span;
-        if (!Utf8.IsValid(span) || (isFinding && (span.IsEmpty || span.IndexOfAnyInRange((byte)0, (byte)0x1F) >= 0)))
-        {
-            return null;
-        }
-
-        return StrictUtf8.GetString(span);
-    }
+    /// <summary>Whether a span is a name's text; past damage only one of printable characters, as every name the game gives is.</summary>
+    private static bool IsName(FileScan scan, int start, int end, bool isFinding) =>
+        isFinding ? scan.IsName(start, end) : scan.IsText(start, end);
 
     private static uint ReadChecksum(byte[] bytes, int at) => BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at));
 
-    private static ReadOnlyMemory<byte>? ReadPart(byte[] bytes, ref int position, int most)
+    /// <returns>Where a string's bytes begin and how many there are; null where its length cannot be or runs past the end.</returns>
+    private static (int Start, int Length)? ReadPart(byte[] bytes, ref int position, int most)
     {
         var length = ReadLength(bytes, ref position);
         if (length < 0 || length > most || length > bytes.Length - position)
@@ -273,7 +270,7 @@ internal static class SettingsFormat
         }
 
         position += length;
-        return bytes.AsMemory(position - length, length);
+        return (position - length, length);
     }
 
     /// <returns>-1 for a length that is cut short or runs past 31 bits.</returns>

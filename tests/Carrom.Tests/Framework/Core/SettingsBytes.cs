@@ -10,7 +10,9 @@ namespace Carrom.Tests.Framework.Core;
 internal sealed class SettingsBytes
 {
     private readonly Dictionary<string, (int Start, int End)> _entries = [];
+    private readonly Dictionary<string, (int Start, int End)> _items = [];
     private readonly List<int> _itemEnds = [];
+    private readonly int _headerEnd;
 
     public SettingsBytes(int layout, IEnumerable<KeyValuePair<string, string>> settings, ulong generation = 1)
     {
@@ -25,10 +27,13 @@ internal sealed class SettingsBytes
         if (layout >= 2)
         {
             file.AddRange(Crc(file));
+            _headerEnd = file.Count;
             foreach (var (name, value) in sorted)
             {
                 List<byte> item = [.. Text(name), .. EntryOf(name, value)[^4..]];
+                var start = file.Count;
                 file.AddRange([.. item, .. BitConverter.GetBytes(~Crc32.HashToUInt32([.. item]))]);
+                _items[name] = (start, file.Count);
                 _itemEnds.Add(file.Count);
             }
         }
@@ -52,6 +57,29 @@ internal sealed class SettingsBytes
         var at = _entries[name].End - (Bytes[3] == 0 ? 1 : 5);
         bytes[at] ^= 0x01;
         return bytes;
+    }
+
+    /// <summary>The file with a setting's value and its item in the table changed, so that nothing in the file proves what
+    /// the setting held.</summary>
+    public byte[] DamagedAndUnlisted(string name)
+    {
+        var bytes = Damaged(name);
+        bytes[_items[name].End - 1] ^= 0x01;
+        return bytes;
+    }
+
+    /// <summary>A layout-2 file's bytes with its generation, its count and every item of its table changed, and its layout
+    /// said to be this one, so that neither its generation nor its table can be read.</summary>
+    public byte[] Headless(byte[] bytes, byte layout)
+    {
+        var spoiled = bytes.ToArray();
+        spoiled[3] = layout;
+        for (var at = 4; at < (_itemEnds.Count > 0 ? _itemEnds[^1] : _headerEnd); at++)
+        {
+            spoiled[at] ^= 0xA5;
+        }
+
+        return spoiled;
     }
 
     /// <summary>The file cut off inside a setting.</summary>

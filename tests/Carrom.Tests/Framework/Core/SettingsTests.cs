@@ -234,32 +234,42 @@ public sealed class SettingsTests : IDisposable
         Assert.True(bench.Run.SettingsFile.Load());
     }
 
+    /// <param name="place">Where the strange thing is: in the file's place, or in that of the file that a save first writes.</param>
     [Theory]
-    [InlineData("directory")]
-    [InlineData("pipe")]
-    [InlineData("device")]
-    [InlineData("noise")]
-    public async Task What_is_not_a_plain_file_of_a_bounded_size_is_set_aside_unread_and_the_saves_go_on(string kind)
+    [InlineData("directory", "")]
+    [InlineData("pipe", "")]
+    [InlineData("device", "")]
+    [InlineData("noise", "")]
+    [InlineData("link to a directory", "")]
+    [InlineData("directory", ".new")]
+    [InlineData("pipe", ".new")]
+    [InlineData("device", ".new")]
+    [InlineData("link to a directory", ".new")]
+    public async Task What_is_not_a_plain_file_of_a_bounded_size_is_set_aside_unread_and_the_saves_go_on(string kind, string place)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows() && kind is "pipe" or "device", "Windows has neither in a folder.");
         File.WriteAllBytes(MainFile + ".bak", new SettingsBytes(1, [new("Level", "9")]).Bytes);
+        var strange = MainFile + place;
         switch (kind)
         {
             case "directory":
-                Directory.CreateDirectory(Path.Combine(MainFile, "inside"));
+                Directory.CreateDirectory(Path.Combine(strange, "inside"));
                 break;
             case "pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", MainFile))
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", strange))
                 {
                     mkfifo.WaitForExit();
                 }
 
                 break;
             case "device":
-                File.CreateSymbolicLink(MainFile, "/dev/zero");
+                File.CreateSymbolicLink(strange, "/dev/zero");
+                break;
+            case "link to a directory":
+                File.CreateSymbolicLink(strange, Directory.CreateDirectory(_data["elsewhere"]).FullName);
                 break;
             default:
-                File.WriteAllBytes(MainFile, new Random(5).GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], 12 << 20));
+                File.WriteAllBytes(strange, new Random(5).GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], 12 << 20));
                 break;
         }
 
@@ -283,6 +293,26 @@ public sealed class SettingsTests : IDisposable
             Assert.Equal(10, GameEntryBase.Setting.GetInt("Level"));
             Assert.Equal(FileAttributes.Normal, File.GetAttributes(MainFile) & ~FileAttributes.ReadOnly);
         }
+    }
+
+    /// <summary>Each repeats what the search can take for the start of a long entry or item at many a byte.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0x01, 0x61, 0xFF, 0xFF, 0x03 })]
+    [InlineData(new byte[] { 0x7F })]
+    [InlineData(new byte[] { 0xFF, 0x01 })]
+    [InlineData(new byte[] { 0x05, 0x61, 0x62, 0x63, 0x64, 0x65, 0xFF, 0xFF, 0x03 })]
+    public void The_search_past_damage_goes_through_a_file_a_few_times_whatever_it_holds(byte[] repeated)
+    {
+        const int LargestCopy = 4 << 20;
+        const int MostExaminedPerByte = 32;
+        var spare = new SettingsBytes(2, [new("Level", "9")]).Bytes;
+        byte[] damaged = [.. "CRS\u0002"u8, .. Enumerable.Repeat(repeated, (LargestCopy - 4) / repeated.Length).SelectMany(bytes => bytes)];
+        File.WriteAllBytes(MainFile, damaged);
+        File.WriteAllBytes(MainFile + ".bak", spare);
+
+        using var bench = Start();
+        Assert.Equal(9, GameEntryBase.Setting.GetInt("Level"));
+        Assert.InRange(bench.Run.SettingsFile.ExaminedAtLoad, damaged.Length, MostExaminedPerByte * (damaged.Length + spare.Length));
     }
 
     [Fact]
@@ -324,8 +354,9 @@ public sealed class SettingsTests : IDisposable
     {
         SaveCoins(1);
         var before = File.ReadAllBytes(MainFile);
-        var obstacle = Directory.CreateDirectory(MainFile + ".new");
         using var bench = Start(host => host with { IsDeterministic = isDeterministic });
+        using var sealedFolder = SealedFolder.TrySeal(_data.Path);
+        Assert.SkipWhen(sealedFolder is null, "This system cannot make a folder refuse writes to root.");
         var (failures, saved) = (0, 0L);
         bench.Run.SettingsFile.SaveFailed += _ => failures++;
         bench.Run.SettingsFile.Saved += revision => saved = revision;
@@ -341,7 +372,7 @@ public sealed class SettingsTests : IDisposable
         Assert.StartsWith("Save settings failure with exception", Assert.Single(bench.Log).Message);
         Assert.Equal(before, File.ReadAllBytes(MainFile));
 
-        obstacle.Delete();
+        sealedFolder.Dispose();
         Assert.True(SpinWait.SpinUntil(
             () =>
             {

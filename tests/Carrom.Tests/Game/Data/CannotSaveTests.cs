@@ -8,11 +8,9 @@ using Carrom.Modules.Localization;
 
 namespace Carrom.Tests.Game.Data;
 
-// Permissions do not bind root, so these tests put something in the way of the file that every save begins with.
+// Permissions do not bind root, so these tests seal the data folder, which refuses root's writes too.
 public sealed class CannotSaveTests
 {
-    private const string FullDisk = "/dev/full";
-
     [Theory]
     [InlineData(Language.English, "cannot be saved")]
     [InlineData(Setup.Hindi, "सेव नहीं")]
@@ -20,11 +18,9 @@ public sealed class CannotSaveTests
     {
         using var game = GameHarness.Start(Profile.AfterTutorial with { Coins = 700 }, new Setup { Language = language });
         var (file, stored) = (game.Run.SettingsFile.Path, Array.Empty<byte>());
-        game.Restart(() =>
-        {
-            stored = File.ReadAllBytes(file);
-            Directory.CreateDirectory($"{file}.new");
-        });
+        game.Restart(() => stored = File.ReadAllBytes(file));
+        using var sealedFolder = SealedFolder.TrySeal(game.DataFolder);
+        Assert.SkipWhen(sealedFolder is null, "This system cannot make a folder refuse writes to root.");
 
         PlayerService.Instance.AddCoin(50);
         Assert.Contains(game.WaitFor<QJConfirmForm>().Node.FindAll<Label>(), label => label.Text.Contains(words));
@@ -39,32 +35,34 @@ public sealed class CannotSaveTests
         game.Restart(() =>
         {
             Assert.All([file, $"{file}.bak"], copy => Assert.Equal(stored, File.ReadAllBytes(copy)));
-            Directory.Delete($"{file}.new");
+            sealedFolder.Dispose();
         });
         Assert.Equal(700, PlayerService.Instance.GetCoinCount());
     }
 
     [Fact]
-    public void A_disk_that_fills_up_twice_is_told_of_once_and_catches_up_when_there_is_room()
+    public void A_disk_that_refuses_writes_twice_is_told_of_once_and_catches_up_when_it_takes_them()
     {
-        Assert.SkipUnless(File.Exists(FullDisk), "This system has no device that is always full.");
         using var game = GameHarness.Start(Profile.AfterTutorial);
         var file = game.Run.SettingsFile;
 
-        EarnOnAFullDisk();
+        EarnOnARefusingDisk();
         game.Click<QJConfirmForm>("Main/ButtonArea/Confirm");
-        EarnOnAFullDisk();
+        EarnOnARefusingDisk();
 
         Assert.False(game.IsOpen<QJConfirmForm>());
         game.Restart();
         Assert.Equal(100, PlayerService.Instance.GetCoinCount());
 
-        void EarnOnAFullDisk()
+        void EarnOnARefusingDisk()
         {
-            var link = File.CreateSymbolicLink($"{file.Path}.new", FullDisk);
-            PlayerService.Instance.AddCoin(50);
-            game.WaitUntil(() => file.IsFailing);
-            link.Delete();
+            using (var sealedFolder = SealedFolder.TrySeal(game.DataFolder))
+            {
+                Assert.SkipWhen(sealedFolder is null, "This system cannot make a folder refuse writes to root.");
+                PlayerService.Instance.AddCoin(50);
+                game.WaitUntil(() => file.IsFailing);
+            }
+
             game.WaitUntil(() => !file.IsFailing);
         }
     }

@@ -191,6 +191,14 @@ public sealed class SavingTests
             (after.Damaged(UserData.Key), before.Bytes, 777, ["Purse"]),
             (after.Damaged(StageUseData.Key), before.Damaged(TaskManager.TaskKey), 977, []),
             (after.CutIn(TaskManager.TaskKey), before.Damaged(StageUseData.Key), 777, ["Purse", "Tasks"]),
+
+            // A copy whose generation cannot be read proves nothing the same: the file counts as the newer, the spare as the older.
+            (after.Headless(after.Damaged(UserData.Key), 2), before.Bytes, 777, ["Purse"]),
+            (after.Headless(after.Damaged(UserData.Key), 1), before.Bytes, 777, ["Purse"]),
+            (after.DamagedAndUnlisted(UserData.Key), before.Headless(before.Bytes, 2), 777, ["Purse"]),
+
+            // Nor does a copy whose count is lost say that it held nothing more than it shows.
+            (after.Headless(after.Damaged(TaskManager.TaskKey), 2), [], 977, ["Tasks"]),
         ];
 
         foreach (var (main, spare, coins, told) in cases)

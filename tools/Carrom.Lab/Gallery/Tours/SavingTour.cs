@@ -10,9 +10,12 @@ internal sealed class SavingTour : Tour
     protected override void Play()
     {
         var game = Start(Profile.AfterTutorial);
-        Directory.CreateDirectory($"{game.Run.SettingsFile.Path}.new");
-        PlayerService.Instance.AddCoin(1);
-        game.WaitFor<QJConfirmForm>();
+        using (SealedFolder.TrySeal(game.DataFolder) ?? throw new HarnessException("This system cannot make a folder refuse writes."))
+        {
+            PlayerService.Instance.AddCoin(1);
+            game.WaitFor<QJConfirmForm>();
+        }
+
         Take("refused");
     }
 }
