@@ -46,6 +46,9 @@ public sealed record Host
     /// <summary>How many threads share the pixels of a large picture; with one, all is drawn on the main thread.</summary>
     public int DrawingThreads { get; init; } = RowBands.DefaultThreads;
 
+    /// <summary>A frame drawn on the canvas of the frame before draws only where the picture changed.</summary>
+    public bool DrawsOnlyChanges { get; init; } = true;
+
     /// <summary>Keeps file and decoding work on the main thread, so that it ends in the same frame in every run.</summary>
     public bool IsDeterministic { get; init; }
 }
