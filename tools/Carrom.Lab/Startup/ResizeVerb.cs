@@ -9,14 +9,16 @@ using SkiaSharp;
 namespace Carrom.Lab.Startup;
 
 /// <summary>
-/// The verb that drags the real window's corner through many sizes, and storms it with random ones, and reads the game's
-/// memory and threads from the system before and after.
+/// The verb that measures the real window on the first screen of a day, the day's calendar over home: the share of a
+/// core that it takes while nothing is touched, at two sizes; then drags the window's corner through many sizes and storms
+/// it with random ones, and reads the game's memory and threads from the system before and after.
 /// </summary>
 internal static class ResizeVerb
 {
     private const int SizesADrag = 100;
     private const int Drags = 3;
     private const int StormSizes = 300;
+    private const double DefaultIdleSeconds = 20;
 
     /// <summary>As often as a window manager passes on a drag.</summary>
     private static readonly TimeSpan DragStep = TimeSpan.FromMilliseconds(16);
@@ -27,18 +29,32 @@ internal static class ResizeVerb
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
 
     private static readonly SKSizeI Smallest = new(540, 960);
+    private static readonly SKSizeI Large = new(1080, 1920);
     private static readonly SKSizeI Largest = new(1540, 2460);
 
     public static Command Create()
     {
         var seed = VerbOptions.Seed();
-        var photo = new Option<string?>("--photo") { Description = "Write a picture of the window after the drags to this PNG." };
-        var verb = new Command("resize", "Drags the corner of the real window, and reads its memory and threads.") { seed, photo };
-        verb.SetAction(line => Run(line.GetValue(seed), line.GetValue(photo)));
+        var photo = new Option<string?>("--photo")
+        {
+            Description = "Write pictures of the window before and after the drags to PNG files that begin so.",
+        };
+        var idle = new Option<double>("--idle-seconds")
+        {
+            Description = "How long the first screen's load is measured for, at each size.",
+            DefaultValueFactory = _ => DefaultIdleSeconds,
+        };
+        var verb = new Command("resize", "Measures the real window at rest, drags its corner, and reads its memory and threads.")
+        {
+            seed,
+            photo,
+            idle,
+        };
+        verb.SetAction(line => Run(line.GetValue(seed), line.GetValue(photo), TimeSpan.FromSeconds(line.GetValue(idle))));
         return verb;
     }
 
-    private static void Run(int seed, string? photo)
+    private static void Run(int seed, string? photo, TimeSpan idling)
     {
         using var data = new TempFolder();
         var today = new Setup
@@ -46,7 +62,7 @@ internal static class ResizeVerb
             WindowSize = new Vector2(Smallest.Width, Smallest.Height),
             Host = host => host with { DataFolder = data.Path, Time = TimeProvider.System },
         };
-        using (var played = GameHarness.Start(Profile.AfterTutorial, today))
+        using (var played = GameHarness.Start(Profile.AfterTutorial with { HasSignedInToday = false }, today))
         {
             played.WaitFor<HomeForm>();
         }
@@ -54,10 +70,16 @@ internal static class ResizeVerb
         using var desktop = new VirtualDesktop(Largest.Width + 60, Largest.Height + 140);
         using var game = new GameProcess(desktop, ["--data-dir", data.Path, "--size", $"{Smallest.Width}x{Smallest.Height}"]);
         Thread.Sleep(Settling);
-        Print("home", game);
-        Resize(game, Largest, DragStep, new Peak());
+        Print("first_screen", game);
+        Save(game, photo, "first");
+        Figures.Print("idle_cpu_percent", Math.Round(LoadWhileIdle(game.Process, idling) * 100, 1));
+        Resize(game, Large, DragStep, new Peak());
         Thread.Sleep(Settling);
-        Print("largest", game);
+        Figures.Print($"idle_cpu_percent_{Large.Width}", Math.Round(LoadWhileIdle(game.Process, idling) * 100, 1));
+        Save(game, photo, $"first-{Large.Width}");
+        Resize(game, Smallest, DragStep, new Peak());
+        Thread.Sleep(Settling);
+        Print("before_drags", game);
 
         var peak = new Peak();
         for (var drag = 0; drag < Drags; drag++)
@@ -86,16 +108,30 @@ internal static class ResizeVerb
         Thread.Sleep(Settling);
         Print("after_storm", game);
         storm.Print("storm");
-        if (photo is not null)
-        {
-            using var picture = game.Photograph();
-            using var stream = File.Create(photo);
-            picture.Encode(stream, SKEncodedImageFormat.Png, 100);
-        }
+        Save(game, photo, "after");
 
         if (game.Close() != 0)
         {
             throw new HarnessException("The game did not close cleanly after being resized.");
+        }
+    }
+
+    private static double LoadWhileIdle(Process process, TimeSpan idling)
+    {
+        process.Refresh();
+        var (clock, before) = (Stopwatch.StartNew(), process.TotalProcessorTime);
+        Thread.Sleep(idling);
+        process.Refresh();
+        return (process.TotalProcessorTime - before) / clock.Elapsed;
+    }
+
+    private static void Save(GameProcess game, string? photo, string when)
+    {
+        if (photo is not null)
+        {
+            using var picture = game.Photograph();
+            using var stream = File.Create($"{photo}-{when}.png");
+            picture.Encode(stream, SKEncodedImageFormat.Png, 100);
         }
     }
 
