@@ -11,9 +11,10 @@ public sealed class Bench : Driver
     private readonly TempFolder _data = new();
 
     /// <param name="drawingThreads">How many threads share the pixels of a large picture, if not as many as in the window.</param>
-    public Bench(int? drawingThreads = null)
+    /// <param name="drawsOnlyChanges">Whether a frame drawn over the one before draws only where that one changed.</param>
+    public Bench(int? drawingThreads = null, bool drawsOnlyChanges = true)
     {
-        var host = CreateHost(_data.Path, seed: 1);
+        var host = CreateHost(_data.Path, seed: 1) with { DrawsOnlyChanges = drawsOnlyChanges };
         World = new World(drawingThreads is { } threads ? host with { DrawingThreads = threads } : host);
         Canvas = AddCamerasAndCanvas(World);
     }
