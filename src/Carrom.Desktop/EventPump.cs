@@ -101,6 +101,11 @@ internal sealed unsafe class EventPump(World world, GameWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 world.SetSuspended(false);
+                window.Presenter.ShowAllNext();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                // What the window showed may be lost, though the picture kept for it is whole.
+                window.Presenter.ShowAllNext();
                 break;
         }
     }

@@ -51,7 +51,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, Speaker s
 
         if (world.RunFrame(elapsed, window.Presenter.BeginFrame()))
         {
-            window.Presenter.Present();
+            window.Presenter.Present(world.Changed);
         }
     }
 

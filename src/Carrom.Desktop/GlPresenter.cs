@@ -83,10 +83,15 @@ internal sealed unsafe class GlPresenter : IPresenter
         return _surface?.Canvas;
     }
 
-    public void Present()
+    /// <remarks>What a swap leaves in the buffer drawn next is not known, so every frame is drawn and shown whole.</remarks>
+    public void Present(SKRectI? changed)
     {
         _skia?.Flush();
         SDL_GL_SwapWindow(Window);
+    }
+
+    public void ShowAllNext()
+    {
     }
 
     public void Dispose()

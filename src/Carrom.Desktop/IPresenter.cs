@@ -11,5 +11,9 @@ internal unsafe interface IPresenter : IDisposable
     /// <summary>The canvas for this frame, at the window's present size; none while the window has no surface.</summary>
     SKCanvas? BeginFrame();
 
-    void Present();
+    /// <param name="changed">The pixels that changed since the picture before; null when any may have.</param>
+    void Present(SKRectI? changed);
+
+    /// <summary>Has the next picture shown whole, as after the window was covered.</summary>
+    void ShowAllNext();
 }

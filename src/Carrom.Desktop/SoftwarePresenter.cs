@@ -10,6 +10,7 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
 {
     private SKSurface? _surface;
     private (nint Pixels, int Width, int Height) _wrapped;
+    private bool _showsAllNext = true;
 
     /// <summary>Stands in for a window surface whose pixel format Skia cannot draw into.</summary>
     private SDL_Surface* _staging;
@@ -44,15 +45,36 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         return _surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI? changed)
     {
-        if (_staging is not null)
+        if (changed is not { } part || _showsAllNext)
         {
-            SDL_BlitSurface(_staging, null, SDL_GetWindowSurface(Window), null);
+            _showsAllNext = false;
+            if (_staging is not null)
+            {
+                SDL_BlitSurface(_staging, null, SDL_GetWindowSurface(Window), null);
+            }
+
+            SDL_UpdateWindowSurface(Window);
+            return;
         }
 
-        SDL_UpdateWindowSurface(Window);
+        // A still picture is not sent to the window at all.
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        var rect = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
+        if (_staging is not null)
+        {
+            SDL_BlitSurface(_staging, &rect, SDL_GetWindowSurface(Window), &rect);
+        }
+
+        SDL_UpdateWindowSurfaceRects(Window, &rect, 1);
     }
+
+    public void ShowAllNext() => _showsAllNext = true;
 
     public void Dispose()
     {
@@ -63,6 +85,7 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
     private void Wrap(SDL_Surface* target)
     {
         Unwrap();
+        _showsAllNext = true;
         _wrapped = (target->pixels, target->w, target->h);
         if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
         {

@@ -12,9 +12,10 @@ public sealed class Bench : Driver
 
     /// <param name="drawingThreads">How many threads share the pixels of a large picture, if not as many as in the window.</param>
     /// <param name="drawingJobs">Where pictures for frames to come are made, if not on the thread pool.</param>
-    public Bench(int? drawingThreads = null, TaskScheduler? drawingJobs = null)
+    /// <param name="drawsOnlyChanges">Whether a frame drawn over the one before draws only where that one changed.</param>
+    public Bench(int? drawingThreads = null, TaskScheduler? drawingJobs = null, bool drawsOnlyChanges = true)
     {
-        var host = CreateHost(_data.Path, seed: 1);
+        var host = CreateHost(_data.Path, seed: 1) with { DrawsOnlyChanges = drawsOnlyChanges };
         host = drawingThreads is { } threads ? host with { DrawingThreads = threads } : host;
         World = new World(drawingJobs is null ? host : host with { DrawingJobs = drawingJobs });
         Canvas = AddCamerasAndCanvas(World);

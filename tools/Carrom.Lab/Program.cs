@@ -16,6 +16,7 @@ var lab = new RootCommand("Measures and photographs the real game. Each verb pri
     MatchesVerb.Create(),
     MonkeyVerb.Create(),
     PhysicsVerb.Create(),
+    ResizeVerb.Create(),
     StagesVerb.Create(),
     StartupVerb.Create(),
 };

@@ -8,6 +8,9 @@ public class Image : Visual, ICopyable
 {
     private SizeWatch _sizeWatch;
 
+    /// <summary>Whether it was last drawn at rest; one drawn while its size changed is drawn crisper once it holds still.</summary>
+    private bool _wasSteady = true;
+
     public Sprite? Sprite { get; set; }
 
     public ImageFit Fit { get; set; }
@@ -76,8 +79,18 @@ public class Image : Visual, ICopyable
             Brightness = Brightness,
             BorderScale = BorderScale,
             SnapsToPixels = SnapsToPixels,
-            IsSteady = _sizeWatch.IsSteady(painter, rect.Size),
+            IsSteady = _wasSteady = _sizeWatch.IsSteady(painter, rect.Size),
         });
+    }
+
+    internal override bool TryLook(Box rect, out VisualLook look, out Box area)
+    {
+        var numbers = new Vector4(Brightness, BorderScale, Fill, (float)Fit);
+        look = new VisualLook(Sprite, null, Color, default, numbers, new Vector4(SnapsToPixels ? 1 : 0), _wasSteady);
+        area = Sprite is null ? default : Fitted(rect, Sprite.Size);
+
+        // A kind of image of its own may draw more than its properties say.
+        return !NeedsMesh && GetType() == typeof(Image);
     }
 
     /// <summary>A nine-sliced picture is read as if it were stretched evenly.</summary>

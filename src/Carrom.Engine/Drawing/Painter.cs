@@ -18,6 +18,7 @@ public sealed partial class Painter : IDisposable
     private readonly PictureCache _pictures;
     private readonly TurnedCopies _turned;
     private readonly StillStart _still;
+    private readonly Damage? _damage;
     private readonly Dictionary<(SKColor Tint, SKColor Light), SKColorFilter> _filters = [];
     private readonly SKPaint _paint = new();
     private SKCanvas? _canvas;
@@ -27,9 +28,11 @@ public sealed partial class Painter : IDisposable
 
     /// <param name="threads">How many threads share the pixels of a large picture: with one, all is drawn on the caller's.</param>
     /// <param name="jobs">Where pictures for frames to come are made on other threads.</param>
-    public Painter(int threads = 1, TaskScheduler? jobs = null)
+    /// <param name="drawsOnlyChanges">A frame drawn on the canvas of the frame before draws only where that one changed.</param>
+    public Painter(int threads = 1, TaskScheduler? jobs = null, bool drawsOnlyChanges = true)
     {
         Aside = new AsideWork(jobs ?? TaskScheduler.Default);
+        _damage = drawsOnlyChanges ? new Damage() : null;
         _bands = RowBands.For(threads, Aside);
         _blitter = new Blitter(_bands);
         (_pictures, _turned, _still) =
@@ -55,6 +58,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>Counts the pictures drawn.</summary>
     public long Frame { get; private set; }
 
+    /// <summary>The pixels that the last picture drew, over the one before on the same canvas; null when it drew them all.</summary>
+    public SKRectI? Changed { get; private set; }
+
     /// <summary>The rectangle that the visual fills, in its own space.</summary>
     public Box Rect => _placement.Rect;
 
@@ -76,6 +82,11 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>In a frame that is not drawn: a visual may only begin, on other threads, what the next frame will need.</summary>
     internal bool IsBeginningCopies => _pass == Pass.BeginCopies;
+
+    /// <summary>Whether the visual being drawn showed in the frame before, when it was last drawn in the one given.</summary>
+    /// <remarks>A frame that draws only what changed shows the rest as it was, though undrawn.</remarks>
+    internal bool ShowedJustBefore(long lastDrawn) =>
+        lastDrawn == Frame - 1 || _placement.Visual.ShownUnchangedIn == Frame - 1;
 
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
@@ -188,6 +199,7 @@ public sealed partial class Painter : IDisposable
         TextPaint.Dispose();
         _turned.Dispose();
         _still.Dispose();
+        _damage?.Dispose();
         _pictures.Dispose();
         _memory.Dispose();
         _blitter.Dispose();
@@ -204,23 +216,50 @@ public sealed partial class Painter : IDisposable
             _memory.Reserve((long)canvas.DeviceClipBounds.Width * canvas.DeviceClipBounds.Height * sizeof(uint));
         }
 
-        _pictures.NextFrame();
-        _turned.NextFrame();
+        var drawsPart = _damage?.Find(list, canvas) == true;
+        _pictures.NextFrame(drawsAll: !drawsPart);
+        _turned.NextFrame(drawsAll: !drawsPart);
         _canvas = canvas;
+        if (drawsPart)
+        {
+            Changed = _damage!.Area;
+            PaintChanges(list, canvas, _damage, log);
+        }
+        else
+        {
+            Changed = null;
+            PaintAll(list, canvas, log);
+        }
+
+        // Pictures still waiting for their copies will soon look a shade different.
+        if (_pictures.IsBehind)
+        {
+            _still.Forget();
+        }
+
+        if (_pictures.IsCatchingUp)
+        {
+            _damage?.Forget();
+        }
+
+        _bands?.Rest();
+        _canvas = null;
+        Aside.LogFaults(log);
+    }
+
+    private void PaintAll(DrawList list, SKCanvas canvas, Log log)
+    {
         var first = Prepare(list, canvas);
         Ready(list, first, canvas, log);
-        for (var i = Resume(list, first, canvas); i < list.Count; i++)
+        var resumed = Resume(list, first, canvas);
+        for (var i = first; i < resumed; i++)
         {
-            _placement = list[i];
-            if (Alpha > 0 && !_placement.Clip.IsEmpty)
-            {
-                var depth = canvas.Save();
-                canvas.ClipRect(_placement.Clip.ToSkia());
-                ToScreen = _placement.ToScreen;
-                log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
-                canvas.RestoreToCount(depth);
-            }
+            ShowUnchanged(list[i]);
+        }
 
+        for (var i = resumed; i < list.Count; i++)
+        {
+            Draw(list[i], canvas, log);
             if (i == _still.KeepAfter && !IsBusy)
             {
                 _blitter.LayUnder();
@@ -229,16 +268,46 @@ public sealed partial class Painter : IDisposable
         }
 
         _blitter.LayUnder();
+    }
 
-        // Pictures still waiting for their copies will soon look a shade different.
-        if (_pictures.IsBehind)
+    /// <summary>Draws again, over the pixels of the frame before, only the pictures that meet where it changed.</summary>
+    private void PaintChanges(DrawList list, SKCanvas canvas, Damage damage, Log log)
+    {
+        var first = Math.Max(Covering(list), 0);
+        Ready(list, first, canvas, log);
+        var depth = canvas.Save();
+        canvas.ClipRect(damage.Area);
+
+        // Also under a cover: clearing through Skia parts the surface from its snapshots, keeping the rest of its pixels.
+        canvas.Clear(SKColors.Black);
+
+        for (var i = first; i < list.Count; i++)
         {
-            _still.Forget();
+            if (damage.Needs(i))
+            {
+                Draw(list[i], canvas, log);
+            }
+            else
+            {
+                ShowUnchanged(list[i]);
+            }
         }
 
-        _bands?.Rest();
-        _canvas = null;
-        Aside.LogFaults(log);
+        canvas.RestoreToCount(depth);
+    }
+
+    private void Draw(in Placement placement, SKCanvas canvas, Log log)
+    {
+        _placement = placement;
+        if (Shows(placement))
+        {
+            var depth = canvas.Save();
+            canvas.ClipRect(_placement.Clip.ToSkia());
+            ToScreen = _placement.ToScreen;
+            _placement.Visual.IsSettling = false;
+            log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
+            canvas.RestoreToCount(depth);
+        }
     }
 
     /// <summary>
@@ -308,18 +377,42 @@ public sealed partial class Painter : IDisposable
     /// <returns>The first of the list that is not hidden by that.</returns>
     private static int Prepare(DrawList list, SKCanvas canvas)
     {
-        for (var i = list.Count - 1; i >= 0; i--)
+        var cover = Covering(list);
+        if (cover >= 0)
         {
-            if (list[i] is { Alpha: >= 1, Visual: { FillsWindow: true, IsOpaque: true } })
-            {
-                // This also parts the surface from its snapshots, which the blitter's own writing would not.
-                canvas.Discard();
-                return i;
-            }
+            // This also parts the surface from its snapshots, which the blitter's own writing would not.
+            canvas.Discard();
+            return cover;
         }
 
         canvas.Clear(SKColors.Black);
         return 0;
+    }
+
+    /// <summary>Notes a picture that shows as in the frame before, from the pixels kept, without being drawn.</summary>
+    private void ShowUnchanged(in Placement placement)
+    {
+        if (Shows(placement))
+        {
+            placement.Visual.ShownUnchangedIn = Frame;
+        }
+    }
+
+    /// <summary>Whether a picture is drawn at all: one that is clear or wholly clipped is not.</summary>
+    private static bool Shows(in Placement placement) => placement.Alpha > 0 && !placement.Clip.IsEmpty;
+
+    /// <returns>The last picture that covers all of the window, or -1.</returns>
+    private static int Covering(DrawList list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] is { Alpha: >= 1, Visual: { FillsWindow: true, IsOpaque: true } })
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>A border that does not fit shrinks evenly, so that round corners stay round.</summary>
@@ -341,9 +434,22 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>Draws a still, turned picture from the copy of it that lay the same way in the frame before, if there is one.</summary>
     /// <remarks>While a screen that has just opened still waits for its copies, a new one waits too.</remarks>
-    private bool IsTurnedAsBefore(in SpriteStyle style, Edges border, SKImage picture, Box rect, in Dye dye) =>
-        style.IsSteady && !IsUpright && border == default
-        && _turned.TryDraw(Target, _placement.Visual, picture, rect.ToSkiaFlipped(), dye, mayCopy: !IsBusy);
+    private bool IsTurnedAsBefore(in SpriteStyle style, Edges border, SKImage picture, Box rect, in Dye dye)
+    {
+        if (!style.IsSteady || IsUpright || border != default)
+        {
+            return false;
+        }
+
+        if (_turned.TryDraw(Target, _placement.Visual, picture, rect.ToSkiaFlipped(), dye, mayCopy: !IsBusy))
+        {
+            return true;
+        }
+
+        // Drawn as usual now, it is laid from a copy once it lies the same way again.
+        _placement.Visual.IsSettling = true;
+        return false;
+    }
 
     private void UseFlatColor(Color color)
     {

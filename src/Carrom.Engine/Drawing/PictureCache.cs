@@ -29,10 +29,10 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork 
     public bool IsCatchingUp => _isBehind || _pixelsLeft > 0;
 
     /// <summary>Takes in the copies made elsewhere meanwhile, and lets go of those that have not been drawn for a while.</summary>
-    public void NextFrame()
+    /// <param name="drawsAll">Only a frame that draws every picture counts: in others, a copy in use may not be drawn.</param>
+    public void NextFrame(bool drawsAll)
     {
         (_pixelsLeft, _isBehind) = (_isBehind ? FrameShare : 0, false);
-        ++_frame;
         foreach (var (key, coming) in _coming)
         {
             if (coming.IsDone)
@@ -41,7 +41,10 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork 
             }
         }
 
-        StaleCopies.Sweep(_entries, _frame, static entry => entry.LastUsed, static entry => entry.Picture.Dispose());
+        if (drawsAll)
+        {
+            StaleCopies.Sweep(_entries, ++_frame, static entry => entry.LastUsed, static entry => entry.Picture.Dispose());
+        }
     }
 
     /// <summary>Starts a large copy on another thread, for a frame to come.</summary>

@@ -24,8 +24,16 @@ internal sealed unsafe class PixelPool : IDisposable
     /// <summary>The blocks made ready ahead, as shares of the window: the kept pixels of a frame's start, and any large copy.</summary>
     private static readonly float[] ReservedShares = [1, 1, 0.7f, 0.5f, 0.35f];
 
-    private readonly Lock _lock = new();
+    /// <summary>How long a window keeps its size before memory is made ready for it.</summary>
+    private const int SettleMilliseconds = 300;
+
+    private readonly object _lock = new();
     private long _reservedFor;
+    private Thread? _reserver;
+
+    /// <summary>The window's bytes that memory is still to be reserved for, or 0, and since when, on the system's tick.</summary>
+    private long _wanted;
+    private long _wantedSince;
     private readonly List<Block> _idle = [];
     private long _idleBytes;
     private bool _isDisposed;
@@ -45,15 +53,28 @@ internal sealed unsafe class PixelPool : IDisposable
         }
 
         var block = Take(bytes);
-        using (var surface = SKSurface.Create(info, block.Pixels, info.RowBytes))
+        try
         {
-            draw(surface.Canvas);
-        }
+            using (var surface = SKSurface.Create(info, block.Pixels, info.RowBytes))
+            {
+                draw(surface.Canvas);
+            }
 
-        return SKImage.FromPixels(new SKPixmap(info, block.Pixels, info.RowBytes), Released, block);
+            using var pixels = new SKPixmap(info, block.Pixels, info.RowBytes);
+            return SKImage.FromPixels(pixels, Released, block);
+        }
+        catch
+        {
+            Give(block);
+            throw;
+        }
     }
 
     /// <summary>Has memory for the large copies of a window of so many bytes touched now, off the drawing thread.</summary>
+    /// <remarks>
+    /// One thread does it for the pool, and only once the window has kept a size for a moment: a drag of its corner passes
+    /// through a hundred sizes, and memory touched for each would only be let go again.
+    /// </remarks>
     public void Reserve(long windowBytes)
     {
         if (windowBytes == _reservedFor)
@@ -62,7 +83,19 @@ internal sealed unsafe class PixelPool : IDisposable
         }
 
         _reservedFor = windowBytes;
-        StartReserving(windowBytes);
+        lock (_lock)
+        {
+            (_wanted, _wantedSince) = (windowBytes, Environment.TickCount64);
+            if (_reserver is null)
+            {
+                _reserver = new Thread(ReserveWhenSettled) { IsBackground = true, Name = "Picture memory" };
+                _reserver.Start();
+            }
+            else
+            {
+                Monitor.Pulse(_lock);
+            }
+        }
     }
 
     public void Dispose()
@@ -70,6 +103,7 @@ internal sealed unsafe class PixelPool : IDisposable
         lock (_lock)
         {
             _isDisposed = true;
+            Monitor.Pulse(_lock);
             _idle.ForEach(block => NativeMemory.Free((void*)block.Pixels));
             _idle.Clear();
             _idleBytes = 0;
@@ -132,18 +166,42 @@ internal sealed unsafe class PixelPool : IDisposable
         }
     }
 
-    private void StartReserving(long windowBytes)
+    /// <summary>The reserving thread's work: for the latest size asked for, once it has held.</summary>
+    private void ReserveWhenSettled()
     {
-        // A method of its own, so that a frame with nothing to reserve makes no closure.
-        var sizes = ReservedShares.Select(share => (long)(windowBytes * share)).Where(bytes => bytes >= LeastBytes).ToArray();
-        new Thread(() =>
+        while (true)
         {
-            foreach (var bytes in sizes)
+            long windowBytes;
+            lock (_lock)
             {
-                Give(Fresh(bytes));
+                while (!_isDisposed && (_wanted == 0 || Environment.TickCount64 - _wantedSince < SettleMilliseconds))
+                {
+                    var left = _wanted == 0 ? Timeout.Infinite : (int)Math.Max(1, SettleMilliseconds - (Environment.TickCount64 - _wantedSince));
+                    Monitor.Wait(_lock, left);
+                }
+
+                if (_isDisposed)
+                {
+                    return;
+                }
+
+                (windowBytes, _wanted) = (_wanted, 0);
+
+                // What was made ready for another size would sit unused.
+                _idle.ForEach(block => NativeMemory.Free((void*)block.Pixels));
+                _idle.Clear();
+                _idleBytes = 0;
             }
-        })
-        { IsBackground = true, Name = "Picture memory" }.Start();
+
+            foreach (var share in ReservedShares)
+            {
+                var bytes = (long)(windowBytes * share);
+                if (bytes >= LeastBytes)
+                {
+                    Give(Fresh(bytes));
+                }
+            }
+        }
     }
 
     /// <summary>Memory of the pool's, touched already.</summary>

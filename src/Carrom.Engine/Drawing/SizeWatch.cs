@@ -10,7 +10,7 @@ public struct SizeWatch
     public bool IsSteady(Painter painter, Vector2 localSize)
     {
         var size = localSize * painter.PixelScale;
-        var isChanging = painter.Frame == _nextFrame && Vector2.DistanceSquared(size, _size) > 1e-5f;
+        var isChanging = painter.ShowedJustBefore(_nextFrame - 1) && Vector2.DistanceSquared(size, _size) > 1e-5f;
         _size = size;
         _nextFrame = painter.Frame + 1;
         return !isChanging;

@@ -16,8 +16,14 @@ internal sealed class TurnedCopies(Blitter blitter, PixelPool memory) : IDisposa
     private int _frame;
 
     /// <summary>Lets go of the copies that have not been drawn for a while.</summary>
-    public void NextFrame() =>
-        StaleCopies.Sweep(_entries, ++_frame, static entry => entry.LastUsed, static entry => entry.Picture?.Dispose());
+    /// <param name="drawsAll">Only a frame that draws every picture counts: in others, a copy in use may not be drawn.</param>
+    public void NextFrame(bool drawsAll)
+    {
+        if (drawsAll)
+        {
+            StaleCopies.Sweep(_entries, ++_frame, static entry => entry.LastUsed, static entry => entry.Picture?.Dispose());
+        }
+    }
 
     /// <summary>Draws a whole picture over a rectangle under the canvas's turned matrix, from a copy if it lay so before.</summary>
     /// <param name="mayCopy">Whether there is time to make a copy, if there is none yet.</param>

@@ -29,8 +29,22 @@ public abstract class Visual : Component
 
     internal MeshPen Pen => field ??= new MeshPen();
 
+    /// <summary>Its last drawing is not what it would draw next as it is: next time it draws from a copy made of it.</summary>
+    internal bool IsSettling { get; set; }
+
+    /// <summary>The last frame that showed it as it was, without drawing it: nothing of it had changed.</summary>
+    internal long ShownUnchangedIn { get; set; } = -1;
+
     /// <summary>Whether a point of the node's own space belongs to this visual.</summary>
     public virtual bool Contains(Vector2 localPoint) => Node.Rect.Contains(localPoint);
 
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Tells all that decides what it would draw in a rectangle, and where within its own space it may draw.</summary>
+    /// <returns>False when that cannot be told: it then counts as changed in every frame, over all that it may touch.</returns>
+    internal virtual bool TryLook(Box rect, out VisualLook look, out Box area)
+    {
+        (look, area) = (default, default);
+        return false;
+    }
 }

@@ -49,6 +49,9 @@ public sealed record Host
     /// <summary>Where the drawing makes pictures on other threads for frames to come; a test may hold them back.</summary>
     public TaskScheduler DrawingJobs { get; init; } = TaskScheduler.Default;
 
+    /// <summary>A frame drawn on the canvas of the frame before draws only where the picture changed.</summary>
+    public bool DrawsOnlyChanges { get; init; } = true;
+
     /// <summary>Keeps file and decoding work on the main thread, so that it ends in the same frame in every run.</summary>
     public bool IsDeterministic { get; init; }
 }

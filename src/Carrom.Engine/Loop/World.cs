@@ -22,7 +22,7 @@ public sealed class World : IDisposable
     public World(Host host)
     {
         Host = host;
-        _painter = new Painter(host.DrawingThreads, host.DrawingJobs);
+        _painter = new Painter(host.DrawingThreads, host.DrawingJobs, host.DrawsOnlyChanges);
         Log.Written += host.WriteLog;
         Screen = new Screen(host.Display);
         Work = new BackgroundWork(Log, host.IsDeterministic);
@@ -88,6 +88,9 @@ public sealed class World : IDisposable
     public Func<bool>? IsSceneHalfSet { get; set; }
 
     public bool IsSuspended { get; private set; }
+
+    /// <summary>The pixels that the last picture changed over the one before it on the same canvas; null for all of them.</summary>
+    public SKRectI? Changed => _painter.Changed;
 
     /// <summary>The game has asked its host to end the run.</summary>
     public bool WantsToQuit { get; private set; }

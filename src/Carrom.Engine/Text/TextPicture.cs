@@ -30,6 +30,7 @@ internal sealed class TextPicture
     private AsideJob<Sprite>? _coming;
     private Vector2 _scale;
     private SKRect _area;
+    private bool _wasSteady = true;
 
     /// <summary>Draws a layout whose box has its top left at a point of the visual's own space.</summary>
     public void Draw(Painter painter, TextLayout layout, Vector2 topLeft, TextInk ink)
@@ -82,6 +83,7 @@ internal sealed class TextPicture
             return;
         }
 
+        _wasSteady = isSteady;
         if (_coming is not null)
         {
             // One that had not begun, or failed, is made here.
@@ -100,6 +102,13 @@ internal sealed class TextPicture
         var style = new SpriteStyle(Color.White.Fade(opacity)) { IsSteady = isExact, SnapsToPixels = true };
         painter.DrawSprite(_sprite, ToLocal(_area, topLeft), style);
     }
+
+    /// <summary>Drawn again as it is, it comes out as before: it was drawn at rest, and nothing is coming from another thread.</summary>
+    public bool IsSettled => _wasSteady && _coming is null;
+
+    /// <summary>Where a layout's picture may draw, in the visual's own space.</summary>
+    public static Box Area(TextLayout layout, Vector2 topLeft, in TextInk ink) =>
+        ToLocal(SKRect.Inflate(layout.InkBounds(), ink.Reach.X, ink.Reach.Y), topLeft);
 
     /// <summary>Lets go of the pixels; the next drawing makes them anew.</summary>
     public void Release()

@@ -81,18 +81,44 @@ public class Label : Visual, ICopyable
 
     internal override bool ReadiesWhenHidden => true;
 
+    private TextInk Ink => new(Color)
+    {
+        Outline = OutlineColor,
+        OutlineWidth = OutlineWidth,
+        Shadow = ShadowColor,
+        ShadowOffset = ShadowOffset with { Y = -ShadowOffset.Y },
+    };
+
     protected internal override void Draw(Painter painter)
     {
         if (Layout is { } layout)
         {
-            _picture.Draw(painter, layout, Room.PointAt(Anchor.TopLeft), new TextInk(Color)
-            {
-                Outline = OutlineColor,
-                OutlineWidth = OutlineWidth,
-                Shadow = ShadowColor,
-                ShadowOffset = ShadowOffset with { Y = -ShadowOffset.Y },
-            });
+            _picture.Draw(painter, layout, Room.PointAt(Anchor.TopLeft), Ink);
         }
+    }
+
+    internal override bool TryLook(Box rect, out VisualLook look, out Box area)
+    {
+        (look, area) = (default, default);
+
+        // A kind of label that only shortens its text draws as this one does; others may draw more.
+        if (NeedsMesh || (GetType() != typeof(Label) && GetType() != typeof(ShorteningLabel)))
+        {
+            return false;
+        }
+
+        if (Layout is not { } layout)
+        {
+            return true;
+        }
+
+        // The layout is made anew whenever the text, the font, the style or the room changes.
+        var ink = Ink;
+        var shadow = new Vector4(ink.Shadow.R, ink.Shadow.G, ink.Shadow.B, ink.Shadow.A);
+        var numbers = new Vector4(ink.OutlineWidth, ink.ShadowOffset.X, ink.ShadowOffset.Y, 0);
+        look = new VisualLook(layout, null, ink.Face, ink.Outline, numbers, shadow, _picture.IsSettled);
+        area = TextPicture.Area(layout, Room.PointAt(Anchor.TopLeft), ink);
+        return true;
     }
 
     protected override void OnDisabled() => _picture.Release();

@@ -75,6 +75,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>Moves the real pointer to a pixel of the window.</summary>
     public void MoveTo(Vector2 pixel) => Desktop.Xdotool("mousemove", "--window", Window, "--", (int)pixel.X, (int)pixel.Y);
 
+    /// <summary>Gives the window a new size, as a drag of its corner does.</summary>
+    public void Resize(int width, int height) => Desktop.Xdotool("windowsize", Window, width, height);
+
     public void Click(Vector2 pixel)
     {
         MoveTo(pixel);

@@ -11,36 +11,36 @@ namespace Carrom.Lab.Startup;
 /// with something in place of the settings file.</summary>
 internal sealed class StartTrial : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const int ColourTolerance = 12;
 
     /// <summary>What the player holds, so that a picture shows them kept.</summary>
     private const int Coins = 777;
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan Idling = TimeSpan.FromSeconds(5);
 
     private readonly TempFolder _data = new();
     private readonly Action<string>? _damage;
+    private readonly TimeSpan _idling;
     private readonly byte[] _saved;
 
     // The window fills this desktop, so a pixel of one is the same pixel of the other.
-    private readonly VirtualDesktop _desktop = new(Width, Height);
+    private readonly VirtualDesktop _desktop;
 
     /// <summary>A spot that is bare cloth on the launch screen, and the face of a tile on the home screen.</summary>
     private readonly Vector2 _spot;
     private readonly SKColor _homeColour;
 
     /// <summary>Plays without a window first, to save the player's files and to learn what the home screen looks like.</summary>
+    /// <param name="size">The window's size in pixels.</param>
+    /// <param name="idling">How long the home screen's load is measured for.</param>
     /// <param name="damage">Puts something in place of the settings file before each start; the spare stays whole.</param>
-    public StartTrial(string[] options, Action<string>? damage = null)
+    public StartTrial(string[] options, SKSizeI size, TimeSpan idling, Action<string>? damage = null)
     {
-        _damage = damage;
-        Options = ["--size", $"{Width}x{Height}", .. options];
+        (_damage, _idling, _desktop) = (damage, idling, new VirtualDesktop(size.Width, size.Height));
+        Options = ["--size", $"{size.Width}x{size.Height}", .. options];
         var today = new Setup
         {
-            WindowSize = new Vector2(Width, Height),
+            WindowSize = new Vector2(size.Width, size.Height),
             Host = host => host with { DataFolder = _data.Path, Time = TimeProvider.System },
         };
         using var game = GameHarness.Start(Profile.AfterTutorial with { Coins = Coins }, today);
@@ -73,7 +73,7 @@ internal sealed class StartTrial : IDisposable
         var (home, processorTime) = (clock.Elapsed, game.Process.TotalProcessorTime);
 
         Thread.Sleep(Settling);
-        var idleLoad = LoadWhileIdle(game.Process);
+        var idleLoad = LoadWhileIdle(game.Process, _idling);
         game.Process.Refresh();
         var peakBytes = game.Process.PeakWorkingSet64;
         if (photo is not null)
@@ -105,10 +105,10 @@ internal sealed class StartTrial : IDisposable
         _data.Dispose();
     }
 
-    private static double LoadWhileIdle(Process process)
+    private static double LoadWhileIdle(Process process, TimeSpan idling)
     {
         var (clock, before) = (Stopwatch.StartNew(), process.TotalProcessorTime);
-        Thread.Sleep(Idling);
+        Thread.Sleep(idling);
         return (process.TotalProcessorTime - before) / clock.Elapsed;
     }
 
