@@ -35,11 +35,14 @@ public sealed class FormTests : ModuleTest
         Assert.Equal([1, 2], opened.Select(args => args.SerialId));
     }
 
-    /// <summary>The frame in which a timer asks for a form is not drawn, nor, when it builds the form, the one that opens it.</summary>
+    /// <summary>
+    /// A form that a timer asks for opens at the end of that frame, which is not drawn: it would show the scene without the
+    /// form, and the form before its first update. The next frame shows it, so the player misses one tick, not two.
+    /// </summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_frame_between_a_timer_asking_for_a_form_and_its_opening_is_not_drawn(bool isPooled, bool isOpeningDrawn)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_form_that_a_timer_asks_for_opens_in_the_same_frame_and_shows_in_the_next(bool isPooled)
     {
         using var surface = Bench.CreateSurface();
         if (isPooled)
@@ -50,9 +53,14 @@ public sealed class FormTests : ModuleTest
 
         Bench.World.Root.After(0, () => Modules.UI.Open("UI/A.form", "Main"));
 
-        var drawn = Enumerable.Range(0, 3).Select(_ => Bench.World.RunFrame(Driver.FrameTime, surface.Canvas)).ToArray();
+        var drawn = Enumerable.Range(0, 3).Select(frame =>
+        {
+            var isDrawn = Bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+            Assert.True(Modules.UI.Forms is [.., { AssetName: "UI/A.form" }], $"Not open after frame {frame}.");
+            return isDrawn;
+        }).ToArray();
 
-        Assert.Equal([false, isOpeningDrawn, true], drawn);
+        Assert.Equal([false, true, true], drawn);
     }
 
     /// <summary>
