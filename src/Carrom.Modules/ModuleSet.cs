@@ -51,10 +51,10 @@ public sealed class ModuleSet : IDisposable
         }
 
         // A form that a timer or an event asks for opens at the end of the frame, after the update that it has yet to have.
-        // That frame, and one that opens a screen or builds a form from its template, leave the first drawing to the next,
-        // which may begin its copies meanwhile; a pop-up taken back from the pool between frames is cheap and shows at once.
+        // That frame, and one that builds a form from its template, leave the first drawing to the next, which may begin its
+        // copies meanwhile; a form taken back from the pool between frames, screen or pop-up, is cheap and shows at once.
         world.Settling += UI.OpenAskedFor;
-        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedLate || UI.HasOpenedScreen || UI.HasBuiltForm;
+        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedLate || UI.HasBuiltForm;
         world.Updating += Update;
         world.ShuttingDown += Dispose;
     }

@@ -14,7 +14,6 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     private readonly Queue<Request> _asked = new();
     private readonly Roster<FormLogic> _updated = new(root.World.Log);
     private int _lastSerialId;
-    private long _screenOpenedInFrame = -1;
     private long _formBuiltInFrame = -1;
     private long _openedLateInFrame = -1;
 
@@ -23,9 +22,6 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
 
     /// <summary>Whether any form has been asked for and has yet to open.</summary>
     public bool IsBusy => _loading.Count > 0;
-
-    /// <summary>Whether a form of a group of screens has opened in this frame.</summary>
-    public bool HasOpenedScreen => _screenOpenedInFrame == root.World.Clock.Frame;
 
     /// <summary>Whether a form of any group has been built from its template in this frame, not taken back from the pool.</summary>
     public bool HasBuiltForm => _formBuiltInFrame == root.World.Clock.Frame;
@@ -128,11 +124,6 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
         _open.Add(form);
         _updated.Add(form);
         request.Group.PutInFront(form);
-        if (request.Group.HoldsScreens)
-        {
-            _screenOpenedInFrame = root.World.Clock.Frame;
-        }
-
         Log.Guard(request.UserData, form.OnOpen);
         request.Group.Settle();
         events.Fire(new FormOpened(request.SerialId, form, request.UserData));

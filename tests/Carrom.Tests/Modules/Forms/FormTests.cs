@@ -64,16 +64,15 @@ public sealed class FormTests : ModuleTest
     }
 
     /// <summary>
-    /// A frame that opens a screen, or builds any form from its template, leaves the first drawing to the next frame, so
-    /// that the two share the work; a pop-up taken back from the pool is cheap and shows at once.
+    /// A frame that builds a form from its template leaves the first drawing to the next, so that the two share the work;
+    /// a screen or a pop-up taken back from the pool is cheap and shows at once.
     /// </summary>
     [Theory]
-    [InlineData(true, false, false)]
-    [InlineData(true, true, false)]
-    [InlineData(false, false, false)]
-    [InlineData(false, true, true)]
-    public void The_frame_that_opens_a_screen_or_builds_a_form_leaves_its_first_drawing_to_the_next(
-        bool isScreen, bool isPooled, bool isDrawnAtOnce)
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void The_frame_that_builds_a_form_leaves_its_first_drawing_to_the_next(bool isScreen, bool isPooled)
     {
         Modules.UI.AddGroup("Screens", 0, holdsScreens: true);
         var group = isScreen ? "Screens" : "Main";
@@ -83,7 +82,7 @@ public sealed class FormTests : ModuleTest
             _ = OpenAndDraw();
         }
 
-        Assert.Equal([isDrawnAtOnce, true], OpenAndDraw());
+        Assert.Equal([isPooled, true], OpenAndDraw());
 
         bool[] OpenAndDraw()
         {
