@@ -50,10 +50,11 @@ public sealed class ModuleSet : IDisposable
             Resource.Updater = new ResourceUpdater(world.Work, Event, Download, Resource, options.GameVersion);
         }
 
-        // A form that a timer or an event asks for opens only in the next frame, while the one before it has closed already.
-        // A screen, and a form built from its template, are first drawn in the frame after the one that opened them, so that
-        // the two share the work; a pop-up taken back from the pool is cheap and shows at once.
-        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedScreen || UI.HasBuiltForm;
+        // A form that a timer or an event asks for opens at the end of the frame, after the update that it has yet to have.
+        // That frame, and one that builds a form from its template, leave the first drawing to the next, which may begin its
+        // copies meanwhile; a form taken back from the pool between frames, screen or pop-up, is cheap and shows at once.
+        world.Settling += UI.OpenAskedFor;
+        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedLate || UI.HasBuiltForm;
         world.Updating += Update;
         world.ShuttingDown += Dispose;
     }

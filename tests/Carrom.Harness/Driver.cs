@@ -24,6 +24,9 @@ public abstract class Driver : IDisposable
     /// <summary>The clock has moved on, and the world's frame comes next.</summary>
     public event Action? FrameBeginning;
 
+    /// <summary>The world's frame has ended; true when it drew a new picture.</summary>
+    public event Action<bool>? FrameEnded;
+
     public static TimeSpan FrameTime { get; } = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / 60) + 1);
 
     public abstract World World { get; }
@@ -71,7 +74,8 @@ public abstract class Driver : IDisposable
         Time.Advance(length);
         World.Audio.Skip(length);
         FrameBeginning?.Invoke();
-        World.RunFrame(length, canvas ?? Window);
+        var isDrawn = World.RunFrame(length, canvas ?? Window);
+        FrameEnded?.Invoke(isDrawn);
         FailOnErrors();
     }
 

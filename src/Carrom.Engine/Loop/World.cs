@@ -11,10 +11,10 @@ namespace Carrom.Engine.Loop;
 public sealed class World : IDisposable
 {
     /// <summary>
-    /// A timer's request for a form, and the frame that builds it, leave the picture before up; a scene that stays half set
-    /// longer is drawn all the same.
+    /// Each frame left undrawn is a tick in which the player sees nothing new, so a scene that stays half set for longer is
+    /// drawn all the same.
     /// </summary>
-    private const int MostFramesUndrawn = 2;
+    private const int MostFramesUndrawn = 1;
 
     private readonly Painter _painter;
     private int _halfSetFrames;
@@ -38,6 +38,9 @@ public sealed class World : IDisposable
 
     /// <summary>The modules' turn in a frame: after the fixed steps, before the components' update.</summary>
     public event Action? Updating;
+
+    /// <summary>The modules' last turn in a frame, after the layout and before the drawing.</summary>
+    public event Action? Settling;
 
     /// <summary>The very end of a frame.</summary>
     public event Action? FrameEnded;
@@ -82,8 +85,9 @@ public sealed class World : IDisposable
     public int FrameRate { get; set; } = 60;
 
     /// <summary>
-    /// Asked before drawing. The first two frames in a row that say yes are not drawn and the picture before stays up, so
-    /// that a change of screens shows no gap, and a new form is not built and first drawn in one long frame.
+    /// Asked before drawing. A frame that says yes is not drawn, unless the frame before was not drawn either, and the
+    /// picture before stays up, so that a change of screens shows no gap, and a new form is not built and first drawn in
+    /// one long frame.
     /// </summary>
     public Func<bool>? IsSceneHalfSet { get; set; }
 
@@ -125,6 +129,8 @@ public sealed class World : IDisposable
         // Late updates follow bodies, as a trail does, and must see them where they will be drawn.
         Physics.Interpolate(Clock.StepFraction);
         Components.LateUpdate();
+        LayOut();
+        Log.GuardEach(Settling);
         LayOut();
         _halfSetFrames = IsSceneHalfSet?.Invoke() == true ? _halfSetFrames + 1 : 0;
         if (canvas is not null && _halfSetFrames is > 0 and <= MostFramesUndrawn)

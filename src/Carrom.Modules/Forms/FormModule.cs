@@ -11,10 +11,11 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     private readonly Dictionary<string, FormGroup> _groups = [];
     private readonly Dictionary<int, string> _loading = [];
     private readonly List<FormLogic> _open = [];
+    private readonly Queue<Request> _asked = new();
     private readonly Roster<FormLogic> _updated = new(root.World.Log);
     private int _lastSerialId;
-    private long _screenOpenedInFrame = -1;
     private long _formBuiltInFrame = -1;
+    private long _openedLateInFrame = -1;
 
     /// <summary>The open forms of all groups, in the order in which they opened.</summary>
     public IReadOnlyList<FormLogic> Forms => _open;
@@ -22,11 +23,11 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     /// <summary>Whether any form has been asked for and has yet to open.</summary>
     public bool IsBusy => _loading.Count > 0;
 
-    /// <summary>Whether a form of a group of screens has opened in this frame.</summary>
-    public bool HasOpenedScreen => _screenOpenedInFrame == root.World.Clock.Frame;
-
     /// <summary>Whether a form of any group has been built from its template in this frame, not taken back from the pool.</summary>
     public bool HasBuiltForm => _formBuiltInFrame == root.World.Clock.Frame;
+
+    /// <summary>Whether a form has opened at the end of this frame, after the update that it has yet to have.</summary>
+    public bool HasOpenedLate => _openedLateInFrame == root.World.Clock.Frame;
 
     private Log Log => root.World.Log;
 
@@ -50,15 +51,35 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
 
     public bool IsLoading(string assetName) => _loading.ContainsValue(assetName);
 
-    /// <summary>Asks for a form. It opens at the start of the modules' next turn, before any event is delivered.</summary>
+    /// <summary>
+    /// Asks for a form. It opens at the end of this frame, or at the start of the modules' next turn when asked for between
+    /// frames, and before any event is delivered either way.
+    /// </summary>
     /// <returns>The serial id that the form will have.</returns>
     public int Open(string assetName, string groupName, bool pauseCoveredForms = false, object? userData = null)
     {
         var group = FindGroup(groupName) ?? throw new ArgumentException($"There is no group of forms '{groupName}'.");
         var request = new Request(++_lastSerialId, assetName, group, pauseCoveredForms, userData);
         _loading.Add(request.SerialId, assetName);
+        _asked.Enqueue(request);
         root.World.Work.Post(() => Serve(request));
         return request.SerialId;
+    }
+
+    /// <summary>
+    /// Opens the forms asked for in this frame, so that the frame in which a screen closes is also the one that builds the
+    /// next: a frame between the two would show nothing new.
+    /// </summary>
+    internal void OpenAskedFor()
+    {
+        while (_asked.TryDequeue(out var request))
+        {
+            if (_loading.ContainsKey(request.SerialId))
+            {
+                Serve(request);
+                _openedLateInFrame = root.World.Clock.Frame;
+            }
+        }
     }
 
     /// <summary>Closes a form at once; one that is closed already is left alone.</summary>
@@ -81,6 +102,7 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
         }
 
         _loading.Clear();
+        _asked.Clear();
     }
 
     private void Serve(Request request)
@@ -102,11 +124,6 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
         _open.Add(form);
         _updated.Add(form);
         request.Group.PutInFront(form);
-        if (request.Group.HoldsScreens)
-        {
-            _screenOpenedInFrame = root.World.Clock.Frame;
-        }
-
         Log.Guard(request.UserData, form.OnOpen);
         request.Group.Settle();
         events.Fire(new FormOpened(request.SerialId, form, request.UserData));

@@ -113,6 +113,9 @@ public sealed class SelfPlay
         if (!isStuck)
         {
             IsFinished = RunUntil(_game.IsOpen<ResultForm>);
+
+            // The form opens at the end of a frame; the referee hears of it in the next.
+            _game.Frame();
             Note(_referee.InspectTable());
         }
 

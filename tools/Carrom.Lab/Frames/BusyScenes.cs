@@ -36,7 +36,7 @@ internal sealed class BusyScenes(GameHarness game, FrameMeter meter)
         game.FinishLaunch();
         var meter = new FrameMeter(game);
         new BusyScenes(game, meter).Play();
-        return meter.Costs;
+        return meter.Costs();
     }
 
     private void Play()

@@ -13,16 +13,34 @@ internal static class FramesVerb
     {
         var seed = VerbOptions.Seed();
         var byScene = new Option<bool>("--scenes") { Description = "Also prints the figures of each scene." };
-        var verb = new Command("frames", "Times the frames of a match and of the busiest screens.") { seed, byScene };
-        verb.SetAction(line => Run(line.GetValue(seed), line.GetValue(byScene)));
+        var threads = new Option<int?>("--threads") { Description = "How many threads share a picture's rows; by default one a core, up to four." };
+        threads.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() < 1)
+            {
+                result.AddError("--threads must be at least 1.");
+            }
+        });
+        var verb = new Command("frames", "Times the frames of a match and of the busiest screens.") { seed, byScene, threads };
+        verb.SetAction(line => Run(line.GetValue(seed), line.GetValue(byScene), line.GetValue(threads)));
         return verb;
     }
 
-    private static void Run(int seed, bool byScene)
+    private static void Run(int seed, bool byScene, int? threads)
     {
         // As in the window, files are read and decoded on other threads.
-        var setup = new Setup { Seed = seed, Host = host => host with { IsDeterministic = false } };
+        var drawingThreads = 0;
+        var setup = new Setup
+        {
+            Seed = seed,
+            Host = host =>
+            {
+                drawingThreads = threads ?? host.DrawingThreads;
+                return host with { IsDeterministic = false, DrawingThreads = drawingThreads };
+            },
+        };
         FrameCost[] costs = [.. Sizes.SelectMany(size => BusyScenes.Measure(setup with { WindowSize = size }))];
+        Figures.Print("drawing_threads", drawingThreads);
         Print("", costs);
         if (byScene)
         {
@@ -36,6 +54,7 @@ internal static class FramesVerb
     private static void Print(string prefix, FrameCost[] costs)
     {
         Figures.Print($"{prefix}frames", costs.Length);
+        Figures.Print($"{prefix}undrawn_frames", costs.Count(cost => !cost.IsDrawn));
         foreach (var size in costs.GroupBy(cost => cost.Width).OrderBy(size => size.Key))
         {
             var times = Gather(size, cost => Math.Round(cost.Milliseconds, 2));
@@ -43,6 +62,10 @@ internal static class FramesVerb
             Figures.Print($"{prefix}frame_p99_ms_{size.Key}", times.Percentile(99));
             Figures.Print($"{prefix}worst_frame_ms_{size.Key}", Math.Round(size.Max(cost => cost.Milliseconds), 2));
             Figures.Print($"{prefix}frame_bytes_median_{size.Key}", Gather(size, cost => cost.Bytes).Median);
+            var gaps = Gather(size.Where(cost => cost.ShownGap is not null), cost => Math.Round(cost.ShownGap!.Value, 2));
+            Figures.Print($"{prefix}shown_gap_p99_ms_{size.Key}", gaps.Percentile(99));
+            Figures.Print($"{prefix}shown_gap_worst_ms_{size.Key}", gaps.Max);
+            Figures.Print($"{prefix}undrawn_frames_{size.Key}", size.Count(cost => !cost.IsDrawn));
         }
 
         Figures.Print($"{prefix}frame_bytes_median", Gather(costs, cost => cost.Bytes).Median);

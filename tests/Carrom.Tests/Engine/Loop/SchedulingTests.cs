@@ -25,9 +25,9 @@ public sealed class SchedulingTests : IDisposable
         Assert.Equal(100, _count);
     }
 
-    /// <summary>A request and the building it leads to may take two frames undrawn; a scene that stays half set is drawn.</summary>
+    /// <summary>Each undrawn frame is a tick without a new picture, so a scene that stays half set is drawn from its second.</summary>
     [Fact]
-    public void A_scene_that_stays_half_set_is_drawn_from_its_third_frame()
+    public void A_scene_that_stays_half_set_is_drawn_from_its_second_frame()
     {
         var isHalfSet = true;
         _bench.World.IsSceneHalfSet = () => isHalfSet;
@@ -39,7 +39,7 @@ public sealed class SchedulingTests : IDisposable
             return _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
         })];
 
-        Assert.Equal([false, false, true, true, true, false], drawn);
+        Assert.Equal([false, true, true, true, true, false], drawn);
     }
 
     [Fact]

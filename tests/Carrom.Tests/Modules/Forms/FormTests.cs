@@ -35,11 +35,14 @@ public sealed class FormTests : ModuleTest
         Assert.Equal([1, 2], opened.Select(args => args.SerialId));
     }
 
-    /// <summary>The frame in which a timer asks for a form is not drawn, nor, when it builds the form, the one that opens it.</summary>
+    /// <summary>
+    /// A form that a timer asks for opens at the end of that frame, which is not drawn: it would show the scene without the
+    /// form, and the form before its first update. The next frame shows it, so the player misses one tick, not two.
+    /// </summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_frame_between_a_timer_asking_for_a_form_and_its_opening_is_not_drawn(bool isPooled, bool isOpeningDrawn)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_form_that_a_timer_asks_for_opens_in_the_same_frame_and_shows_in_the_next(bool isPooled)
     {
         using var surface = Bench.CreateSurface();
         if (isPooled)
@@ -50,22 +53,26 @@ public sealed class FormTests : ModuleTest
 
         Bench.World.Root.After(0, () => Modules.UI.Open("UI/A.form", "Main"));
 
-        var drawn = Enumerable.Range(0, 3).Select(_ => Bench.World.RunFrame(Driver.FrameTime, surface.Canvas)).ToArray();
+        var drawn = Enumerable.Range(0, 3).Select(frame =>
+        {
+            var isDrawn = Bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+            Assert.True(Modules.UI.Forms is [.., { AssetName: "UI/A.form" }], $"Not open after frame {frame}.");
+            return isDrawn;
+        }).ToArray();
 
-        Assert.Equal([false, isOpeningDrawn, true], drawn);
+        Assert.Equal([false, true, true], drawn);
     }
 
     /// <summary>
-    /// A frame that opens a screen, or builds any form from its template, leaves the first drawing to the next frame, so
-    /// that the two share the work; a pop-up taken back from the pool is cheap and shows at once.
+    /// A frame that builds a form from its template leaves the first drawing to the next, so that the two share the work;
+    /// a screen or a pop-up taken back from the pool is cheap and shows at once.
     /// </summary>
     [Theory]
-    [InlineData(true, false, false)]
-    [InlineData(true, true, false)]
-    [InlineData(false, false, false)]
-    [InlineData(false, true, true)]
-    public void The_frame_that_opens_a_screen_or_builds_a_form_leaves_its_first_drawing_to_the_next(
-        bool isScreen, bool isPooled, bool isDrawnAtOnce)
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void The_frame_that_builds_a_form_leaves_its_first_drawing_to_the_next(bool isScreen, bool isPooled)
     {
         Modules.UI.AddGroup("Screens", 0, holdsScreens: true);
         var group = isScreen ? "Screens" : "Main";
@@ -75,7 +82,7 @@ public sealed class FormTests : ModuleTest
             _ = OpenAndDraw();
         }
 
-        Assert.Equal([isDrawnAtOnce, true], OpenAndDraw());
+        Assert.Equal([isPooled, true], OpenAndDraw());
 
         bool[] OpenAndDraw()
         {

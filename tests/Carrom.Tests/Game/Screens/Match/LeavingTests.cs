@@ -1,3 +1,4 @@
+using Carrom.Engine.Scene;
 using Carrom.Engine.Widgets;
 using Carrom.Game.Forms;
 using Carrom.Game.Play;
@@ -49,11 +50,10 @@ public sealed class LeavingTests : MatchScreenTest
         Part("Btns/MenuBtn").Get<Button>().Interactable = true;
         Game.Click<GameForm>(MenuBtn);
         Game.Wait(0.5);
-        var leave = Driver.PixelOf(Part("Btns/MenuLayout/LeaveBtn"));
-        Game.WaitUntil(() => GameEntry.UI.IsLoadingUIForm(UIFormId.ResultForm));
+        var leave = Part("Btns/MenuLayout/LeaveBtn").Get<Button>();
 
-        Game.World.Mouse.Press(leave);
-        Game.World.Mouse.Release(leave);
+        // Pressed in the frame that asks for the result, the two open together at its end.
+        Game.World.Root.Add(new AfterUpdates(() => GameEntry.UI.IsLoadingUIForm(UIFormId.ResultForm), leave.Click));
         Game.WaitFor<ResultForm>();
 
         Assert.Contains("ExitPopup_Show1", Game.Events);
@@ -143,5 +143,20 @@ public sealed class LeavingTests : MatchScreenTest
         Game.Wait(1);
 
         Assert.False(Game.IsOpen<GameForm>() || Match.CurTable.Visible);
+    }
+
+    /// <summary>Does something once, late in the first frame in which a condition holds.</summary>
+    private sealed class AfterUpdates(Func<bool> condition, Action act) : Component, ILateUpdate
+    {
+        private bool _isDone;
+
+        public void LateUpdate()
+        {
+            if (!_isDone && condition())
+            {
+                _isDone = true;
+                act();
+            }
+        }
     }
 }
