@@ -108,7 +108,10 @@ internal static class LineBreaker
         }
 
         var followsHyphen = before == '-' && index > 1 && !IsSpace(text[index - 2]) && char.IsLetter(after);
-        return (followsHyphen || IsIdeographic(before) || IsIdeographic(after))
+
+        // A path or an address breaks after a folder's name rather than inside one.
+        var followsSeparator = before is '/' or '\\' && index > 1 && char.IsLetterOrDigit(text[index - 2]) && char.IsLetterOrDigit(after);
+        return (followsHyphen || followsSeparator || IsIdeographic(before) || IsIdeographic(after))
             && !NeverStartsLine.Contains(after)
             && !NeverEndsLine.Contains(before);
     }

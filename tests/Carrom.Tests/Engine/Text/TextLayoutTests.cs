@@ -28,6 +28,7 @@ public class TextLayoutTests
     [InlineData("one two  three", "one two ", "one two|three")]
     [InlineData("one\r\n\ntwo\n", "one two", "one||two|")]
     [InlineData("a trick-shot", "a trick-s", "a trick-|shot")]
+    [InlineData("/usr/share/Pages/policy-hi.html", "/usr/share/Pag", "/usr/share/|Pages/policy-|hi.html")]
     [InlineData("a nnnnnnn", "nnn", "a|nnn|nnn|n")]
     [InlineData("网络连接，失败", "网络连接", "网络连|接，失败")]
     [InlineData("आप जीते ।", "आप जीते ", "आप|जीते ।")]
