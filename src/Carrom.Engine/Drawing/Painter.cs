@@ -80,7 +80,7 @@ public sealed partial class Painter : IDisposable
     /// <summary>Nothing that the visual draws now shows; it may only make what it will need once it is uncovered.</summary>
     internal bool IsReadying => _pass == Pass.MakeCopies;
 
-    /// <summary>In a frame that is not drawn: a visual may only begin, on other threads, what the next frame will need.</summary>
+    /// <summary>Before the drawing: a visual may only begin, on other threads, what the drawing will need.</summary>
     internal bool IsBeginningCopies => _pass == Pass.BeginCopies;
 
     /// <summary>Whether the visual being drawn showed in the frame before, when it was last drawn in the one given.</summary>
@@ -311,8 +311,8 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>
-    /// For a frame that is not drawn: starts, on another thread, the large copies that its pictures lack, so that the
-    /// next frame finds them made or nearly, instead of drawing them from their sprites.
+    /// Before a frame that has just taken in a screen is drawn: starts, on other threads, the large copies and the texts
+    /// that its pictures lack, so that the drawing finds them made or under way, instead of making each of them itself.
     /// </summary>
     internal void BeginCopies(DrawList list, Log log)
     {
@@ -506,7 +506,7 @@ public sealed partial class Painter : IDisposable
         /// <summary>To be seen.</summary>
         Draw,
 
-        /// <summary>For a frame that is not drawn: their large copies and their texts are begun on other threads.</summary>
+        /// <summary>Before a screen's first drawing: their large copies and their texts are begun on other threads.</summary>
         BeginCopies,
 
         /// <summary>Under a picture that covers the window: their copies and texts are made here, at rest size.</summary>

@@ -10,14 +10,7 @@ namespace Carrom.Engine.Loop;
 /// <summary>The engine's whole state for one run, and the frame that moves it on.</summary>
 public sealed class World : IDisposable
 {
-    /// <summary>
-    /// Each frame left undrawn is a tick in which the player sees nothing new, so a scene that stays half set for longer is
-    /// drawn all the same.
-    /// </summary>
-    private const int MostFramesUndrawn = 1;
-
     private readonly Painter _painter;
-    private int _halfSetFrames;
 
     public World(Host host)
     {
@@ -85,10 +78,13 @@ public sealed class World : IDisposable
     public int FrameRate { get; set; } = 60;
 
     /// <summary>
-    /// Asked before drawing. A frame that says yes is not drawn, unless the frame before was not drawn either, and the
-    /// picture before stays up, so that a change of screens shows no gap, and a new form is not built and first drawn in
-    /// one long frame.
+    /// Asked before drawing: whether the scene has just taken in a screen, whose large copies and texts are then begun on
+    /// other threads before the frame draws it, so that they are made while the rest is drawn.
     /// </summary>
+    /// <remarks>
+    /// Every frame is drawn all the same. A frame left undrawn is a tick in which the player sees nothing new, so it would
+    /// only move the opening's cost to the next frame, and add a tick to it.
+    /// </remarks>
     public Func<bool>? IsSceneHalfSet { get; set; }
 
     public bool IsSuspended { get; private set; }
@@ -132,17 +128,15 @@ public sealed class World : IDisposable
         LayOut();
         Log.GuardEach(Settling);
         LayOut();
-        _halfSetFrames = IsSceneHalfSet?.Invoke() == true ? _halfSetFrames + 1 : 0;
-        if (canvas is not null && _halfSetFrames is > 0 and <= MostFramesUndrawn)
-        {
-            DrawList.Rebuild();
-            _painter.BeginCopies(DrawList, Log);
-            canvas = null;
-        }
-
         if (canvas is not null)
         {
-            Draw(canvas, isHurried: true);
+            DrawList.Rebuild();
+            if (IsSceneHalfSet?.Invoke() == true)
+            {
+                _painter.BeginCopies(DrawList, Log);
+            }
+
+            _painter.Paint(DrawList, canvas, Log, isHurried: true);
             Mouse.RefreshHover();
         }
 

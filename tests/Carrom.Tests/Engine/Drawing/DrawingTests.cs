@@ -131,11 +131,11 @@ public sealed class DrawingTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_copy_made_aside_while_a_frame_is_not_drawn_shows_in_the_next_as_one_made_at_once(bool isReduced)
+    public void A_copy_begun_aside_as_a_screen_opens_shows_as_one_made_at_once(bool isReduced)
     {
         var sprite = isReduced ? Checkered() : Quartered();
         var (style, size) = (new Color(1, 0.5f, 0.2f, 0.6f), new Vector2(1004, 804));
-        using var next = DrawAfterAnUndrawnFrame(bench => bench.Place(new Image { Sprite = sprite, Color = style }, size));
+        using var next = DrawAsTheSceneIsHalfSet(bench => bench.Place(new Image { Sprite = sprite, Color = style }, size));
         using var settled = _bench.Photograph();
         using var other = new Bench();
         other.Place(new Image { Sprite = sprite, Color = style }, size);
@@ -145,9 +145,9 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_text_begun_aside_while_a_frame_is_not_drawn_shows_in_the_next_as_one_made_at_once()
+    public void A_text_begun_aside_as_a_screen_opens_shows_as_one_made_at_once()
     {
-        using var next = DrawAfterAnUndrawnFrame(bench => PlaceOutlinedText(bench));
+        using var next = DrawAsTheSceneIsHalfSet(bench => PlaceOutlinedText(bench));
         using var other = new Bench();
         PlaceOutlinedText(other);
         using var madeAtOnce = other.Photograph();
@@ -164,14 +164,14 @@ public sealed class DrawingTests : IDisposable
         using var bench = new Bench(drawingJobs: jobs);
         Label? label = null;
         using var surface = bench.CreateSurface();
-        DrawAfterAnUndrawnFrame(bench, surface, bench => label = PlaceOutlinedText(bench)).Dispose();
+        DrawAsTheSceneIsHalfSet(bench, surface, bench => label = PlaceOutlinedText(bench)).Dispose();
 
-        // A new text, whose job is begun in a frame that is not drawn, and then none: each time the label lets go of its
+        // A new text, whose job is begun as the scene is half set, and then none: each time the label lets go of its
         // shapes while a job that it gave up is still held.
         var isHalfSet = true;
         bench.World.IsSceneHalfSet = () => isHalfSet;
         label!.Text = "Level 13";
-        Assert.False(bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
+        Assert.True(bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
         isHalfSet = false;
         label.Node.Active = false;
         bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
@@ -187,20 +187,22 @@ public sealed class DrawingTests : IDisposable
         var jobs = new HeldJobs();
         var (sprite, style, size) = (Quartered(), new Color(1, 0.5f, 0.2f, 0.6f), new Vector2(1004, 804));
         var bench = new Bench(drawingJobs: jobs);
-        using var surface = bench.CreateSurface();
+        var surface = bench.CreateSurface();
         var isHalfSet = false;
         bench.World.IsSceneHalfSet = () => isHalfSet;
         bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
         bench.Place(new Image { Sprite = sprite, Color = style }, size);
         isHalfSet = true;
-        Assert.False(bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
 
-        // Drawn at leisure, the picture takes its copy, and then the bench lets go of all.
+        // The frame begins the copy, which is held back, and draws the picture; then the bench lets go of all.
         var cancel = TestContext.Current.CancellationToken;
         var drawing = Task.Run(
             () =>
             {
-                var picture = bench.Photograph();
+                bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+                using var snapshot = surface.Snapshot();
+                var picture = SKBitmap.FromImage(snapshot);
+                surface.Dispose();
                 bench.Dispose();
                 return picture;
             },
@@ -518,15 +520,15 @@ public sealed class DrawingTests : IDisposable
         return node;
     }
 
-    /// <summary>Has pictures placed before a frame that is not drawn, and gives the picture of the frame after it.</summary>
-    private SKBitmap DrawAfterAnUndrawnFrame(Action<Bench> place)
+    /// <summary>Has pictures placed, and gives the picture of the frame that takes them in as the scene is half set.</summary>
+    private SKBitmap DrawAsTheSceneIsHalfSet(Action<Bench> place)
     {
         using var surface = _bench.CreateSurface();
-        return DrawAfterAnUndrawnFrame(_bench, surface, place);
+        return DrawAsTheSceneIsHalfSet(_bench, surface, place);
     }
 
-    /// <inheritdoc cref="DrawAfterAnUndrawnFrame(Action{Bench})"/>
-    private static SKBitmap DrawAfterAnUndrawnFrame(Bench bench, SKSurface surface, Action<Bench> place)
+    /// <inheritdoc cref="DrawAsTheSceneIsHalfSet(Action{Bench})"/>
+    private static SKBitmap DrawAsTheSceneIsHalfSet(Bench bench, SKSurface surface, Action<Bench> place)
     {
         var isHalfSet = false;
         bench.World.IsSceneHalfSet = () => isHalfSet;
@@ -534,11 +536,8 @@ public sealed class DrawingTests : IDisposable
         place(bench);
 
         isHalfSet = true;
-        var wasDrawn = bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        Assert.True(bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
         isHalfSet = false;
-        var isDrawn = bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-
-        Assert.Equal((false, true), (wasDrawn, isDrawn));
         using var snapshot = surface.Snapshot();
         return SKBitmap.FromImage(snapshot);
     }

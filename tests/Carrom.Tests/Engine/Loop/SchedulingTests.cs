@@ -25,21 +25,15 @@ public sealed class SchedulingTests : IDisposable
         Assert.Equal(100, _count);
     }
 
-    /// <summary>Each undrawn frame is a tick without a new picture, so a scene that stays half set is drawn from its second.</summary>
+    /// <summary>A frame left undrawn is a tick without a new picture, so a scene that is half set is drawn all the same.</summary>
     [Fact]
-    public void A_scene_that_stays_half_set_is_drawn_from_its_second_frame()
+    public void A_scene_that_is_half_set_is_drawn_in_the_same_frame()
     {
-        var isHalfSet = true;
-        _bench.World.IsSceneHalfSet = () => isHalfSet;
+        _bench.World.IsSceneHalfSet = () => true;
         using var surface = _bench.CreateSurface();
 
-        bool[] drawn = [.. Enumerable.Range(0, 6).Select(frame =>
-        {
-            isHalfSet = frame != 4;
-            return _bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        })];
-
-        Assert.Equal([false, true, true, true, true, false], drawn);
+        Assert.True(_bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
+        Assert.False(_bench.World.RunFrame(Driver.FrameTime, canvas: null));
     }
 
     [Fact]

@@ -36,13 +36,13 @@ public sealed class FormTests : ModuleTest
     }
 
     /// <summary>
-    /// A form that a timer asks for opens at the end of that frame, which is not drawn: it would show the scene without the
-    /// form, and the form before its first update. The next frame shows it, so the player misses one tick, not two.
+    /// A form that a timer asks for opens before that frame is drawn, which shows it, so the player misses no tick; its
+    /// pictures are begun on other threads first.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_form_that_a_timer_asks_for_opens_in_the_same_frame_and_shows_in_the_next(bool isPooled)
+    public void A_form_that_a_timer_asks_for_opens_and_shows_in_the_same_frame(bool isPooled)
     {
         using var surface = Bench.CreateSurface();
         if (isPooled)
@@ -53,26 +53,26 @@ public sealed class FormTests : ModuleTest
 
         Bench.World.Root.After(0, () => Modules.UI.Open("UI/A.form", "Main"));
 
-        var drawn = Enumerable.Range(0, 3).Select(frame =>
+        var halfSet = Enumerable.Range(0, 3).Select(frame =>
         {
-            var isDrawn = Bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+            Assert.True(Bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
             Assert.True(Modules.UI.Forms is [.., { AssetName: "UI/A.form" }], $"Not open after frame {frame}.");
-            return isDrawn;
+            return Bench.World.IsSceneHalfSet!();
         }).ToArray();
 
-        Assert.Equal([false, true, true], drawn);
+        Assert.Equal([true, false, false], halfSet);
     }
 
     /// <summary>
-    /// A frame that builds a form from its template leaves the first drawing to the next, so that the two share the work;
-    /// a screen or a pop-up taken back from the pool is cheap and shows at once.
+    /// A frame that builds a form from its template begins the form's large copies and texts on other threads before it
+    /// draws it; a screen or a pop-up taken back from the pool has its pictures already.
     /// </summary>
     [Theory]
     [InlineData(true, false)]
     [InlineData(true, true)]
     [InlineData(false, false)]
     [InlineData(false, true)]
-    public void The_frame_that_builds_a_form_leaves_its_first_drawing_to_the_next(bool isScreen, bool isPooled)
+    public void The_frame_that_builds_a_form_begins_its_pictures_aside(bool isScreen, bool isPooled)
     {
         Modules.UI.AddGroup("Screens", 0, holdsScreens: true);
         var group = isScreen ? "Screens" : "Main";
@@ -82,14 +82,18 @@ public sealed class FormTests : ModuleTest
             _ = OpenAndDraw();
         }
 
-        Assert.Equal([isPooled, true], OpenAndDraw());
+        Assert.Equal([!isPooled, false], OpenAndDraw());
 
         bool[] OpenAndDraw()
         {
             Modules.UI.Open("UI/A.form", group);
-            bool[] drawn = [.. Enumerable.Range(0, 2).Select(_ => Bench.World.RunFrame(Driver.FrameTime, surface.Canvas))];
+            bool[] halfSet = [.. Enumerable.Range(0, 2).Select(_ =>
+            {
+                Assert.True(Bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
+                return Bench.World.IsSceneHalfSet!();
+            })];
             Modules.UI.Close(Modules.UI.Forms[^1]);
-            return drawn;
+            return halfSet;
         }
     }
 
