@@ -24,7 +24,6 @@ public sealed partial class Painter : IDisposable
     private SKCanvas? _canvas;
     private Placement _placement;
     private bool _isHurried;
-    private Pass _pass;
 
     /// <param name="threads">How many threads share the pixels of a large picture: with one, all is drawn on the caller's.</param>
     /// <param name="jobs">Where pictures for frames to come are made on other threads.</param>
@@ -77,11 +76,11 @@ public sealed partial class Painter : IDisposable
     /// <summary>A hurried frame while the copies of a screen that has just opened are being made.</summary>
     private bool IsBusy => _isHurried && _pictures.IsCatchingUp;
 
-    /// <summary>Nothing that the visual draws now shows; it may only make what it will need once it is uncovered.</summary>
-    internal bool IsReadying => _pass == Pass.MakeCopies;
-
-    /// <summary>Before the drawing: a visual may only begin, on other threads, what the drawing will need.</summary>
-    internal bool IsBeginningCopies => _pass == Pass.BeginCopies;
+    /// <summary>
+    /// Nothing that the visual draws now shows: it may only ready what it will need when it is drawn, its large copies and
+    /// its texts being begun on other threads.
+    /// </summary>
+    internal bool IsReadying { get; private set; }
 
     /// <summary>Whether the visual being drawn showed in the frame before, when it was last drawn in the one given.</summary>
     /// <remarks>A frame that draws only what changed shows the rest as it was, though undrawn.</remarks>
@@ -128,7 +127,7 @@ public sealed partial class Painter : IDisposable
 
         if (_placement.Visual.NeedsMesh)
         {
-            if (_pass == Pass.Draw)
+            if (!IsReadying)
             {
                 DrawAsMesh(sprite, rect, style);
             }
@@ -143,18 +142,12 @@ public sealed partial class Painter : IDisposable
         var pixelBorder = ToPixels(border);
         var whole = Vector2.Round(size, MidpointRounding.AwayFromZero);
         var pixels = new SKSizeI((int)whole.X, (int)whole.Y);
-        if (_pass != Pass.Draw)
+        if (IsReadying)
         {
-            if (style.IsSteady && IsWorthACopy(sprite, pixels, pixelBorder))
+            // A copy made on another thread holds up no frame, so none waits for its share.
+            if (style.IsSteady && IsWorthACopy(sprite, pixels, pixelBorder, isAside: true) && !_pictures.Prepare(sprite, pixels, pixelBorder))
             {
-                if (_pass == Pass.BeginCopies)
-                {
-                    _pictures.Prepare(sprite, pixels, pixelBorder);
-                }
-                else
-                {
-                    _pictures.Fitted(sprite, pixels, pixelBorder);
-                }
+                _pictures.Fitted(sprite, pixels, pixelBorder);
             }
 
             return;
@@ -318,27 +311,27 @@ public sealed partial class Painter : IDisposable
     {
         using var nowhere = new SKNoDrawCanvas(1, 1);
         (_canvas, _isHurried) = (nowhere, false);
-        Visit(list, list.Count, nowhere, Pass.BeginCopies, log);
+        Visit(list, list.Count, nowhere, log);
         _canvas = null;
         Aside.LogFaults(log);
     }
 
     /// <summary>
-    /// Lets the pictures hidden under one that covers the window make their copies at rest size and their texts, a share
-    /// in each frame, so that uncovering them does not make one frame do all of it.
+    /// Lets the pictures hidden under one that covers the window ready their copies and texts at rest size, so that
+    /// uncovering them does not make one frame do all of it.
     /// </summary>
     private void Ready(DrawList list, int hidden, SKCanvas canvas, Log log)
     {
         if (hidden > 0)
         {
-            Visit(list, hidden, canvas, Pass.MakeCopies, log);
+            Visit(list, hidden, canvas, log);
         }
     }
 
     /// <summary>Has the first pictures of a list make what they will need, while nothing that they draw shows.</summary>
-    private void Visit(DrawList list, int count, SKCanvas canvas, Pass pass, Log log)
+    private void Visit(DrawList list, int count, SKCanvas canvas, Log log)
     {
-        _pass = pass;
+        IsReadying = true;
         var depth = canvas.Save();
 
         // Whatever a visual draws regardless is lost.
@@ -355,7 +348,7 @@ public sealed partial class Painter : IDisposable
         }
 
         canvas.RestoreToCount(depth);
-        _pass = Pass.Draw;
+        IsReadying = false;
     }
 
     /// <summary>Has the pixels kept from the frames before laid, if they still hold.</summary>
@@ -423,13 +416,14 @@ public sealed partial class Painter : IDisposable
         return new Edges(border.Left * scale, border.Top * scale, border.Right * scale, border.Bottom * scale);
     }
 
-    private bool IsWorthACopy(Sprite sprite, SKSizeI size, Edges border)
+    /// <param name="isAside">The copy is to be made on another thread, if it is large.</param>
+    private bool IsWorthACopy(Sprite sprite, SKSizeI size, Edges border, bool isAside = false)
     {
         // What is turned is resampled anyway, and an enlarged copy would only be more to read.
         var gainsNothing = !IsUpright && border == default && size.Width > sprite.Pixels.Width;
         return size is { Width: <= LargestCopy, Height: <= LargestCopy }
             && !gainsNothing
-            && (!_isHurried || _pictures.TryAfford(sprite, size, border));
+            && (isAside || !_isHurried || _pictures.TryAfford(sprite, size, border));
     }
 
     /// <summary>Draws a still, turned picture from the copy of it that lay the same way in the frame before, if there is one.</summary>
@@ -498,18 +492,5 @@ public sealed partial class Painter : IDisposable
         }
 
         _filters.Clear();
-    }
-
-    /// <summary>What the visuals are drawn for.</summary>
-    private enum Pass
-    {
-        /// <summary>To be seen.</summary>
-        Draw,
-
-        /// <summary>Before a screen's first drawing: their large copies and their texts are begun on other threads.</summary>
-        BeginCopies,
-
-        /// <summary>Under a picture that covers the window: their copies and texts are made here, at rest size.</summary>
-        MakeCopies,
     }
 }

@@ -47,17 +47,27 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork 
         }
     }
 
-    /// <summary>Starts a large copy on another thread, for a frame to come.</summary>
-    public void Prepare(Sprite sprite, SKSizeI size, Edges border)
+    /// <summary>Starts a large copy on another thread, for a frame to come, unless it is made or on its way.</summary>
+    /// <returns>False for a copy too small to be made elsewhere, which is left to the caller.</returns>
+    public bool Prepare(Sprite sprite, SKSizeI size, Edges border)
     {
+        if (size.Width * size.Height <= SmallCopy || IsOriginal(sprite, size, border))
+        {
+            return false;
+        }
+
         var key = new Key(sprite, size, border);
-        if (size.Width * size.Height > SmallCopy
-            && !IsOriginal(sprite, size, border)
-            && !_entries.ContainsKey(key)
-            && !_coming.ContainsKey(key))
+        if (_entries.TryGetValue(key, out var entry))
+        {
+            // A hidden picture still wants it.
+            entry.LastUsed = _frame;
+        }
+        else if (!_coming.ContainsKey(key))
         {
             _coming[key] = aside.Begin(() => CopyAside(sprite, size, border), static copy => copy.Dispose());
         }
+
+        return true;
     }
 
     /// <summary>Whether a copy is there, or can be made without holding up the frame.</summary>
@@ -73,10 +83,18 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork 
             return true;
         }
 
-        if (_coming.TryGetValue(key, out var coming))
+        if (_coming.TryGetValue(key, out var coming) && coming.HasBegun)
         {
-            // The rest of a copy under way takes less than drawing the picture from its sprite; one not begun may wait long.
-            return coming.HasBegun;
+            // The rest of a copy under way takes less than drawing the picture from its sprite.
+            return true;
+        }
+
+        // One not begun may wait long. Drawn from its sprite meanwhile, the picture differs by a shade from its copy, so the
+        // frame that has the copy is drawn whole.
+        if (coming is not null)
+        {
+            _isBehind = true;
+            return false;
         }
 
         _isBehind = true;

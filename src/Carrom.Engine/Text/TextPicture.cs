@@ -58,28 +58,27 @@ internal sealed class TextPicture
             return;
         }
 
-        // A hidden text is made ready only at the size that it rests at.
-        if (painter.IsReadying && (!isSteady || pixels.X > LargestPicture || pixels.Y > LargestPicture))
+        var isTooLarge = pixels.X > LargestPicture || pixels.Y > LargestPicture;
+        if (painter.IsReadying)
         {
-            return;
-        }
-
-        if (pixels.X > LargestPicture || pixels.Y > LargestPicture)
-        {
-            DrawDirectly(painter, topLeft, opacity);
-            return;
-        }
-
-        if (painter.IsBeginningCopies)
-        {
-            // Made on another thread at the size that it rests at, for the frame that first shows it.
-            if (_sprite is null && _coming is null && isSteady)
+            // Made on another thread at the size that it rests at, and kept once made, for the frame that first shows it.
+            if (_coming is { IsDone: true })
+            {
+                (_sprite, _coming) = (_coming.Take(), null);
+            }
+            else if (_sprite is null && _coming is null && isSteady && !isTooLarge)
             {
                 _scale = painter.PixelScale;
                 var picture = Settle(layout, bounds);
                 _coming = painter.Aside.Begin(() => RenderAside(picture), static sprite => sprite.Pixels.Dispose());
             }
 
+            return;
+        }
+
+        if (isTooLarge)
+        {
+            DrawDirectly(painter, topLeft, opacity);
             return;
         }
 

@@ -66,7 +66,9 @@ public sealed class DamageTests
     /// </summary>
     private static Run Play(bool drawsOnlyChanges)
     {
-        var setup = new Setup { Host = host => host with { DrawsOnlyChanges = drawsOnlyChanges } };
+        // Jobs on the thread pool would end in other frames in each run, and a picture drawn before its copy is made differs
+        // by a shade from one drawn from it.
+        var setup = new Setup { Host = host => host with { DrawsOnlyChanges = drawsOnlyChanges, DrawingJobs = InlineJobs.Instance } };
         using var game = GameHarness.Launch(Profile.AfterTutorial with { HasSignedInToday = false }, setup);
         var surface = game.CreateSurface();
         var run = new Run();

@@ -468,28 +468,32 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void What_rests_under_a_cover_is_ready_to_show_at_once_when_uncovered()
+    public void What_rests_under_a_cover_is_made_aside_and_ready_to_show_at_once_when_uncovered()
     {
-        var cover = _bench.Place(new Image { Sprite = Plain("cloth", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
-        using var surface = _bench.CreateSurface();
+        var jobs = new HeldJobs();
+        using var bench = new Bench(drawingJobs: jobs);
+        var cover = bench.Place(new Image { Sprite = Plain("cloth", SKColors.Blue, SKAlphaType.Opaque), FillsWindow = true });
+        using var surface = bench.CreateSurface();
         var canvas = surface.Canvas;
         List<Node> resting = [];
+        var madeAside = 0;
 
-        // Each time, a picture and a text of their own that have only ever rested under the cover.
+        // Each time, a picture and a text of their own that have only ever rested under the cover, made by other threads.
         void RestUnderCover()
         {
             resting.ForEach(node => node.Destroy());
             cover.Color = Color.White;
             resting =
             [
-                _bench.Place(new Image { Sprite = RedCornered() }, new Vector2(700, 600), new Vector2(0, 300)).Node,
-                _bench.Place(new Label { Font = TestFonts.Body, FontSize = 120, Text = "Level 12" }, new Vector2(800, 200), new Vector2(0, -400)).Node,
+                bench.Place(new Image { Sprite = RedCornered() }, new Vector2(700, 600), new Vector2(0, 300)).Node,
+                bench.Place(new Label { Font = TestFonts.Body, FontSize = 120, Text = "Level 12" }, new Vector2(800, 200), new Vector2(0, -400)).Node,
             ];
-            cover.Node.MoveToIndex(_bench.Canvas.Children.Count - 1);
-            for (var frame = 0; frame < 4; frame++)
-            {
-                _bench.World.RunFrame(Driver.FrameTime, canvas);
-            }
+            cover.Node.MoveToIndex(bench.Canvas.Children.Count - 1);
+            bench.World.RunFrame(Driver.FrameTime, canvas);
+            var made = jobs.RunAll();
+            madeAside = made.Count;
+            made.ForEach(picture => picture.Dispose());
+            bench.World.RunFrame(Driver.FrameTime, canvas);
         }
 
         void Uncover(int frames)
@@ -497,7 +501,7 @@ public sealed class DrawingTests : IDisposable
             cover.Color = Color.White.Fade(0);
             for (var frame = 0; frame < frames; frame++)
             {
-                _bench.World.RunFrame(Driver.FrameTime, canvas);
+                bench.World.RunFrame(Driver.FrameTime, canvas);
             }
         }
 
@@ -506,8 +510,9 @@ public sealed class DrawingTests : IDisposable
         Uncover(frames: 1);
         using var snapshot = surface.Snapshot();
         using var uncovered = SKBitmap.FromImage(snapshot);
-        using var settled = _bench.Photograph();
+        using var settled = bench.Photograph();
 
+        Assert.Equal(2, madeAside);
         Assert.Equal([SKColors.Red, SKColors.White], Pixels(settled, (100, 185), (270, 330)));
         Assert.Equal(0, Difference(uncovered, settled));
     }
