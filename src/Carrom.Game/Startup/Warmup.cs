@@ -6,6 +6,7 @@ using Carrom.Engine.Physics;
 using Carrom.Engine.Text;
 using Carrom.Framework.Core.Records;
 using Carrom.Framework.Ui;
+using Carrom.Game.Play.Stages;
 
 namespace Carrom.Game.Startup;
 
@@ -38,8 +39,10 @@ public static class Warmup
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
 
-        // The first analytics event would otherwise build the whole of a JSON form's machinery, in the frame that sends it.
+        // The first analytics event would otherwise build the whole of a JSON form's machinery, in the frame that sends it,
+        // and the first stage its reading of a layout, in the frame of the click that starts it.
         JsonFormat.Mapper.Write(new Dictionary<string, string> { [nameof(Warmup)] = nameof(Warmup) });
+        StageBalls.Parse("""{"Nodes":[{"t":1,"x":0,"y":0,"s1":1,"s2":1,"s3":1,"r1":1,"r2":1,"r3":1}]}""");
     }
 
     private static IEnumerable<Type> TypesBeside(Type sample) =>
