@@ -77,7 +77,7 @@ public sealed partial class Painter : IDisposable
     private bool IsBusy => _isHurried && _pictures.IsCatchingUp;
 
     /// <summary>
-    /// Nothing that the visual draws now shows: it may only ready what it will need when it is drawn, its large copies and
+    /// Nothing that the visual draws now shows: it may only ready what it will need when it is drawn, its copies and
     /// its texts being begun on other threads.
     /// </summary>
     internal bool IsReadying { get; private set; }
@@ -145,9 +145,9 @@ public sealed partial class Painter : IDisposable
         if (IsReadying)
         {
             // A copy made on another thread holds up no frame, so none waits for its share.
-            if (style.IsSteady && IsWorthACopy(sprite, pixels, pixelBorder, isAside: true) && !_pictures.Prepare(sprite, pixels, pixelBorder))
+            if (style.IsSteady && IsWorthACopy(sprite, pixels, pixelBorder, isAside: true))
             {
-                _pictures.Fitted(sprite, pixels, pixelBorder);
+                _pictures.Prepare(sprite, pixels, pixelBorder);
             }
 
             return;
@@ -304,14 +304,14 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>
-    /// Before a frame that has just taken in a screen is drawn: starts, on other threads, the large copies and the texts
+    /// Before a frame that has just taken in a screen is drawn: starts, on other threads, the copies and the texts
     /// that its pictures lack, so that the drawing finds them made or under way, instead of making each of them itself.
     /// </summary>
     internal void BeginCopies(DrawList list, Log log)
     {
         using var nowhere = new SKNoDrawCanvas(1, 1);
         (_canvas, _isHurried) = (nowhere, false);
-        Visit(list, list.Count, nowhere, log);
+        Visit(list, list.Count, nowhere, log, readiesClear: true);
         _canvas = null;
         Aside.LogFaults(log);
     }
@@ -329,7 +329,8 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>Has the first pictures of a list make what they will need, while nothing that they draw shows.</summary>
-    private void Visit(DrawList list, int count, SKCanvas canvas, Log log)
+    /// <param name="readiesClear">Pictures that are clear count too: a new screen's often fade in.</param>
+    private void Visit(DrawList list, int count, SKCanvas canvas, Log log, bool readiesClear = false)
     {
         IsReadying = true;
         var depth = canvas.Save();
@@ -340,7 +341,7 @@ public sealed partial class Painter : IDisposable
         {
             _placement = list[i];
 
-            if (_placement.Visual.ReadiesWhenHidden && Alpha > 0 && !_placement.Clip.IsEmpty)
+            if (_placement.Visual.ReadiesWhenHidden && (Alpha > 0 || readiesClear) && !_placement.Clip.IsEmpty)
             {
                 ToScreen = _placement.ToScreen;
                 log.Guard(this, static painter => painter._placement.Visual.Draw(painter));

@@ -47,13 +47,12 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork 
         }
     }
 
-    /// <summary>Starts a large copy on another thread, for a frame to come, unless it is made or on its way.</summary>
-    /// <returns>False for a copy too small to be made elsewhere, which is left to the caller.</returns>
-    public bool Prepare(Sprite sprite, SKSizeI size, Edges border)
+    /// <summary>Starts a copy on another thread, for a frame to come, unless it is made or on its way.</summary>
+    public void Prepare(Sprite sprite, SKSizeI size, Edges border)
     {
-        if (size.Width * size.Height <= SmallCopy || IsOriginal(sprite, size, border))
+        if (IsOriginal(sprite, size, border))
         {
-            return false;
+            return;
         }
 
         var key = new Key(sprite, size, border);
@@ -66,8 +65,6 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork 
         {
             _coming[key] = aside.Begin(() => CopyAside(sprite, size, border), static copy => copy.Dispose());
         }
-
-        return true;
     }
 
     /// <summary>Whether a copy is there, or can be made without holding up the frame.</summary>

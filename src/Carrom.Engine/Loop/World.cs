@@ -78,7 +78,7 @@ public sealed class World : IDisposable
     public int FrameRate { get; set; } = 60;
 
     /// <summary>
-    /// Asked before drawing: whether the scene has just taken in a screen, whose large copies and texts are then begun on
+    /// Asked before drawing: whether the scene has just taken in a screen, whose copies and texts are then begun on
     /// other threads before the frame draws it, so that they are made while the rest is drawn.
     /// </summary>
     /// <remarks>

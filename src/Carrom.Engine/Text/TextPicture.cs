@@ -26,6 +26,7 @@ internal sealed class TextPicture
     private TextInk _ink;
     private SKTextBlob? _glyphs;
     private SKTextBlob? _pictures;
+    private bool _isShaped;
     private Sprite? _sprite;
     private AsideJob<Sprite>? _coming;
     private Vector2 _scale;
@@ -50,12 +51,6 @@ internal sealed class TextPicture
         {
             Release();
             (_layout, _ink) = (layout, ink);
-            (_glyphs, _pictures) = (GlyphShapes.ToBlob(layout), GlyphShapes.ToBlob(layout, pictures: true));
-        }
-
-        if (_glyphs is null && _pictures is null)
-        {
-            return;
         }
 
         var isTooLarge = pixels.X > LargestPicture || pixels.Y > LargestPicture;
@@ -78,7 +73,11 @@ internal sealed class TextPicture
 
         if (isTooLarge)
         {
-            DrawDirectly(painter, topLeft, opacity);
+            if (HasShapes())
+            {
+                DrawDirectly(painter, topLeft, opacity);
+            }
+
             return;
         }
 
@@ -92,6 +91,11 @@ internal sealed class TextPicture
 
         if (_sprite is null || !Serves(painter.PixelScale, isSteady))
         {
+            if (!HasShapes())
+            {
+                return;
+            }
+
             _scale = painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom);
             _sprite?.Pixels.Dispose();
             _sprite = Render(Settle(layout, bounds), _glyphs, _pictures, painter.TextPaint);
@@ -116,12 +120,24 @@ internal sealed class TextPicture
         _sprite?.Pixels.Dispose();
         _glyphs?.Dispose();
         _pictures?.Dispose();
-        (_layout, _coming, _sprite, _glyphs, _pictures) = (null, null, null, null, null);
+        (_layout, _coming, _sprite, _glyphs, _pictures, _isShaped) = (null, null, null, null, null, false);
     }
 
     /// <summary>A layout's rectangle in the space of a node, where y points up.</summary>
     public static Box ToLocal(SKRect rect, Vector2 topLeft) =>
         new(topLeft + new Vector2(rect.Left, -rect.Bottom), topLeft + new Vector2(rect.Right, -rect.Top));
+
+    /// <summary>Makes the shapes that drawing here needs, once for each layout: a job makes its own.</summary>
+    /// <returns>False when the layout has no glyph to draw.</returns>
+    private bool HasShapes()
+    {
+        if (!_isShaped)
+        {
+            (_glyphs, _pictures, _isShaped) = (GlyphShapes.ToBlob(_layout!), GlyphShapes.ToBlob(_layout!, pictures: true), true);
+        }
+
+        return _glyphs is not null || _pictures is not null;
+    }
 
     private bool Serves(Vector2 scale, bool exactly)
     {
