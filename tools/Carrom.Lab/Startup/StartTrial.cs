@@ -75,7 +75,7 @@ internal sealed class StartTrial : IDisposable
         Thread.Sleep(Settling);
         var idleLoad = LoadWhileIdle(game.Process, _idling);
         game.Process.Refresh();
-        var peakBytes = game.Process.PeakWorkingSet64;
+        var (peakBytes, restingBytes) = (game.Process.PeakWorkingSet64, game.Process.WorkingSet64);
         if (photo is not null)
         {
             using var picture = game.Photograph();
@@ -96,7 +96,7 @@ internal sealed class StartTrial : IDisposable
             throw new HarnessException("The game did not set the damaged file aside and write a whole one.");
         }
 
-        return new Result(firstFrame, home, processorTime, peakBytes, idleLoad, game.Output.Count + game.Errors.Count);
+        return new Result(firstFrame, home, processorTime, peakBytes, restingBytes, idleLoad, game.Output.Count + game.Errors.Count);
     }
 
     public void Dispose()
@@ -124,8 +124,15 @@ internal sealed class StartTrial : IDisposable
     /// <param name="Home">Until the launch screen is gone.</param>
     /// <param name="ProcessorTime">What all threads had used by then.</param>
     /// <param name="PeakBytes">The most resident memory at any time.</param>
+    /// <param name="RestingBytes">The resident memory at the end of the home screen's rest.</param>
     /// <param name="IdleLoad">The share of one core that the home screen takes.</param>
     /// <param name="LinesPrinted">On the standard output and the standard error.</param>
     public sealed record Result(
-        TimeSpan FirstFrame, TimeSpan Home, TimeSpan ProcessorTime, long PeakBytes, double IdleLoad, int LinesPrinted);
+        TimeSpan FirstFrame,
+        TimeSpan Home,
+        TimeSpan ProcessorTime,
+        long PeakBytes,
+        long RestingBytes,
+        double IdleLoad,
+        int LinesPrinted);
 }

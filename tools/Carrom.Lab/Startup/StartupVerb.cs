@@ -65,6 +65,7 @@ internal static class StartupVerb
             PrintMedian("home_ms", start => start.Home.TotalMilliseconds);
             PrintMedian("cpu_until_home_ms", start => start.ProcessorTime.TotalMilliseconds);
             PrintMedian("rss_mb", start => start.PeakBytes / (1024.0 * 1024));
+            PrintMedian("rss_at_rest_mb", start => start.RestingBytes / (1024.0 * 1024));
             PrintMedian("idle_cpu_percent", start => start.IdleLoad * 100);
             Figures.Print("lines_printed" + suffix, starts.Sum(start => start.LinesPrinted));
 
