@@ -33,13 +33,17 @@ internal sealed class PictureCache(Blitter blitter, PixelPool memory, AsideWork 
     public void NextFrame(bool drawsAll)
     {
         (_pixelsLeft, _isBehind) = (_isBehind ? FrameShare : 0, false);
+        List<Key>? failed = null;
         foreach (var (key, coming) in _coming)
         {
-            if (coming.IsDone)
+            if (coming.IsDone && !TryReceive(key, out _))
             {
-                TryReceive(key, out _);
+                (failed ??= []).Add(key);
             }
         }
+
+        // One that failed on another thread is made here, for a picture that may still be hidden.
+        failed?.ForEach(key => _entries[key] = new Entry(Render(key.Sprite, key.Size, key.Border)) { LastUsed = _frame });
 
         if (drawsAll)
         {

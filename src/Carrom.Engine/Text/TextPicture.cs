@@ -60,6 +60,11 @@ internal sealed class TextPicture
             if (_coming is { IsDone: true })
             {
                 (_sprite, _coming) = (_coming.Take(), null);
+                if (_sprite is null && HasShapes())
+                {
+                    // One that failed is made here.
+                    _sprite = Render(Settle(layout, bounds), _glyphs, _pictures, painter.TextPaint);
+                }
             }
             else if (_sprite is null && _coming is null && isSteady && !isTooLarge)
             {
