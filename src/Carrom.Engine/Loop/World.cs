@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Carrom.Engine.Audio;
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Input;
@@ -11,6 +12,7 @@ namespace Carrom.Engine.Loop;
 public sealed class World : IDisposable
 {
     private readonly Painter _painter;
+    private readonly QuietCollection _quietCollection = new();
 
     public World(Host host)
     {
@@ -103,6 +105,7 @@ public sealed class World : IDisposable
     /// <returns>Whether there is a new picture to show.</returns>
     public bool RunFrame(TimeSpan elapsed, SKCanvas? canvas)
     {
+        var began = Stopwatch.GetTimestamp();
         Clock.BeginFrame(elapsed);
         Mouse.DropLostGesture();
         Keyboard.DropLostFocus();
@@ -142,6 +145,7 @@ public sealed class World : IDisposable
 
         Routines.Running.ForEach(static routine => routine.FinishFrame());
         Log.GuardEach(FrameEnded);
+        _quietCollection.AtFrameEnd(began, TimeSpan.FromSeconds(1.0 / FrameRate));
         return canvas is not null;
     }
 
