@@ -73,6 +73,9 @@ public sealed partial class Painter : IDisposable
     public Vector2 PixelScale =>
         new(new Vector2(ToScreen.M11, ToScreen.M12).Length(), new Vector2(ToScreen.M21, ToScreen.M22).Length());
 
+    /// <summary>A frame of the game's, which may show a picture a frame late, rather than a capture, which must not.</summary>
+    internal bool IsHurried => _isHurried;
+
     /// <summary>A hurried frame while the copies of a screen that has just opened are being made.</summary>
     private bool IsBusy => _isHurried && _pictures.IsCatchingUp;
 

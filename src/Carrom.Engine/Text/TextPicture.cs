@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Scene;
 using SkiaSharp;
@@ -29,6 +30,7 @@ internal sealed class TextPicture
     private bool _isShaped;
     private Sprite? _sprite;
     private AsideJob<Sprite>? _coming;
+    private Picture? _comingPicture;
     private Vector2 _scale;
     private SKRect _area;
     private bool _wasSteady = true;
@@ -56,21 +58,20 @@ internal sealed class TextPicture
         var isTooLarge = pixels.X > LargestPicture || pixels.Y > LargestPicture;
         if (painter.IsReadying)
         {
-            // Made on another thread at the size that it rests at, and kept once made, for the frame that first shows it.
+            // Made on another thread at the size that it shows at, with room to grow if it is changing, and kept once made,
+            // for the frame that first shows it.
             if (_coming is { IsDone: true })
             {
-                (_sprite, _coming) = (_coming.Take(), null);
+                TakeComing();
                 if (_sprite is null && HasShapes())
                 {
                     // One that failed is made here.
-                    _sprite = Render(Settle(layout, bounds), _glyphs, _pictures, painter.TextPaint);
+                    Keep(Settle(layout, bounds, painter.PixelScale), painter.TextPaint);
                 }
             }
-            else if (_sprite is null && _coming is null && isSteady && !isTooLarge)
+            else if (_sprite is null && _coming is null && !isTooLarge)
             {
-                _scale = painter.PixelScale;
-                var picture = Settle(layout, bounds);
-                _coming = painter.Aside.Begin(() => RenderAside(picture), static sprite => sprite.Pixels.Dispose());
+                Begin(painter, Settle(layout, bounds, painter.PixelScale * (isSteady ? 1 : Headroom)));
             }
 
             return;
@@ -87,23 +88,36 @@ internal sealed class TextPicture
         }
 
         _wasSteady = isSteady;
-        if (_coming is not null)
+
+        // While a picture at another scale stands in, one on its way is awaited: the picture at rest only until it would
+        // be made sooner here.
+        if (_coming is not null
+            && (_coming.IsDone || _sprite is null || !painter.IsHurried || (isSteady && !_coming.HasBegun)))
         {
-            // One that had not begun, or failed, is made here.
-            _sprite = _coming.Take();
-            _coming = null;
+            // One that had not begun, or failed, is made below.
+            TakeComing();
         }
 
         if (_sprite is null || !Serves(painter.PixelScale, isSteady))
         {
-            if (!HasShapes())
+            var picture = Settle(layout, bounds, painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom));
+            if (_sprite is not null && painter.IsHurried)
+            {
+                // A text that grows or shrinks, or has come to rest, shows the picture it has for the frame or two in
+                // which another thread makes the right one.
+                if (_coming is null)
+                {
+                    Begin(painter, picture);
+                }
+            }
+            else if (HasShapes())
+            {
+                Keep(picture, painter.TextPaint);
+            }
+            else
             {
                 return;
             }
-
-            _scale = painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom);
-            _sprite?.Pixels.Dispose();
-            _sprite = Render(Settle(layout, bounds), _glyphs, _pictures, painter.TextPaint);
         }
 
         var isExact = Serves(painter.PixelScale, exactly: true);
@@ -125,7 +139,7 @@ internal sealed class TextPicture
         _sprite?.Pixels.Dispose();
         _glyphs?.Dispose();
         _pictures?.Dispose();
-        (_layout, _coming, _sprite, _glyphs, _pictures, _isShaped) = (null, null, null, null, null, false);
+        (_layout, _coming, _comingPicture, _sprite, _glyphs, _pictures, _isShaped) = (null, null, null, null, null, null, false);
     }
 
     /// <summary>A layout's rectangle in the space of a node, where y points up.</summary>
@@ -152,17 +166,45 @@ internal sealed class TextPicture
             : MathF.Max(enlargement.X, enlargement.Y) <= MostEnlargement;
     }
 
-    /// <summary>Settles what a picture of the text at the scale in use is to be, and the area that it stands for.</summary>
-    private Picture Settle(TextLayout layout, SKRect bounds)
+    /// <summary>Settles what a picture of the text at a scale is to be, and the area that it stands for.</summary>
+    private Picture Settle(TextLayout layout, SKRect bounds, Vector2 scale)
     {
         // The baseline lies between two rows of pixels, and a clear pixel all round keeps turned edges smooth.
         var baseline = layout.BaselineOf(0);
-        var top = baseline - ((MathF.Ceiling((baseline - bounds.Top) * _scale.Y) + 1) / _scale.Y);
-        var left = bounds.Left - (1 / _scale.X);
-        var width = (int)((bounds.Right - left) * _scale.X) + 2;
-        var height = (int)((bounds.Bottom - top) * _scale.Y) + 2;
-        _area = SKRect.Create(left, top, width / _scale.X, height / _scale.Y);
-        return new Picture(layout, new SKSizeI(width, height), _area, _scale, _ink);
+        var top = baseline - ((MathF.Ceiling((baseline - bounds.Top) * scale.Y) + 1) / scale.Y);
+        var left = bounds.Left - (1 / scale.X);
+        var width = (int)((bounds.Right - left) * scale.X) + 2;
+        var height = (int)((bounds.Bottom - top) * scale.Y) + 2;
+        var area = SKRect.Create(left, top, width / scale.X, height / scale.Y);
+        return new Picture(layout, new SKSizeI(width, height), area, scale, _ink);
+    }
+
+    private void Begin(Painter painter, Picture picture)
+    {
+        _comingPicture = picture;
+        _coming = painter.Aside.Begin(() => RenderAside(picture), static sprite => sprite.Pixels.Dispose());
+    }
+
+    /// <summary>Takes what was made on another thread in place of the picture there was; if nothing was, that stays.</summary>
+    private void TakeComing()
+    {
+        if (_coming!.Take() is { } made)
+        {
+            Replace(made, _comingPicture!);
+        }
+
+        (_coming, _comingPicture) = (null, null);
+    }
+
+    /// <summary>Makes a picture here, the label's own shapes being made already.</summary>
+    [MemberNotNull(nameof(_sprite))]
+    private void Keep(Picture picture, SKPaint paint) => Replace(Render(picture, _glyphs, _pictures, paint), picture);
+
+    [MemberNotNull(nameof(_sprite))]
+    private void Replace(Sprite sprite, Picture picture)
+    {
+        _sprite?.Pixels.Dispose();
+        (_sprite, _scale, _area) = (sprite, picture.Scale, picture.Area);
     }
 
     /// <summary>

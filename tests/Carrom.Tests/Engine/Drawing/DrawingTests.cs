@@ -181,6 +181,43 @@ public sealed class DrawingTests : IDisposable
         Assert.Empty(made);
     }
 
+    /// <summary>
+    /// A text that pops in grows by more than its picture stretches to, and comes to rest at a scale that no picture was
+    /// made at: each time, its picture was made again on the main thread, for every text of a screen in the same frames.
+    /// </summary>
+    [Fact]
+    public void A_text_that_grows_is_made_again_aside_while_its_picture_stands_in_and_comes_to_rest_as_one_made_at_once()
+    {
+        var jobs = new HeldJobs();
+        using var bench = new Bench(drawingJobs: jobs);
+        using var surface = bench.CreateSurface();
+        var label = PlaceOutlinedText(bench);
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        var madeAside = new List<int>();
+
+        // One frame grows it; then the picture made for it, with room to grow, comes, and at rest the exact one.
+        label.Node.Scale = new Vector2(1.4f);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+            var made = jobs.RunAll();
+            madeAside.Add(made.Count);
+            made.ForEach(picture => picture.Dispose());
+        }
+
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        using var snapshot = surface.Snapshot();
+        using var drawn = SKBitmap.FromImage(snapshot);
+        using var other = new Bench();
+        PlaceOutlinedText(other).Node.Scale = new Vector2(1.4f);
+        using var madeAtOnce = other.Photograph();
+
+        Assert.Equal([1, 1, 0], madeAside);
+        Assert.Contains(drawn.Pixels, IsOutline);
+        Assert.Equal(0, Difference(drawn, madeAtOnce));
+    }
+
     [Fact]
     public async Task A_copy_whose_job_has_not_begun_is_made_here_without_waiting_for_it()
     {

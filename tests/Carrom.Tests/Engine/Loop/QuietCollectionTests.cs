@@ -3,6 +3,11 @@ using Carrom.Harness;
 
 namespace Carrom.Tests.Engine.Loop;
 
+/// <summary>Other tests' garbage sets off the runtime's own collections, so these run alone.</summary>
+[CollectionDefinition(DisableParallelization = true)]
+public sealed class RunsAlone;
+
+[Collection(typeof(RunsAlone))]
 public sealed class QuietCollectionTests : IDisposable
 {
     private readonly Bench _bench = new();
@@ -24,7 +29,7 @@ public sealed class QuietCollectionTests : IDisposable
             var collections = GC.CollectionCount(0);
             var left = LeaveWhatAnOpeningLeaves();
 
-            // Other tests' garbage may have set off the runtime's own collection meanwhile, which leaves too little.
+            // A thread of the test run's may have set off the runtime's own collection meanwhile, which leaves too little.
             if (GC.CollectionCount(0) == collections || attempt == 5)
             {
                 _bench.Frame();
