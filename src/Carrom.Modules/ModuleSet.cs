@@ -54,7 +54,7 @@ public sealed class ModuleSet : IDisposable
         // That frame, and one that builds a form from its template, leave the first drawing to the next, which may begin its
         // copies meanwhile; a form taken back from the pool between frames, screen or pop-up, is cheap and shows at once.
         world.Settling += UI.OpenAskedFor;
-        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedLate || UI.HasBuiltForm;
+        world.IsSceneHalfSet = () => UI.IsBusy || UI.HasOpenedForm;
         world.Updating += Update;
         world.ShuttingDown += Dispose;
     }

@@ -14,8 +14,7 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     private readonly Queue<Request> _asked = new();
     private readonly Roster<FormLogic> _updated = new(root.World.Log);
     private int _lastSerialId;
-    private long _formBuiltInFrame = -1;
-    private long _openedLateInFrame = -1;
+    private long _openedInFrame = -1;
 
     /// <summary>The open forms of all groups, in the order in which they opened.</summary>
     public IReadOnlyList<FormLogic> Forms => _open;
@@ -23,11 +22,11 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     /// <summary>Whether any form has been asked for and has yet to open.</summary>
     public bool IsBusy => _loading.Count > 0;
 
-    /// <summary>Whether a form of any group has been built from its template in this frame, not taken back from the pool.</summary>
-    public bool HasBuiltForm => _formBuiltInFrame == root.World.Clock.Frame;
-
-    /// <summary>Whether a form has opened at the end of this frame, after the update that it has yet to have.</summary>
-    public bool HasOpenedLate => _openedLateInFrame == root.World.Clock.Frame;
+    /// <summary>
+    /// Whether a form has opened in this frame: one built from its template lacks its pictures, and one taken back from the
+    /// pool those of the texts that it was given as it opened.
+    /// </summary>
+    public bool HasOpenedForm => _openedInFrame == root.World.Clock.Frame;
 
     private Log Log => root.World.Log;
 
@@ -74,11 +73,7 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     {
         while (_asked.TryDequeue(out var request))
         {
-            if (_loading.ContainsKey(request.SerialId))
-            {
-                Serve(request);
-                _openedLateInFrame = root.World.Clock.Frame;
-            }
+            Serve(request);
         }
     }
 
@@ -121,6 +116,7 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
 
         request.ApplyTo(form);
         form.IsOpen = true;
+        _openedInFrame = root.World.Clock.Frame;
         _open.Add(form);
         _updated.Add(form);
         request.Group.PutInFront(form);
@@ -137,7 +133,6 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
             {
                 request.ApplyTo(form);
                 form.OnInit(request.UserData);
-                _formBuiltInFrame = root.World.Clock.Frame;
             },
             fault => events.Fire(new FormOpenFailed(request.SerialId, request.AssetName, fault.Message, request.UserData)));
 

@@ -64,15 +64,16 @@ public sealed class FormTests : ModuleTest
     }
 
     /// <summary>
-    /// A frame that builds a form from its template begins the form's large copies and texts on other threads before it
-    /// draws it; a screen or a pop-up taken back from the pool has its pictures already.
+    /// A frame that opens a form begins what it lacks, its copies and texts, on other threads before it draws it: all of
+    /// them for one built from its template, and for a screen or a pop-up taken back from the pool the texts that it was
+    /// given as it opened.
     /// </summary>
     [Theory]
     [InlineData(true, false)]
     [InlineData(true, true)]
     [InlineData(false, false)]
     [InlineData(false, true)]
-    public void The_frame_that_builds_a_form_begins_its_pictures_aside(bool isScreen, bool isPooled)
+    public void The_frame_that_opens_a_form_begins_its_pictures_aside(bool isScreen, bool isPooled)
     {
         Modules.UI.AddGroup("Screens", 0, holdsScreens: true);
         var group = isScreen ? "Screens" : "Main";
@@ -82,7 +83,7 @@ public sealed class FormTests : ModuleTest
             _ = OpenAndDraw();
         }
 
-        Assert.Equal([!isPooled, false], OpenAndDraw());
+        Assert.Equal([true, false], OpenAndDraw());
 
         bool[] OpenAndDraw()
         {
