@@ -24,6 +24,12 @@ internal sealed unsafe class PixelPool : IDisposable
     /// <summary>The blocks made ready ahead, as shares of the window: the kept pixels of a frame's start, and any large copy.</summary>
     private static readonly float[] ReservedShares = [1, 1, 0.7f, 0.5f, 0.35f];
 
+    /// <summary>
+    /// A smaller window's large copies are few and small, and fresh memory for them costs a fraction of a millisecond, less
+    /// than the memory held for them is worth.
+    /// </summary>
+    private const long LeastReservedWindow = 4L << 20;
+
     /// <summary>How long a window keeps its size before memory is made ready for it.</summary>
     private const int SettleMilliseconds = 300;
 
@@ -37,6 +43,18 @@ internal sealed unsafe class PixelPool : IDisposable
     private readonly List<Block> _idle = [];
     private long _idleBytes;
     private bool _isDisposed;
+
+    /// <summary>The memory that lies touched and unused, made ready ahead or given back.</summary>
+    public long IdleBytes
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _idleBytes;
+            }
+        }
+    }
 
     /// <summary>A picture drawn by a callback onto a clear surface of the given kind.</summary>
     public SKImage Draw(SKImageInfo info, Action<SKCanvas> draw)
@@ -193,7 +211,7 @@ internal sealed unsafe class PixelPool : IDisposable
                 _idleBytes = 0;
             }
 
-            foreach (var share in ReservedShares)
+            foreach (var share in windowBytes >= LeastReservedWindow ? ReservedShares : [])
             {
                 var bytes = (long)(windowBytes * share);
                 if (bytes >= LeastBytes)
