@@ -62,8 +62,7 @@ internal sealed class TextPicture
             // for the frame that first shows it.
             if (_coming is { IsDone: true })
             {
-                TakeComing();
-                if (_sprite is null && HasShapes())
+                if (!TakeComing() && HasShapes())
                 {
                     // One that failed is made here.
                     Keep(Settle(layout, bounds, painter.PixelScale), painter.TextPaint);
@@ -91,17 +90,18 @@ internal sealed class TextPicture
 
         // While a picture at another scale stands in, one on its way is awaited: the picture at rest only until it would
         // be made sooner here.
+        var isOverdue = false;
         if (_coming is not null
             && (_coming.IsDone || _sprite is null || !painter.IsHurried || (isSteady && !_coming.HasBegun)))
         {
-            // One that had not begun, or failed, is made below.
-            TakeComing();
+            // One that had not begun, or failed, is made here.
+            isOverdue = !TakeComing();
         }
 
         if (_sprite is null || !Serves(painter.PixelScale, isSteady))
         {
             var picture = Settle(layout, bounds, painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom));
-            if (_sprite is not null && painter.IsHurried)
+            if (_sprite is not null && painter.IsHurried && !isOverdue)
             {
                 // A text that grows or shrinks, or has come to rest, shows the picture it has for the frame or two in
                 // which another thread makes the right one.
@@ -186,14 +186,17 @@ internal sealed class TextPicture
     }
 
     /// <summary>Takes what was made on another thread in place of the picture there was; if nothing was, that stays.</summary>
-    private void TakeComing()
+    /// <returns>False if it had not begun, which it now never will, or if it failed.</returns>
+    private bool TakeComing()
     {
-        if (_coming!.Take() is { } made)
+        var made = _coming!.Take();
+        if (made is not null)
         {
             Replace(made, _comingPicture!);
         }
 
         (_coming, _comingPicture) = (null, null);
+        return made is not null;
     }
 
     /// <summary>Makes a picture here, the label's own shapes being made already.</summary>

@@ -219,6 +219,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_text_come_to_rest_whose_job_has_not_begun_is_made_here()
+    {
+        var jobs = new HeldJobs();
+        using var bench = new Bench(drawingJobs: jobs);
+        using var surface = bench.CreateSurface();
+        var label = PlaceOutlinedText(bench);
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+
+        // The frame that grows it begins a job, which the busy pool never takes up; the next, at rest, gives it up.
+        label.Node.Scale = new Vector2(1.4f);
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        using var snapshot = surface.Snapshot();
+        using var drawn = SKBitmap.FromImage(snapshot);
+        var made = jobs.RunAll();
+        using var other = new Bench();
+        PlaceOutlinedText(other).Node.Scale = new Vector2(1.4f);
+        using var madeAtOnce = other.Photograph();
+
+        Assert.Empty(made);
+        Assert.Equal(0, Difference(drawn, madeAtOnce));
+    }
+
+    [Fact]
     public async Task A_copy_whose_job_has_not_begun_is_made_here_without_waiting_for_it()
     {
         var jobs = new HeldJobs();
