@@ -34,9 +34,13 @@ internal sealed class AsideJob<T>
     /// <returns>Nothing if it had not begun, which it now never will, or if it failed: the caller makes it then.</returns>
     public T? Take()
     {
-        if (Interlocked.CompareExchange(ref _state, Over, Waiting) is Waiting or Over)
+        switch (Interlocked.CompareExchange(ref _state, Over, Waiting))
         {
-            return null;
+            case Waiting:
+                _work.Finished();
+                return null;
+            case Over:
+                return null;
         }
 
         _run.Wait();
@@ -53,9 +57,14 @@ internal sealed class AsideJob<T>
     /// <summary>Lets go of it: one not begun never runs, and one under way lets go of what it made when it ends.</summary>
     public void GiveUp()
     {
-        if (Interlocked.Exchange(ref _state, Over) == Done)
+        switch (Interlocked.Exchange(ref _state, Over))
         {
-            LetGo();
+            case Waiting:
+                _work.Finished();
+                break;
+            case Done:
+                LetGo();
+                break;
         }
     }
 
@@ -74,6 +83,10 @@ internal sealed class AsideJob<T>
         catch (Exception fault)
         {
             _fault = fault;
+        }
+        finally
+        {
+            _work.Finished();
         }
 
         if (Interlocked.CompareExchange(ref _state, Done, Running) == Running)

@@ -16,12 +16,23 @@ namespace Carrom.Engine.Drawing;
 internal sealed class AsideWork(TaskScheduler jobs)
 {
     private readonly ConcurrentQueue<Exception> _faults = new();
+    private int _unfinished;
+
+    /// <summary>The jobs begun that have neither ended nor been passed over before they began.</summary>
+    public int Unfinished => Volatile.Read(ref _unfinished);
 
     /// <summary>Starts making something for a frame to come.</summary>
     /// <param name="make">Draws only from what it owns, or from what nobody disposes.</param>
     /// <param name="letGo">Disposes what was made, if nobody takes it.</param>
     public AsideJob<T> Begin<T>(Func<T> make, Action<T> letGo)
-        where T : class => new(this, make, letGo, jobs);
+        where T : class
+    {
+        Interlocked.Increment(ref _unfinished);
+        return new(this, make, letGo, jobs);
+    }
+
+    /// <summary>A job has ended, or will never run. Each says so once.</summary>
+    internal void Finished() => Interlocked.Decrement(ref _unfinished);
 
     /// <summary>Keeps a fault for the log. Any thread may call this.</summary>
     public void Note(Exception fault) => _faults.Enqueue(fault);

@@ -46,18 +46,8 @@ public sealed record Host
     /// <summary>How many threads share the pixels of a large picture; with one, all is drawn on the main thread.</summary>
     public int DrawingThreads { get; init; } = RowBands.DefaultThreads;
 
-    /// <summary>The most pictures that the drawing makes on other threads at once, when nothing says otherwise.</summary>
-    /// <remarks>
-    /// A window dragged through sizes has every text made anew at each, and the thread pool, left to itself, would take
-    /// on a thread a core for them, each keeping the memory that it drew in.
-    /// </remarks>
-    public const int MostDrawingJobs = 8;
-
-    private static readonly TaskScheduler PooledDrawingJobs =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MostDrawingJobs).ConcurrentScheduler;
-
     /// <summary>Where the drawing makes pictures on other threads for frames to come; a test may hold them back.</summary>
-    public TaskScheduler DrawingJobs { get; init; } = PooledDrawingJobs;
+    public TaskScheduler DrawingJobs { get; init; } = TaskScheduler.Default;
 
     /// <summary>A frame drawn on the canvas of the frame before draws only where the picture changed.</summary>
     public bool DrawsOnlyChanges { get; init; } = true;

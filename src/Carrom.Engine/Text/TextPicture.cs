@@ -19,6 +19,13 @@ internal sealed class TextPicture
 
     private const float ScaleTolerance = 5e-5f;
 
+    /// <summary>
+    /// While so many pictures are being made on other threads, a text is made here rather than stand in: a window dragged
+    /// through sizes has every text made anew at each, and the pool would take on a thread a core for them, each keeping
+    /// the memory that it drew in.
+    /// </summary>
+    private const int MostStandingIn = 4;
+
     /// <summary>Only the scale matters, so any fixed size can be watched.</summary>
     private static readonly Vector2 WatchedSize = new(1000);
 
@@ -101,7 +108,7 @@ internal sealed class TextPicture
         if (_sprite is null || !Serves(painter.PixelScale, isSteady))
         {
             var picture = Settle(layout, bounds, painter.PixelScale * (isSteady || _sprite is null ? 1 : Headroom));
-            if (_sprite is not null && painter.IsHurried && !isOverdue)
+            if (_sprite is not null && painter.IsHurried && !isOverdue && painter.Aside.Unfinished < MostStandingIn)
             {
                 // A text that grows or shrinks, or has come to rest, shows the picture it has for the frame or two in
                 // which another thread makes the right one.

@@ -1,6 +1,5 @@
 using Carrom.Engine.Drawing;
 using Carrom.Engine.Loop;
-using Carrom.Harness;
 
 namespace Carrom.Tests.Engine.Drawing;
 
@@ -18,48 +17,6 @@ public sealed unsafe class AsideWorkTests
     {
         _aside = new AsideWork(_jobs);
         _log.Written += _logged.Add;
-    }
-
-    /// <summary>
-    /// A window dragged through sizes makes every text anew at each, and the pool took on a thread a core for them: the
-    /// game held 28 to 31 threads after the drags.
-    /// </summary>
-    [Fact]
-    public void No_more_jobs_run_at_once_than_the_host_allows()
-    {
-        using var bench = new Bench();
-        var aside = new AsideWork(bench.World.Host.DrawingJobs);
-        var (running, most) = (0, 0);
-        var jobs = Enumerable.Range(0, 4 * Host.MostDrawingJobs).Select(_ => aside.Begin<object>(
-            () =>
-            {
-                var now = Interlocked.Increment(ref running);
-                InterlockedMax(ref most, now);
-                Thread.Sleep(30);
-                Interlocked.Decrement(ref running);
-                return new object();
-            },
-            static _ => { })).ToList();
-
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!jobs.TrueForAll(job => job.IsDone) && waited.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            Thread.Sleep(10);
-        }
-
-        Assert.True(jobs.TrueForAll(job => job.IsDone));
-        Assert.InRange(most, 1, Host.MostDrawingJobs);
-
-        static void InterlockedMax(ref int most, int now)
-        {
-            for (var seen = Volatile.Read(ref most); now > seen; seen = Volatile.Read(ref most))
-            {
-                if (Interlocked.CompareExchange(ref most, now, seen) == seen)
-                {
-                    return;
-                }
-            }
-        }
     }
 
     /// <summary>
@@ -113,6 +70,7 @@ public sealed unsafe class AsideWorkTests
         _aside.LogFaults(_log);
 
         Assert.Equal((isTaken, ran ? 1 : 0, letGo), (taken is not null, runs, lettings));
+        Assert.Equal(0, _aside.Unfinished);
         string[] faults = path.StartsWith("fails", StringComparison.Ordinal) ? [PlantedFault.Logged] : [];
         Assert.Equal(faults, _logged.Select(entry => entry.Message));
     }

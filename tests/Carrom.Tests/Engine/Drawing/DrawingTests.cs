@@ -218,6 +218,27 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, Difference(drawn, madeAtOnce));
     }
 
+    /// <summary>
+    /// A window dragged through sizes has every text made anew at each; made on other threads, they took on a thread a
+    /// core, and the game held 28 to 31 threads after the drags.
+    /// </summary>
+    [Fact]
+    public void Only_a_few_texts_at_a_time_stand_in_while_other_threads_make_them()
+    {
+        var jobs = new HeldJobs();
+        using var bench = new Bench(drawingJobs: jobs);
+        using var surface = bench.CreateSurface();
+        var labels = Enumerable.Range(0, 7).Select(_ => PlaceOutlinedText(bench)).ToList();
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+
+        labels.ForEach(label => label.Node.Scale = new Vector2(1.4f));
+        bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
+        var made = jobs.RunAll();
+        made.ForEach(picture => picture.Dispose());
+
+        Assert.Equal(4, made.Count);
+    }
+
     [Fact]
     public void A_text_come_to_rest_whose_job_has_not_begun_is_made_here()
     {
