@@ -148,9 +148,7 @@ public sealed class DrawingTests : IDisposable
     public void A_text_begun_aside_as_a_screen_opens_shows_as_one_made_at_once()
     {
         using var next = DrawAsTheSceneIsHalfSet(bench => PlaceOutlinedText(bench));
-        using var other = new Bench();
-        PlaceOutlinedText(other);
-        using var madeAtOnce = other.Photograph();
+        using var madeAtOnce = OutlinedTextMadeAtOnce();
 
         Assert.Contains(next.Pixels, pixel => pixel.Red > 200 && pixel.Blue < 150);
         Assert.Contains(next.Pixels, IsOutline);
@@ -207,11 +205,8 @@ public sealed class DrawingTests : IDisposable
         }
 
         bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        using var snapshot = surface.Snapshot();
-        using var drawn = SKBitmap.FromImage(snapshot);
-        using var other = new Bench();
-        PlaceOutlinedText(other).Node.Scale = new Vector2(1.4f);
-        using var madeAtOnce = other.Photograph();
+        using var drawn = Shown(surface);
+        using var madeAtOnce = OutlinedTextMadeAtOnce(scale: 1.4f);
 
         Assert.Equal([1, 1, 0], madeAside);
         Assert.Contains(drawn.Pixels, IsOutline);
@@ -252,12 +247,9 @@ public sealed class DrawingTests : IDisposable
         label.Node.Scale = new Vector2(1.4f);
         bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
         bench.World.RunFrame(Driver.FrameTime, surface.Canvas);
-        using var snapshot = surface.Snapshot();
-        using var drawn = SKBitmap.FromImage(snapshot);
+        using var drawn = Shown(surface);
         var made = jobs.RunAll();
-        using var other = new Bench();
-        PlaceOutlinedText(other).Node.Scale = new Vector2(1.4f);
-        using var madeAtOnce = other.Photograph();
+        using var madeAtOnce = OutlinedTextMadeAtOnce(scale: 1.4f);
 
         Assert.Empty(made);
         Assert.Equal(0, Difference(drawn, madeAtOnce));
@@ -625,8 +617,22 @@ public sealed class DrawingTests : IDisposable
         isHalfSet = true;
         Assert.True(bench.World.RunFrame(Driver.FrameTime, surface.Canvas));
         isHalfSet = false;
+        return Shown(surface);
+    }
+
+    /// <summary>The picture that the surface shows now.</summary>
+    private static SKBitmap Shown(SKSurface surface)
+    {
         using var snapshot = surface.Snapshot();
         return SKBitmap.FromImage(snapshot);
+    }
+
+    /// <summary>A capture of the outlined text at a scale, on a bench of its own, where nothing was drawn before.</summary>
+    private static SKBitmap OutlinedTextMadeAtOnce(float scale = 1)
+    {
+        using var other = new Bench();
+        PlaceOutlinedText(other).Node.Scale = new Vector2(scale);
+        return other.Photograph();
     }
 
     /// <summary>A text whose outline and shadow are drawn from its glyphs' shapes, and its face from one path.</summary>
