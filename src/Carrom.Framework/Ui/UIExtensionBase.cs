@@ -26,6 +26,9 @@ public static class UIExtensionBase
             ? null
             : ui.Open(row.TemplatePath(), row.UIGroupName, row.PauseCoveredUIForm, userData);
 
+    /// <summary>Builds the form ahead of an opening to come; see <see cref="FormModule.Prepare"/>.</summary>
+    public static void PrepareUIForm(this FormModule ui, QJUIFormInfoBase row) => ui.Prepare(row.TemplatePath(), row.UIGroupName);
+
     private static FormLogic? Find(this FormModule ui, QJUIFormInfoBase row, string? groupName) =>
         string.IsNullOrEmpty(groupName) ? ui.Find(row.TemplatePath()) : ui.FindGroup(groupName)?.Find(row.TemplatePath());
 }

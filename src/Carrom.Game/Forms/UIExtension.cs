@@ -51,6 +51,15 @@ public static partial class UIExtension
         return ui.OpenUIForm(row, userData);
     }
 
+    /// <summary>Builds a form that is about to be opened, so that the click that opens it does not.</summary>
+    public static void PrepareUIForm(this FormModule ui, UIFormId uiFormId)
+    {
+        if (GetUIFormInfo(uiFormId) is { } row)
+        {
+            ui.PrepareUIForm(row);
+        }
+    }
+
     public static int? OpenUIForm(this FormModule ui, int uiFormId, object? userData = null) =>
         ui.OpenUIForm((UIFormId)uiFormId, userData);
 

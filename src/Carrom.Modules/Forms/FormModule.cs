@@ -66,6 +66,34 @@ public sealed class FormModule(Node root, ObjectPoolModule pool, EventModule eve
     }
 
     /// <summary>
+    /// Builds a form that is about to be asked for, hidden, and keeps it for its opening, unless one is open, on its way or
+    /// kept already. Its opening then takes it back from the pool rather than build it in the frame of the click.
+    /// </summary>
+    public void Prepare(string assetName, string groupName)
+    {
+        var group = FindGroup(groupName) ?? throw new ArgumentException($"There is no group of forms '{groupName}'.");
+        if (Find(assetName) is not null || IsLoading(assetName) || pool.Keeps(assetName))
+        {
+            return;
+        }
+
+        var form = pool.TrySpawn<FormLogic>(
+            assetName,
+            group.Node,
+            form =>
+            {
+                (form.AssetName, form.Group) = (assetName, group);
+                form.OnInit(null);
+            },
+            static _ => { });
+        if (form is not null)
+        {
+            form.Visible = false;
+            pool.Keep(assetName, form);
+        }
+    }
+
+    /// <summary>
     /// Opens the forms asked for in this frame, so that the frame in which a screen closes is also the one that builds the
     /// next: a frame between the two would show nothing new.
     /// </summary>

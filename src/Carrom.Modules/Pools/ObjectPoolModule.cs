@@ -60,6 +60,10 @@ public sealed class ObjectPoolModule(ResourceModule resources)
 
     internal void Keep(string assetName, Component instance) => Shelf(_instances, assetName).Push(instance);
 
+    /// <summary>Whether an instance of the template is kept for the next spawn.</summary>
+    internal bool Keeps(string assetName) =>
+        _instances.TryGetValue(assetName, out var shelf) && shelf.Any(instance => !instance.IsDestroyed);
+
     private static Stack<TItem> Shelf<TKey, TItem>(Dictionary<TKey, Stack<TItem>> shelves, TKey key)
         where TKey : notnull => shelves.TryGetValue(key, out var shelf) ? shelf : shelves[key] = new Stack<TItem>();
 }

@@ -40,6 +40,21 @@ public sealed class MatchSetupTests
             game.Events.SkipWhile(name => name != "Main_VS_Computer_Click").Take(7));
     }
 
+    /// <summary>Building the match's screen in the frame of the click on Play made that frame miss a tick or two.</summary>
+    [Fact]
+    public void The_match_screen_is_built_once_the_choices_show_and_the_click_on_play_only_opens_it()
+    {
+        using var game = GameHarness.Start(Profile.AfterTutorial);
+        game.Click<HomeForm>(Computer);
+        game.WaitUntil(() => game.Form<GameSelectForm>().HasPoppedIn);
+        var built = Assert.Single(game.World.Root.FindAll<GameForm>());
+        Assert.False(built.Node.IsLive);
+
+        Play(game);
+        Assert.Same(built, game.Form<GameForm>());
+        Assert.True(built.Node.IsLive);
+    }
+
     [Fact]
     public void Typed_names_play_and_are_there_again_after_a_restart()
     {

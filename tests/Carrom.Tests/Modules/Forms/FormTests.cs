@@ -35,6 +35,25 @@ public sealed class FormTests : ModuleTest
         Assert.Equal([1, 2], opened.Select(args => args.SerialId));
     }
 
+    /// <summary>A form built ahead stays hidden and shut until it is asked for, and its opening builds nothing.</summary>
+    [Fact]
+    public void A_form_prepared_ahead_is_built_once_hidden_and_opened_from_the_pool()
+    {
+        Modules.UI.Prepare("UI/A.form", "Main");
+        Modules.UI.Prepare("UI/A.form", "Main");
+        Bench.Frame();
+        var built = Assert.Single(Bench.World.Root.Tree(), node => node.Name == "A(Clone)");
+        Assert.False(built.IsLive);
+        Assert.Empty(Modules.UI.Forms);
+
+        var form = Open("A");
+        Assert.Same(built, form.Node);
+        Modules.UI.Prepare("UI/A.form", "Main");
+        Assert.Single(Bench.World.Root.Tree(), node => node.Name == "A(Clone)");
+        AssertTrace("A init", "A depth 2.1", "A open");
+        Assert.True(form.Node.IsLive);
+    }
+
     /// <summary>
     /// A form that a timer asks for opens before that frame is drawn, which shows it, so the player misses no tick; its
     /// pictures are begun on other threads first.
