@@ -76,7 +76,7 @@ public sealed class GameSelectForm : MyQJXViewForm
         this.ShowBannerWhileOpen();
     }
 
-    /// <summary>The match's screen is built while this one is still, rather than in the frame of the click on Play.</summary>
+    /// <summary>The match's screen is built as this one comes to rest, rather than in the frame of the click on Play.</summary>
     protected override void OnOpenDoAnimationEndEvent(object? userData) => GameEntryBase.UI.PrepareUIForm(UIFormId.GameForm);
 
     private void InitSelectFormUI()
