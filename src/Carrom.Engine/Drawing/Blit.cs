@@ -76,6 +76,80 @@ internal readonly unsafe struct Blit
         RowBands.Run(bands, &FillRows, &rows, area.Top, area.Bottom, pixels);
     }
 
+    /// <summary>Readies the fill of an area, to be made later together with others over the same pixels by <see cref="FillAll"/>.</summary>
+    /// <param name="target">Premultiplied; its pixels must stay where they are until then.</param>
+    /// <param name="area">The pixels that may be touched, all within the target, and some of them.</param>
+    /// <param name="under">Null, or pixels like the target's to be laid on each of the area's whole rows first.</param>
+    public Rows Later(SKPixmap target, SKRectI area, uint* under = null) =>
+        new(this, (byte*)target.GetPixels(), target.RowBytes, (byte*)under, area);
+
+    /// <summary>
+    /// Makes fills readied over one target, sharing all their rows among the threads at once. Every row of the target
+    /// takes them in the order given, so the pixels are those that filling them one after another would give.
+    /// </summary>
+    /// <param name="fills">What <see cref="Later"/> readied.</param>
+    /// <param name="columns">Room for the steps of eight columns of every fill's rows.</param>
+    /// <param name="bands">The threads that share the rows, if any do.</param>
+    public static void FillAll(Span<Rows> fills, Span<ColumnStep> columns, RowBands? bands)
+    {
+        var (top, bottom, pixels, used) = (int.MaxValue, int.MinValue, 0L, 0);
+        fixed (ColumnStep* steps = columns)
+        fixed (Rows* all = fills)
+        {
+            for (var i = 0; i < fills.Length; i++)
+            {
+                ref var rows = ref all[i];
+                if (rows.Blit.IsUpright && !rows.Blit._isAligned)
+                {
+                    var count = Steps(rows.Area.Width);
+                    if (used + count > columns.Length)
+                    {
+                        throw new ArgumentException("There is no room for the columns of every fill.", nameof(columns));
+                    }
+
+                    rows.Columns = steps + used;
+                    rows.Count = rows.Blit.PrepareColumns(ref rows);
+                    used += count;
+                }
+                else
+                {
+                    rows.Columns = null;
+                }
+
+                (top, bottom) = (Math.Min(top, rows.Area.Top), Math.Max(bottom, rows.Area.Bottom));
+                pixels += (long)rows.Area.Width * rows.Area.Height;
+            }
+
+            if (top < bottom)
+            {
+                var many = new Many(all, fills.Length);
+                RowBands.Run(bands, &FillManyRows, &many, top, bottom, pixels);
+            }
+        }
+    }
+
+    /// <summary>Fills rows of the target with every fill that reaches them, in order.</summary>
+    private static void FillManyRows(void* job, int top, int bottom)
+    {
+        ref readonly var many = ref *(Many*)job;
+        for (var i = 0; i < many.Count; i++)
+        {
+            var rows = many.Fills + i;
+            var (from, to) = (Math.Max(top, rows->Area.Top), Math.Min(bottom, rows->Area.Bottom));
+            if (from < to)
+            {
+                if (rows->Columns is null)
+                {
+                    FillRows(rows, from, to);
+                }
+                else
+                {
+                    FillUprightRows(rows, from, to);
+                }
+            }
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FillRows(void* job, int top, int bottom)
     {
@@ -339,7 +413,7 @@ internal readonly unsafe struct Blit
         Sse.LoadHigh(Sse2.LoadScalarVector128((double*)(_source + first)).AsSingle(), (float*)(_source + second));
 
     /// <summary>All that the filling of a band of rows needs, kept where the threads that share it can read it.</summary>
-    private struct Rows(Blit blit, byte* pixels, long rowBytes, byte* under, SKRectI area)
+    internal struct Rows(Blit blit, byte* pixels, long rowBytes, byte* under, SKRectI area)
     {
         public readonly Blit Blit = blit;
         public readonly byte* Pixels = pixels;
@@ -350,5 +424,12 @@ internal readonly unsafe struct Blit
         public int Count;
         public int Left;
         public int Right;
+    }
+
+    /// <summary>Fills made together, for the threads that share their rows.</summary>
+    private readonly struct Many(Rows* fills, int count)
+    {
+        public readonly Rows* Fills = fills;
+        public readonly int Count = count;
     }
 }

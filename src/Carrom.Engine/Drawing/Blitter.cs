@@ -10,6 +10,9 @@ namespace Carrom.Engine.Drawing;
 /// <param name="bands">The threads that share the rows of a large picture, if any do.</param>
 internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
 {
+    /// <summary>The most fills that wait at once; a shower of sparks has a few dozen.</summary>
+    private const int MostWaiting = 256;
+
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
     private readonly QuarterTurns _quarters = new(bands);
@@ -18,20 +21,63 @@ internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
     /// <summary>Pixels still to be laid on a canvas before anything else is drawn there, where, and how many bytes.</summary>
     private (nint Pixels, nint Onto, long Bytes) _under;
 
+    /// <summary>The canvas whose fills wait to be made together, if any does.</summary>
+    private SKCanvas? _gathering;
+
+    private Blit.Rows[] _waiting = [];
+    private int _waitingCount;
+    private int _waitingSteps;
+
     /// <summary>
     /// Has the next picture drawn over all of a canvas's pixels lay others under it in the same pass, which spares a
     /// pass over the whole window; any other drawing there lays them first.
     /// </summary>
     public void LayUnderNext(nint pixels, nint onto, long bytes) => _under = (pixels, onto, bytes);
 
-    /// <summary>Lays what <see cref="LayUnderNext"/> gave, if no drawing has yet.</summary>
-    public void LayUnder()
+    /// <summary>
+    /// Has the fills over a canvas wait until <see cref="Flush"/>, so that the many small ones of one visual, such as a
+    /// panel's slices or a shower of sparks, share their rows among the threads in one go. Null ends it.
+    /// </summary>
+    /// <remarks>A waiting fill reads its picture when it is made: nothing that it is drawn from may go before that.</remarks>
+    public void Gather(SKCanvas? canvas)
+    {
+        Flush();
+        _gathering = bands is null ? null : canvas;
+    }
+
+    /// <summary>Makes the fills that wait.</summary>
+    public void Flush()
+    {
+        if (_waitingCount == 0)
+        {
+            return;
+        }
+
+        if (_columns.Length < _waitingSteps)
+        {
+            _columns = new ColumnStep[_waitingSteps];
+        }
+
+        try
+        {
+            Blit.FillAll(_waiting.AsSpan(0, _waitingCount), _columns, bands);
+        }
+        finally
+        {
+            (_waitingCount, _waitingSteps) = (0, 0);
+        }
+    }
+
+    /// <summary>Brings the pixels up to all that has been drawn: lays what <see cref="LayUnderNext"/> gave, and makes what waits.</summary>
+    public void Settle()
     {
         if (_under.Pixels != 0)
         {
             RowBands.Copy(bands, (byte*)_under.Pixels, (byte*)_under.Onto, _under.Bytes);
             _under = default;
         }
+
+        Flush();
     }
 
     /// <summary>Stretches a part of a picture over a rectangle, under the canvas's matrix and clip.</summary>
@@ -39,7 +85,7 @@ internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
     {
         if (IsMereCopy(canvas, from, to, dye) || !TryDraw(canvas, picture, from, to, dye))
         {
-            LayUnder();
+            Settle();
             canvas.DrawImage(picture, from, to, Painter.Smooth, dye.Paint);
         }
     }
@@ -50,7 +96,7 @@ internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
         var all = SKRect.Create(picture.Width, picture.Height);
         if (!TryDraw(canvas, picture, all, to, Dye.None))
         {
-            LayUnder();
+            Settle();
             canvas.DrawImage(picture, all, to, Painter.Smooth);
         }
     }
@@ -114,17 +160,52 @@ internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
             }
             else
             {
-                LayUnder();
+                Settle();
             }
         }
 
-        // A turned picture is soft, so whatever lay under it has been laid by now.
-        if (!isTurned || !_quarters.TryFill(picture, _source, toSource, area, dye, _target))
+        var blit = new Blit(_source, toSource, isSoft, dye);
+        var isQuartered = isTurned && QuarterTurns.MayFill(area);
+        if (ReferenceEquals(canvas, _gathering) && !isQuartered)
         {
-            new Blit(_source, toSource, isSoft, dye).Fill(_target, area, _columns, under, bands);
+            Wait(blit.Later(_target, area, under), Blit.Steps(area.Width));
+            return true;
+        }
+
+        // The quarters are laid straight onto the pixels, over what is drawn before them.
+        if (isQuartered && ReferenceEquals(canvas, _gathering))
+        {
+            Flush();
+        }
+
+        // A turned picture is soft, so whatever lay under it has been laid by now.
+        if (!isQuartered || !_quarters.TryFill(picture, _source, toSource, area, dye, _target))
+        {
+            blit.Fill(_target, area, _columns, under, bands);
         }
 
         return true;
+    }
+
+    private void Wait(in Blit.Rows fill, int steps)
+    {
+        if (fill.Area.IsEmpty)
+        {
+            return;
+        }
+
+        if (_waitingCount == MostWaiting)
+        {
+            Flush();
+        }
+
+        if (_waitingCount == _waiting.Length)
+        {
+            Array.Resize(ref _waiting, Math.Min(MostWaiting, Math.Max(16, _waiting.Length * 2)));
+        }
+
+        _waiting[_waitingCount++] = fill;
+        _waitingSteps += steps;
     }
 
     /// <summary>The pixels whose centres lie in a rectangle.</summary>

@@ -45,8 +45,8 @@ public sealed partial class Painter : IDisposable
     {
         get
         {
-            // The pixels kept from frames before must lie there first.
-            _blitter.LayUnder();
+            // The pixels kept from frames before, and the fills that wait, must lie there first.
+            _blitter.Settle();
             return Target;
         }
     }
@@ -92,6 +92,9 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>Neither turned nor mirrored on screen.</summary>
     public bool IsUpright => ToScreen is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+
+    /// <summary>How many fills the threads that share rows have shared.</summary>
+    internal long SharedFills => _bands?.SharedFills ?? 0;
 
     /// <summary>Makes pictures for frames to come on other threads, and keeps their faults and the shared rows' for the log.</summary>
     internal AsideWork Aside { get; }
@@ -216,6 +219,7 @@ public sealed partial class Painter : IDisposable
         _pictures.NextFrame(drawsAll: !drawsPart);
         _turned.NextFrame(drawsAll: !drawsPart);
         _canvas = canvas;
+        _blitter.Gather(canvas);
         if (drawsPart)
         {
             Changed = _damage!.Area;
@@ -238,6 +242,7 @@ public sealed partial class Painter : IDisposable
             _damage?.Forget();
         }
 
+        _blitter.Gather(null);
         _bands?.Rest();
         _canvas = null;
         Aside.LogFaults(log);
@@ -258,12 +263,12 @@ public sealed partial class Painter : IDisposable
             Draw(list[i], canvas, log);
             if (i == _still.KeepAfter && !IsBusy)
             {
-                _blitter.LayUnder();
+                _blitter.Settle();
                 _still.Keep(canvas, first);
             }
         }
 
-        _blitter.LayUnder();
+        _blitter.Settle();
     }
 
     /// <summary>Draws again, over the pixels of the frame before, only the pictures that meet where it changed.</summary>
@@ -302,6 +307,9 @@ public sealed partial class Painter : IDisposable
             ToScreen = _placement.ToScreen;
             _placement.Visual.IsSettling = false;
             log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
+
+            // What it left waiting is made before anything that it was drawn from may go.
+            log.Guard(_blitter, static blitter => blitter.Flush());
             canvas.RestoreToCount(depth);
         }
     }

@@ -53,7 +53,7 @@ internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
     /// <returns>False, with nothing drawn, if it is to be turned whole.</returns>
     public bool TryFill(SKImage picture, SKPixmap source, Matrix3x2 toSource, SKRectI area, in Dye dye, SKPixmap target)
     {
-        if ((long)area.Width * area.Height < LeastArea
+        if (!MayFill(area)
             || source.Width != source.Height
             || !IsEven(toSource)
             || !Matrix3x2.Invert(toSource, out var toTarget))
@@ -84,6 +84,9 @@ internal sealed unsafe class QuarterTurns(RowBands? bands = null) : IDisposable
         RowBands.Run(bands, &Lay, &quarters, area.Top, area.Bottom, (long)area.Width * area.Height);
         return true;
     }
+
+    /// <summary>Whether an area is large enough to be filled a quarter at a time, with a picture that suits.</summary>
+    public static bool MayFill(SKRectI area) => (long)area.Width * area.Height >= LeastArea;
 
     public void Dispose()
     {

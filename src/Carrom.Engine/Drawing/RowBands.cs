@@ -66,11 +66,16 @@ internal sealed unsafe class RowBands
     /// <param name="pixels">How many pixels the rows hold in all, by which a small fill is done here alone.</param>
     public void Run(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
     {
-        if (_crew.Run(work, job, from, to, pixels) is { } fault)
+        if (_crew.Run(work, job, from, to, pixels, out var isShared) is { } fault)
         {
             _aside.Note(fault);
         }
+
+        SharedFills += isShared ? 1 : 0;
     }
+
+    /// <summary>How many fills the threads have shared for this painter.</summary>
+    public long SharedFills { get; private set; }
 
     /// <summary>Does the work for the rows on the bands' threads if there are any, or else here alone.</summary>
     public static void Run(RowBands? bands, delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
@@ -159,9 +164,10 @@ internal sealed unsafe class RowBands
         }
 
         /// <returns>A fault on one of the threads of its own, whose piece has been made here since.</returns>
-        public Exception? Run(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels)
+        public Exception? Run(delegate*<void*, int, int, void> work, void* job, int from, int to, long pixels, out bool isShared)
         {
-            if (_sharers == 0 || pixels < LeastPixels || to - from < 2 || Interlocked.CompareExchange(ref _inUse, 1, 0) != 0)
+            isShared = !(_sharers == 0 || pixels < LeastPixels || to - from < 2 || Interlocked.CompareExchange(ref _inUse, 1, 0) != 0);
+            if (!isShared)
             {
                 work(job, from, to);
                 return null;

@@ -53,6 +53,8 @@ internal sealed class TurnedCopies(Blitter blitter, PixelPool memory) : IDisposa
         entry.LastUsed = _frame;
         if (entry.Lie != lie)
         {
+            // A fill that waits may be drawn from it.
+            blitter.Flush();
             entry.Picture?.Dispose();
             (entry.Lie, entry.Picture) = (lie, null);
             return false;

@@ -94,6 +94,9 @@ public sealed class World : IDisposable
     /// <summary>The pixels that the last picture changed over the one before it on the same canvas; null for all of them.</summary>
     public SKRectI? Changed => _painter.Changed;
 
+    /// <summary>How many fills the threads that share a picture's rows have shared so far.</summary>
+    internal long SharedFills => _painter.SharedFills;
+
     /// <summary>The game has asked its host to end the run.</summary>
     public bool WantsToQuit { get; private set; }
 

@@ -511,7 +511,8 @@ public sealed class DrawingTests : IDisposable
     public void Pictures_whose_rows_several_threads_share_come_out_as_drawn_by_one()
     {
         // Every kind of large fill: stretched over the window and faded over the pixels kept from frames before, sliced,
-        // stretched to a copy that shows through, turned with soft edges, turned a quarter at a time, and laid pixel for pixel.
+        // stretched to a copy that shows through, turned with soft edges, turned a quarter at a time, and laid pixel for
+        // pixel; and small ones that overlap, made together.
         SKBitmap DrawScene(int threads)
         {
             using var bench = new Bench(threads);
@@ -522,6 +523,7 @@ public sealed class DrawingTests : IDisposable
             bench.Place(new Image { Sprite = Pinwheel(isAlike: true) }, new Vector2(1300), new Vector2(-30, -200)).Node.Rotation = 20;
             var laid = bench.Place(new Image { Sprite = Checkered(), Color = new Color(1, 1, 1, 0.5f) }, new Vector2(2048));
             laid.Node.Position = new Vector2(100, 300);
+            bench.Place(new Shower(new Sprite("unsliced", RedCornered().Pixels, new Vector2(60))), new Vector2(600), new Vector2(200, -300));
             var cloth = bench.Place(new Image { Sprite = Plain("cloth", SKColors.Yellow, SKAlphaType.Opaque), FillsWindow = true });
             using var surface = bench.CreateSurface();
             for (var frame = 0; frame < 3; frame++)
@@ -539,6 +541,21 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Contains(alone.Pixels, pixel => pixel.Red > 200 && pixel.Blue < 100);
         Assert.Equal(alone.Pixels, shared.Pixels);
+    }
+
+    [Fact]
+    public void The_small_pictures_of_one_visual_are_made_in_one_fill_that_the_threads_share()
+    {
+        // A panel's slices and a shower of sparks are each too small to be worth waking the threads for, but not together.
+        // Five threads are this test's alone, so no other painter holds them.
+        using var bench = new Bench(drawingThreads: 5);
+        bench.Place(new Shower(Plain("spark", new SKColor(200, 120, 0, 200))), new Vector2(600));
+        bench.Place(new Image { Sprite = RedCornered() }, new Vector2(800, 1200), new Vector2(0, 200)).Node.Scale = new Vector2(1.01f);
+        using var surface = bench.CreateSurface();
+
+        Draw(bench, surface).Dispose();
+
+        Assert.Equal(2, bench.World.SharedFills);
     }
 
     [Fact]
@@ -716,5 +733,23 @@ public sealed class DrawingTests : IDisposable
         bitmap.Erase(SKColors.White);
         bitmap.Erase(SKColors.Red, SKRectI.Create(20, 20));
         return new Sprite("cornered", SKImage.FromBitmap(bitmap), new Vector2(60), new Edges(20));
+    }
+
+    /// <summary>Small pictures, turned this way and that and overlapping, that one visual draws as sparks are drawn.</summary>
+    private sealed class Shower(Sprite sprite) : Visual
+    {
+        private const int Sparks = 40;
+
+        protected internal override void Draw(Painter painter)
+        {
+            var toScreen = painter.ToScreen;
+            for (var i = 0; i < Sparks; i++)
+            {
+                var pose = Matrix3x2.CreateRotation(i * 0.7f);
+                pose.Translation = new Vector2(MathF.Cos(i * 2.3f), MathF.Sin(i * 1.7f)) * (Node.Size / 2.5f);
+                painter.ToScreen = pose * toScreen;
+                painter.DrawSprite(sprite, Box.Around(Vector2.Zero, new Vector2(90 + i)), new SpriteStyle(new Color(1, 1 - (i / (float)Sparks), 0.5f, 0.7f)));
+            }
+        }
     }
 }
