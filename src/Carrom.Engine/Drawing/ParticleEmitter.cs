@@ -12,6 +12,9 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
     private float _flowLeft;
     private float _due;
 
+    /// <summary>Counts the steps taken while playing: two drawings between the same two steps are alike.</summary>
+    private long _steps;
+
     public ParticleEffect Effect { get; } = effect;
 
     public Sprite? Sprite { get; set; }
@@ -47,6 +50,7 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
             return;
         }
 
+        _steps++;
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
             particle.Advance(Effect, delta);
@@ -83,6 +87,21 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
         }
     }
 
+    /// <remarks>
+    /// Its particles lie as they are until it steps on, and with none it draws nothing, so a board's pockets and a chest's
+    /// sparks at rest leave the frame still.
+    /// </remarks>
+    internal override bool TryLook(Box rect, out VisualLook look, out Box area)
+    {
+        // A float holds every whole number up to 2^24 exactly.
+        const long Part = 1 << 20;
+        look = new VisualLook(Sprite, null, Color, default, new Vector4(_steps % Part, _steps / Part, _particles.Count, 0), default, IsSettled: true);
+        area = Sprite is null ? default : Reach(Sprite);
+
+        // A shader may draw more than the particles say.
+        return !NeedsMesh;
+    }
+
     protected override void OnEnabled()
     {
         if (PlaysWhenShown)
@@ -95,6 +114,20 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IUpdate, IC
     {
         (_due, _flowLeft) = (0, 0);
         _particles.Clear();
+    }
+
+    /// <summary>Where the particles may draw, turned as they are: each within the circle round its corners.</summary>
+    private Box Reach(Sprite sprite)
+    {
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var diagonal = sprite.Size.Length() / sprite.Size.X / 2;
+        foreach (ref readonly var particle in Particles)
+        {
+            var reach = new Vector2(particle.Size * diagonal);
+            (least, most) = (Vector2.Min(least, particle.Position - reach), Vector2.Max(most, particle.Position + reach));
+        }
+
+        return _particles.Count == 0 ? default : new Box(least, most);
     }
 
     private void Begin() => (_due, _flowLeft) = (Effect.Burst, Effect.Rate > 0 ? float.PositiveInfinity : 0);

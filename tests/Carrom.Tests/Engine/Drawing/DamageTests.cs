@@ -15,7 +15,7 @@ public sealed class DamageTests
     private const int Frames = 8;
 
     /// <summary>Each row changes one thing that decides what a visual draws, and keeps still before and after.</summary>
-    public static TheoryData<string> Changes => ["tint", "fade", "brightness", "fill", "sprite", "text", "outline", "solid", "move", "turn", "hide", "remove"];
+    public static TheoryData<string> Changes => ["tint", "fade", "brightness", "fill", "sprite", "text", "outline", "solid", "move", "turn", "hide", "remove", "sparks"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -130,16 +130,18 @@ public sealed class DamageTests
         return new Sprite(name, SKImage.FromBitmap(bitmap), new Vector2(60));
     }
 
-    /// <summary>A backdrop, a picture, a shade and a text on a bench, with one of them to be changed.</summary>
-    private sealed record Scene(Image Picture, Solid Shade, Label Text)
+    /// <summary>A backdrop, a picture, a shade, a text and sparks that wait to be thrown, on a bench, with one of them to be changed.</summary>
+    private sealed record Scene(Image Picture, Solid Shade, Label Text, ParticleEmitter Sparks)
     {
         public static Scene On(Bench bench)
         {
+            var sparks = new ParticleEffect { Burst = 12, Speed = (100, 300), Size = (20, 40), Spin = 90, Lifetime = 0.2f };
             bench.Place(new Image { Sprite = Plain("cloth", SKColors.DarkGreen), FillsWindow = true });
             var picture = bench.Place(new Image { Sprite = Plain("red", SKColors.Red), Color = new Color(1, 1, 1, 0.8f) }, new Vector2(300), new Vector2(-200, 300));
             var shade = bench.Place(new Solid { Color = new Color(0, 0, 0.5f, 0.5f) }, new Vector2(400, 200), new Vector2(100, -500));
             var text = bench.Place(new Label { Font = TestFonts.Body, FontSize = 90, Text = "Level 12" }, new Vector2(700, 200), new Vector2(0, -100));
-            return new Scene(picture, shade, text);
+            var emitter = bench.Place(new ParticleEmitter(sparks) { Sprite = Plain("spark", SKColors.Yellow) }, new Vector2(100), new Vector2(300, 400));
+            return new Scene(picture, shade, text, emitter);
         }
 
         public void Change(string change)
@@ -157,6 +159,7 @@ public sealed class DamageTests
                 case "move": Picture.Node.Position += new Vector2(37.3f, -11); break;
                 case "turn": Picture.Node.Rotation = 17; break;
                 case "hide": Text.Node.Alpha = 0; break;
+                case "sparks": Sparks.Play(); break;
                 default: Shade.Node.Destroy(); break;
             }
         }
