@@ -128,23 +128,29 @@ internal readonly unsafe struct Blit
         }
     }
 
-    /// <summary>Fills rows of the target with every fill that reaches them, in order.</summary>
+    /// <summary>Fills rows of the target with every fill that reaches them, in order, a few rows at a time.</summary>
+    /// <remarks>The few rows stay in the cache while one fill after another is laid over them.</remarks>
     private static void FillManyRows(void* job, int top, int bottom)
     {
+        const int Band = 8;
         ref readonly var many = ref *(Many*)job;
-        for (var i = 0; i < many.Count; i++)
+        for (var first = top; first < bottom; first += Band)
         {
-            var rows = many.Fills + i;
-            var (from, to) = (Math.Max(top, rows->Area.Top), Math.Min(bottom, rows->Area.Bottom));
-            if (from < to)
+            var last = Math.Min(first + Band, bottom);
+            for (var i = 0; i < many.Count; i++)
             {
-                if (rows->Columns is null)
+                var rows = many.Fills + i;
+                var (from, to) = (Math.Max(first, rows->Area.Top), Math.Min(last, rows->Area.Bottom));
+                if (from < to)
                 {
-                    FillRows(rows, from, to);
-                }
-                else
-                {
-                    FillUprightRows(rows, from, to);
+                    if (rows->Columns is null)
+                    {
+                        FillRows(rows, from, to);
+                    }
+                    else
+                    {
+                        FillUprightRows(rows, from, to);
+                    }
                 }
             }
         }

@@ -13,6 +13,9 @@ internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
     /// <summary>The most fills that wait at once; a shower of sparks has a few dozen.</summary>
     private const int MostWaiting = 256;
 
+    /// <summary>The most steps of eight columns that the waiting fills take: room for them is kept.</summary>
+    private const int MostSteps = 2048;
+
     private readonly SKPixmap _source = new();
     private readonly SKPixmap _target = new();
     private readonly QuarterTurns _quarters = new(bands);
@@ -35,14 +38,24 @@ internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
     public void LayUnderNext(nint pixels, nint onto, long bytes) => _under = (pixels, onto, bytes);
 
     /// <summary>
-    /// Has the fills over a canvas wait until <see cref="Flush"/>, so that the many small ones of one visual, such as a
-    /// panel's slices or a shower of sparks, share their rows among the threads in one go. Null ends it.
+    /// Has the fills over a canvas wait until something else draws there, or <see cref="Flush"/>: made together, a few
+    /// rows at a time, they share their rows among the threads even where each is small, as a panel's slices or a shower
+    /// of sparks are, and the pictures laid over one another are laid while those rows are in the cache. Null ends it.
     /// </summary>
-    /// <remarks>A waiting fill reads its picture when it is made: nothing that it is drawn from may go before that.</remarks>
+    /// <remarks>
+    /// A waiting fill reads its picture when it is made: nothing that it is drawn from may go before that, which the
+    /// copies and the sprites, kept through a frame, do not, and a turned copy that goes mid-frame flushes first.
+    /// </remarks>
     public void Gather(SKCanvas? canvas)
     {
-        Flush();
-        _gathering = bands is null ? null : canvas;
+        try
+        {
+            Flush();
+        }
+        finally
+        {
+            _gathering = bands is null ? null : canvas;
+        }
     }
 
     /// <summary>Makes the fills that wait.</summary>
@@ -194,7 +207,7 @@ internal sealed unsafe class Blitter(RowBands? bands = null) : IDisposable
             return;
         }
 
-        if (_waitingCount == MostWaiting)
+        if (_waitingCount == MostWaiting || _waitingSteps + steps > MostSteps)
         {
             Flush();
         }

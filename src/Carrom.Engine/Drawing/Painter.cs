@@ -242,7 +242,8 @@ public sealed partial class Painter : IDisposable
             _damage?.Forget();
         }
 
-        _blitter.Gather(null);
+        // What waits is made by the end of the frame, and a fault in it is logged as one in a visual's drawing would be.
+        log.Guard(_blitter, static blitter => blitter.Gather(null));
         _bands?.Rest();
         _canvas = null;
         Aside.LogFaults(log);
@@ -263,12 +264,12 @@ public sealed partial class Painter : IDisposable
             Draw(list[i], canvas, log);
             if (i == _still.KeepAfter && !IsBusy)
             {
-                _blitter.Settle();
+                log.Guard(_blitter, static blitter => blitter.Settle());
                 _still.Keep(canvas, first);
             }
         }
 
-        _blitter.Settle();
+        log.Guard(_blitter, static blitter => blitter.Settle());
     }
 
     /// <summary>Draws again, over the pixels of the frame before, only the pictures that meet where it changed.</summary>
@@ -307,9 +308,6 @@ public sealed partial class Painter : IDisposable
             ToScreen = _placement.ToScreen;
             _placement.Visual.IsSettling = false;
             log.Guard(this, static painter => painter._placement.Visual.Draw(painter));
-
-            // What it left waiting is made before anything that it was drawn from may go.
-            log.Guard(_blitter, static blitter => blitter.Flush());
             canvas.RestoreToCount(depth);
         }
     }
