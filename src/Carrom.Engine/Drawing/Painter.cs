@@ -272,20 +272,34 @@ public sealed partial class Painter : IDisposable
         log.Guard(_blitter, static blitter => blitter.Settle());
     }
 
-    /// <summary>Draws again, over the pixels of the frame before, only the pictures that meet where it changed.</summary>
+    /// <summary>
+    /// Draws again, over the pixels of the frame before, only the pictures that meet where it changed; there, the pictures
+    /// that the frame begins with are laid from the pixels kept of them, if they still hold.
+    /// </summary>
     private void PaintChanges(DrawList list, SKCanvas canvas, Damage damage, Log log)
     {
         var first = Math.Max(Covering(list), 0);
         Ready(list, first, canvas, log);
         var depth = canvas.Save();
-        canvas.ClipRect(damage.Area);
+        var resumed = _still.Resume(list, first, canvas);
 
         // Also under a cover: clearing through Skia parts the surface from its snapshots, keeping the rest of its pixels.
+        // Under kept pixels a single one is cleared for that.
+        var area = damage.Area;
+        var laysKept = _still.ToLay != 0 && !area.IsEmpty;
+        canvas.ClipRect(laysKept ? SKRectI.Create(area.Left, area.Top, 1, 1) : area);
         canvas.Clear(SKColors.Black);
+        if (laysKept)
+        {
+            _still.LayWithin(area);
+            canvas.RestoreToCount(depth);
+            depth = canvas.Save();
+            canvas.ClipRect(area);
+        }
 
         for (var i = first; i < list.Count; i++)
         {
-            if (damage.Needs(i))
+            if (i >= resumed && damage.Needs(i))
             {
                 Draw(list[i], canvas, log);
             }

@@ -100,6 +100,17 @@ internal sealed unsafe class StillStart(PixelPool memory, RowBands? bands = null
         _kept = KeepAfter - first + 1;
     }
 
+    /// <summary>
+    /// Lays the kept pixels that <see cref="Resume"/> found good within an area only, under a frame that draws only there,
+    /// in place of drawing again the pictures that they hold.
+    /// </summary>
+    /// <param name="area">Within the canvas.</param>
+    public void LayWithin(SKRectI area)
+    {
+        var rows = new Within((byte*)ToLay, (byte*)Onto, _rowBytes, area.Left * sizeof(uint), area.Width * sizeof(uint));
+        RowBands.Run(bands, &LayRows, &rows, area.Top, area.Bottom, (long)area.Width * area.Height);
+    }
+
     /// <summary>Forgets the kept pixels, when what they hold may not be what the pictures will settle into.</summary>
     public void Forget() => _kept = 0;
 
@@ -116,6 +127,26 @@ internal sealed unsafe class StillStart(PixelPool memory, RowBands? bands = null
             memory.Give(_pixels);
             (_pixels, _kept) = (null, 0);
         }
+    }
+
+    private static void LayRows(void* job, int top, int bottom)
+    {
+        ref readonly var rows = ref *(Within*)job;
+        for (var y = top; y < bottom; y++)
+        {
+            var at = ((long)y * rows.RowBytes) + rows.Left;
+            Buffer.MemoryCopy(rows.From + at, rows.To + at, rows.Bytes, rows.Bytes);
+        }
+    }
+
+    /// <summary>The part of every row to lay, for the threads that share the rows.</summary>
+    private readonly struct Within(byte* from, byte* to, long rowBytes, long left, long bytes)
+    {
+        public readonly byte* From = from;
+        public readonly byte* To = to;
+        public readonly long RowBytes = rowBytes;
+        public readonly long Left = left;
+        public readonly long Bytes = bytes;
     }
 
     /// <summary>All that decides what a plain image draws.</summary>

@@ -45,6 +45,26 @@ public sealed class DamageTests
     }
 
     [Fact]
+    public void A_frame_that_draws_a_part_lays_there_the_pictures_it_begins_with_from_the_pixels_kept()
+    {
+        // Drawn again there, the wood and the board under a match's sparks cost more than the whole frame laid from them.
+        using var bench = new Bench();
+        var scene = Scene.On(bench);
+        using var surface = bench.CreateSurface();
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            bench.Frame(surface.Canvas);
+        }
+
+        scene.Change("solid");
+        bench.Frame(surface.Canvas);
+
+        // The cloth under the shade is laid, as the picture beside it is left as it was.
+        Assert.NotNull(bench.World.Changed);
+        Assert.Equal(scene.Picture.ShownUnchangedIn, scene.Cloth.ShownUnchangedIn);
+    }
+
+    [Fact]
     public void Drawing_only_what_changed_gives_frame_after_frame_the_pixels_of_drawing_all()
     {
         var whole = Play(drawsOnlyChanges: false);
@@ -131,17 +151,17 @@ public sealed class DamageTests
     }
 
     /// <summary>A backdrop, a picture, a shade, a text and sparks that wait to be thrown, on a bench, with one of them to be changed.</summary>
-    private sealed record Scene(Image Picture, Solid Shade, Label Text, ParticleEmitter Sparks)
+    private sealed record Scene(Image Cloth, Image Picture, Solid Shade, Label Text, ParticleEmitter Sparks)
     {
         public static Scene On(Bench bench)
         {
             var sparks = new ParticleEffect { Burst = 12, Speed = (100, 300), Size = (20, 40), Spin = 90, Lifetime = 0.2f };
-            bench.Place(new Image { Sprite = Plain("cloth", SKColors.DarkGreen), FillsWindow = true });
+            var cloth = bench.Place(new Image { Sprite = Plain("cloth", SKColors.DarkGreen), FillsWindow = true });
             var picture = bench.Place(new Image { Sprite = Plain("red", SKColors.Red), Color = new Color(1, 1, 1, 0.8f) }, new Vector2(300), new Vector2(-200, 300));
             var shade = bench.Place(new Solid { Color = new Color(0, 0, 0.5f, 0.5f) }, new Vector2(400, 200), new Vector2(100, -500));
             var text = bench.Place(new Label { Font = TestFonts.Body, FontSize = 90, Text = "Level 12" }, new Vector2(700, 200), new Vector2(0, -100));
             var emitter = bench.Place(new ParticleEmitter(sparks) { Sprite = Plain("spark", SKColors.Yellow) }, new Vector2(100), new Vector2(300, 400));
-            return new Scene(picture, shade, text, emitter);
+            return new Scene(cloth, picture, shade, text, emitter);
         }
 
         public void Change(string change)
